@@ -1,0 +1,6 @@
+namespace BrideStudio.Platform.AdNetwork;
+
+/// <summary>The advertising SDK.</summary>
+public interface IAdSdk
+{
+}

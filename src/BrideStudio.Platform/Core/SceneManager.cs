@@ -1,0 +1,80 @@
+namespace BrideStudio.Platform.Core;
+
+/// <summary>
+/// Scenes registered by name and built by code. A load requested during a frame happens at the end
+/// of that frame: the current scene's objects are destroyed except those kept across scenes, the
+/// new scene is built, its objects wake, then the scene-loaded callbacks run.
+/// </summary>
+public sealed class SceneManager
+{
+    private readonly World _world;
+    private readonly Dictionary<string, Action<World>> _builders = new(StringComparer.Ordinal);
+    private readonly List<SceneObject> _roots = new();
+    private string? _pending;
+
+    internal SceneManager(World world) => _world = world;
+
+    /// <summary>The name of the scene that is loaded (empty before the first load).</summary>
+    public string ActiveSceneName { get; private set; } = "";
+
+    /// <summary>The scene whose load was requested and happens at the end of this frame.</summary>
+    public string? PendingSceneName => _pending;
+
+    /// <summary>Top-level objects of the loaded scene and of the kept objects, in order.</summary>
+    public IReadOnlyList<SceneObject> Roots => _roots;
+
+    /// <summary>Names of the registered scenes.</summary>
+    public IEnumerable<string> Names => _builders.Keys;
+
+    /// <summary>Loads made so far (the first scene included).</summary>
+    public int LoadCount { get; private set; }
+
+    public void Register(string name, Action<World> build) => _builders[name] = build;
+
+    public bool IsRegistered(string name) => _builders.ContainsKey(name);
+
+    /// <summary>Asks for <paramref name="name"/> to replace the current scene at the end of the frame.</summary>
+    public void Load(string name)
+    {
+        if (!_builders.ContainsKey(name))
+            throw new ArgumentException($"no scene named '{name}' is registered", nameof(name));
+        _pending = name;
+    }
+
+    /// <summary>Marks the root of <paramref name="obj"/> to survive scene changes.</summary>
+    public void KeepAcrossScenes(SceneObject obj)
+    {
+        var root = obj.Transform;
+        while (root.Parent is not null) root = root.Parent;
+        root.Owner.SurvivesSceneChange = true;
+    }
+
+    internal int RootIndexOf(SceneObject obj) => _roots.IndexOf(obj);
+    internal void AttachRoot(SceneObject obj) => _roots.Add(obj);
+    internal void DetachRoot(SceneObject obj) => _roots.Remove(obj);
+
+    /// <summary>Carries out a requested load; returns whether one happened.</summary>
+    internal bool ApplyPending()
+    {
+        if (_pending is null) return false;
+        var name = _pending;
+        _pending = null;
+        foreach (var root in _roots.ToArray())
+            if (!root.SurvivesSceneChange) _world.DestroyNow(root);
+        _world.RemoveDestroyedRoots();
+        _world.OnSceneUnloaded();
+        ActiveSceneName = name;
+        LoadCount++;
+        _world.Lifecycle.Suspend();
+        try
+        {
+            _builders[name](_world);
+        }
+        finally
+        {
+            _world.Lifecycle.Resume(_roots.ToArray());
+        }
+        _world.Lifecycle.RunSceneLoaded(name);
+        return true;
+    }
+}

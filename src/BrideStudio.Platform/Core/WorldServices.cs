@@ -1,0 +1,20 @@
+using BrideStudio.Platform.AdNetwork;
+using BrideStudio.Platform.Analytics;
+using BrideStudio.Platform.Audio;
+using BrideStudio.Platform.Device;
+using BrideStudio.Platform.Rendering;
+using BrideStudio.Platform.Storage;
+
+namespace BrideStudio.Platform.Core;
+
+/// <summary>The machine-facing services a world is built with; missing ones get in-memory stand-ins.</summary>
+public sealed record WorldServices(
+    int Seed = 1,
+    GameLog? Log = null,
+    SettingsStore? Settings = null,
+    IDeviceServices? Device = null,
+    IAudioOutput? AudioOutput = null,
+    IAdSdk? Ads = null,
+    IAnalyticsService? Analytics = null,
+    IRenderBackend? Renderer = null,
+    ErrorPolicy ErrorPolicy = ErrorPolicy.Stop);
