@@ -38,7 +38,7 @@ public abstract class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            if (!IsDestroyed) World.Lifecycle.RefreshEnabled(this);
+            if (IsAttached && !IsDestroyed) World.Lifecycle.RefreshEnabled(this);
         }
     }
 

@@ -8,6 +8,9 @@ public abstract class Component
     /// <summary>The scene object this component is attached to.</summary>
     public SceneObject Object => _object ?? throw new InvalidOperationException($"{GetType().Name} is not attached");
 
+    /// <summary>True once the component sits on an object.</summary>
+    public bool IsAttached => _object is not null;
+
     public Transform Transform => Object.Transform;
     public World World => Object.World;
 

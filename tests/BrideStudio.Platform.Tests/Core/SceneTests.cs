@@ -1,0 +1,102 @@
+using BrideStudio.Platform.Core;
+
+namespace BrideStudio.Platform.Tests.Core;
+
+public class SceneTests
+{
+    private const float Frame = 1 / 60f;
+
+    [Fact]
+    public void A_scene_change_keeps_surviving_objects_and_destroys_the_rest_at_the_end_of_the_frame()
+    {
+        var world = new World();
+        var journal = new List<string>();
+        world.Scenes.Register("one", w =>
+        {
+            var keep = w.CreateObject("music");
+            keep.AddComponent(new Recorder { Journal = journal, Label = "music" });
+            w.Scenes.KeepAcrossScenes(keep);
+            w.CreateObject("menu").AddComponent(new Recorder { Journal = journal, Label = "menu" });
+        });
+        world.Scenes.Register("two", w => w.CreateObject("studio").AddComponent(new Recorder { Journal = journal, Label = "studio" }));
+        world.Scenes.Load("one");
+        world.Step(Frame);
+        world.Step(Frame);
+        journal.Clear();
+
+        world.Scenes.Load("two");
+        Assert.Equal("one", world.Scenes.ActiveSceneName);
+        world.Step(Frame);
+
+        Assert.Equal("two", world.Scenes.ActiveSceneName);
+        Assert.Equal(new[] { "music", "studio" }, world.Scenes.Roots.Select(r => r.Name));
+        Assert.Equal(new[]
+        {
+            "music.Update", "menu.Update",
+            "menu.OnDisable", "menu.OnDestroy",
+            "studio.Awake", "studio.OnEnable",
+            "music.Loaded(two)", "studio.Loaded(two)",
+        }, journal);
+
+        journal.Clear();
+        world.Step(Frame);
+        Assert.Equal(new[] { "studio.Start", "music.Update", "studio.Update" }, journal);
+    }
+
+    [Fact]
+    public void Objects_of_a_scene_being_built_wake_only_after_all_exist()
+    {
+        var world = new World();
+        string? seen = null;
+        world.Scenes.Register("s", w =>
+        {
+            w.CreateObject("first").AddComponent(new Probe(() => seen = w.Find("second")?.Name));
+            w.CreateObject("second");
+        });
+        world.Scenes.Load("s");
+        world.Step(Frame);
+        Assert.Equal("second", seen);
+    }
+
+    private sealed class Probe(Action onAwake) : Behaviour
+    {
+        public Probe() : this(() => { }) { }
+        protected internal override void Awake() => onAwake();
+    }
+
+    [Fact]
+    public void Find_and_paths_see_the_hierarchy()
+    {
+        var world = new World();
+        var canvas = world.CreateObject("Canvas");
+        var end = world.CreateObject("EndScreen", canvas.Transform);
+        var home = world.CreateObject("HomeButton", end.Transform);
+        end.SetActive(false);
+
+        Assert.Same(home, world.FindPath("Canvas/EndScreen/HomeButton"));
+        Assert.Null(world.Find("HomeButton"));
+        end.SetActive(true);
+        Assert.Same(home, world.Find("HomeButton"));
+        Assert.Null(world.FindPath("Canvas/Nope"));
+    }
+
+    [Fact]
+    public void An_error_in_a_behaviour_is_logged_and_stops_the_loop_only_under_the_stop_policy()
+    {
+        var world = new World(new WorldServices(ErrorPolicy: ErrorPolicy.LogAndContinue));
+        world.CreateObject("bad").AddComponent(new Thrower());
+        world.Step(Frame);
+        world.Step(Frame);
+        Assert.Equal(2, world.UnhandledErrors);
+        Assert.Contains(world.Log.Lines, l => l.Text.Contains("Unhandled error in Thrower on 'bad'"));
+
+        var strict = new World();
+        strict.CreateObject("bad").AddComponent(new Thrower());
+        Assert.Throws<GameStoppedException>(() => strict.Step(Frame));
+    }
+
+    private sealed class Thrower : Behaviour
+    {
+        protected internal override void Update() => throw new InvalidOperationException("boom");
+    }
+}
