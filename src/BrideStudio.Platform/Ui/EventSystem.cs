@@ -10,4 +10,14 @@ public sealed class EventSystem
     internal EventSystem(World world) => _world = world;
 
     internal void ProcessInput() { }
+
+    public IReadOnlyList<Selectable> FindControls(string operation, int? argument, bool anyArgument) => Array.Empty<Selectable>();
+
+    public bool IsPressable(Selectable control, out string reason)
+    {
+        reason = "not built yet";
+        return false;
+    }
+
+    public System.Numerics.Vector2 ScreenCenter(Selectable control) => default;
 }
