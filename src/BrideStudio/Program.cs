@@ -1,6 +1,57 @@
+using System.Reflection;
+using BrideStudio.Game;
+using BrideStudio.Hosting;
+using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Hosting;
+using BrideStudio.Platform.Hosting.Scripting;
+
 namespace BrideStudio;
 
+/// <summary>Parses the command line, picks the backend and runs the loop; one crash filter logs what escapes.</summary>
 internal static class Program
 {
-    private static int Main(string[] args) => 0;
+    private static int Main(string[] args)
+    {
+        HostOptions options;
+        try
+        {
+            options = CommandLine.Parse(args);
+        }
+        catch (CommandLineException e)
+        {
+            Console.Error.WriteLine($"BrideStudio: {e.Message}");
+            return ExitCodes.BadInput;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return ExitCodes.Ok;
+        }
+        if (options.Version)
+        {
+            Console.WriteLine($"Bride Studio {Assembly.GetExecutingAssembly().GetName().Version?.ToString(3)}");
+            return ExitCodes.Ok;
+        }
+
+        IReadOnlyList<ScriptStep>? script = null;
+        if (options.ScriptPath is { } path)
+        {
+            try
+            {
+                script = ScriptParser.ParseFile(path);
+            }
+            catch (ScriptSyntaxException e)
+            {
+                Console.Error.WriteLine($"BrideStudio: {path}: {e.Message}");
+                return ExitCodes.BadInput;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"BrideStudio: cannot read script {path}: {e.Message}");
+                return ExitCodes.BadInput;
+            }
+        }
+
+        return GameRun.Execute(options, script, new BrideStudioGame());
+    }
 }

@@ -1,0 +1,54 @@
+using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Hosting;
+using BrideStudio.Platform.Hosting.Scripting;
+
+namespace BrideStudio.Hosting;
+
+/// <summary>One run of the game from a parsed command line: builds the session, drives frames, maps the outcome to an exit code.</summary>
+internal static class GameRun
+{
+    public static int Execute(HostOptions options, IReadOnlyList<ScriptStep>? script, IGameDefinition game)
+    {
+        GameSession session;
+        try
+        {
+            session = GameSession.Create(options, game);
+        }
+        catch (CommandLineException e)
+        {
+            Console.Error.WriteLine($"BrideStudio: {e.Message}");
+            return ExitCodes.BadInput;
+        }
+        using (session)
+        {
+            var world = session.World;
+            try
+            {
+                var driver = session.Driver;
+                if (script is not null)
+                {
+                    new AutomationRunner(driver, session.EventWasSent, Console.Error).Run(script);
+                    return ExitCodes.Ok;
+                }
+                while (driver.IsRunning) driver.Step();
+                return ExitCodes.Ok;
+            }
+            catch (ScriptFailure f)
+            {
+                world.Log.Error(f.Message.Replace('\n', ' '));
+                Console.Error.WriteLine(f.Message);
+                return ExitCodes.ExpectationFailed;
+            }
+            catch (GameStoppedException e)
+            {
+                world.Log.Error($"The game stopped: {e.InnerException?.GetType().Name}: {e.InnerException?.Message}");
+                return ExitCodes.Crashed;
+            }
+            catch (Exception e)
+            {
+                world.Log.Error($"The game stopped on an unhandled error: {e}");
+                return ExitCodes.Crashed;
+            }
+        }
+    }
+}
