@@ -18,12 +18,12 @@ public sealed class MeshRenderer : Renderer
         {
             var mesh = GetComponent<MeshFilter>()?.Mesh;
             if (mesh is null || mesh.Vertices.Length == 0) return new Bounds(Transform.Position, Vector3.Zero);
-            var t = Transform;
+            var frame = TransformFrame.Of(Transform);
             var min = new Vector3(float.MaxValue);
             var max = new Vector3(float.MinValue);
             foreach (var v in mesh.Vertices)
             {
-                var w = t.TransformPoint(v);
+                var w = frame.ToWorld(v);
                 min = Vector3.Min(min, w);
                 max = Vector3.Max(max, w);
             }
@@ -38,12 +38,12 @@ public sealed class MeshRenderer : Renderer
         var count = mesh.Vertices.Length;
         if (count == 0 || mesh.Triangles.Length < 3) return;
         var points = pass.Rent(count);
-        var t = Transform;
+        var frame = TransformFrame.Of(Transform);
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         for (var i = 0; i < count; i++)
         {
-            var p = pass.ToScreen(t.TransformPoint(mesh.Vertices[i]));
+            var p = pass.ToScreen(frame.ToWorld(mesh.Vertices[i]));
             points[i] = p;
             min = Vector2.Min(min, p);
             max = Vector2.Max(max, p);

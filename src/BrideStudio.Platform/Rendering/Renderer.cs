@@ -9,6 +9,8 @@ namespace BrideStudio.Platform.Rendering;
 public abstract class Renderer : Component
 {
     internal long Sequence;
+    private string? _layerNameSeen;
+    private int _layerIndex;
 
     public bool Enabled { get; set; } = true;
 
@@ -23,6 +25,18 @@ public abstract class Renderer : Component
 
     /// <summary>What the renderer covers in world space.</summary>
     public abstract Bounds Bounds { get; }
+
+    /// <summary>The drawing position of <see cref="SortingLayer"/>, looked up again only when the name changes.</summary>
+    internal int LayerIndex(SortingLayers layers)
+    {
+        // Layer positions never change once given, so the last answer holds for the same name.
+        if (!ReferenceEquals(_layerNameSeen, SortingLayer))
+        {
+            _layerIndex = layers.IndexOf(SortingLayer);
+            _layerNameSeen = SortingLayer;
+        }
+        return _layerIndex;
+    }
 
     /// <summary>Adds the renderer's drawing commands for one camera.</summary>
     internal abstract void Draw(RenderPass pass);

@@ -30,27 +30,37 @@ public sealed class SpriteRenderer : Renderer
     internal override void Draw(RenderPass pass)
     {
         if (Sprite is not { } sprite) return;
-        Span<Vector3> w = stackalloc Vector3[4];
-        WorldCorners(w);
-        pass.AddQuad(sprite, Color, pass.ToScreen(w[0]), pass.ToScreen(w[1]), pass.ToScreen(w[2]), pass.ToScreen(w[3]));
+        GetExtent(sprite, out var left, out var right, out var bottom, out var top);
+        var frame = TransformFrame.Of(Transform);
+        // Projection is affine too: project the origin and the axes once, then combine per corner.
+        var ppu = pass.Projection.PixelsPerUnit;
+        var o = pass.ToScreen(frame.Origin);
+        var ax = new Vector2(frame.AxisX.X, -frame.AxisX.Y) * ppu;
+        var ay = new Vector2(frame.AxisY.X, -frame.AxisY.Y) * ppu;
+        pass.AddQuad(sprite, Color, o + ax * left + ay * bottom, o + ax * right + ay * bottom, o + ax * right + ay * top, o + ax * left + ay * top);
     }
 
     /// <summary>The picture's corners in world space: bottom left, bottom right, top right, top left.</summary>
     private void WorldCorners(Span<Vector3> corners)
     {
-        var sprite = Sprite!;
+        GetExtent(Sprite!, out var left, out var right, out var bottom, out var top);
+        var frame = TransformFrame.Of(Transform);
+        corners[0] = frame.ToWorld(left, bottom);
+        corners[1] = frame.ToWorld(right, bottom);
+        corners[2] = frame.ToWorld(right, top);
+        corners[3] = frame.ToWorld(left, top);
+    }
+
+    /// <summary>The picture's edges in local units around the pivot, mirrored as flipped.</summary>
+    private void GetExtent(Sprite sprite, out float left, out float right, out float bottom, out float top)
+    {
         var size = sprite.WorldSize;
-        var left = -sprite.Pivot.X * size.X;
-        var right = left + size.X;
-        var bottom = -sprite.Pivot.Y * size.Y;
-        var top = bottom + size.Y;
+        left = -sprite.Pivot.X * size.X;
+        right = left + size.X;
+        bottom = -sprite.Pivot.Y * size.Y;
+        top = bottom + size.Y;
         // Mirroring puts the picture's own left edge where its right edge was.
         if (FlipX) (left, right) = (-left, -right);
         if (FlipY) (bottom, top) = (-bottom, -top);
-        var t = Transform;
-        corners[0] = t.TransformPoint(new Vector3(left, bottom, 0));
-        corners[1] = t.TransformPoint(new Vector3(right, bottom, 0));
-        corners[2] = t.TransformPoint(new Vector3(right, top, 0));
-        corners[3] = t.TransformPoint(new Vector3(left, top, 0));
     }
 }

@@ -13,7 +13,12 @@ public sealed class WorldRenderer
     private readonly RenderPass _pass = new();
     private readonly Comparison<SortItem> _byLayerThenOrder = CompareItems;
     private readonly Comparison<Camera> _byDepth = CompareCameras;
+    private const int MaxPackedCount = 1 << 16;
+    private const int MaxPackedLayer = (1 << 16) - 1;
+
     private SortItem[] _items = new SortItem[256];
+    private SortItem[] _sorted = new SortItem[256];
+    private ulong[] _keys = new ulong[256];
     private Camera[] _cameras = new Camera[4];
 
     /// <summary>
@@ -81,15 +86,40 @@ public sealed class WorldRenderer
         var renderers = graphics.RendererList;
         var layers = graphics.SortingLayers;
         var n = 0;
+        var packable = true;
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             if (!r.IsVisible || !camera.DrawsLayer(r.Object.Layer)) continue;
             if (n == _items.Length) Array.Resize(ref _items, n * 2);
-            _items[n++] = new SortItem(layers.IndexOf(r.SortingLayer), r.SortingOrder, r.Sequence, r);
+            var layer = r.LayerIndex(layers);
+            packable &= layer <= MaxPackedLayer;
+            _items[n++] = new SortItem(layer, r.SortingOrder, r.Sequence, r);
         }
-        _items.AsSpan(0, n).Sort(_byLayerThenOrder);
+        if (packable && n <= MaxPackedCount) SortByPackedKeys(n);
+        else _items.AsSpan(0, n).Sort(_byLayerThenOrder);
         return n;
+    }
+
+    /// <summary>
+    /// Sorts by one 64-bit key per item: layer, order, then the position in the collection, which
+    /// follows creation order. Sorting plain numbers is several times faster than comparing items.
+    /// </summary>
+    private void SortByPackedKeys(int n)
+    {
+        if (_keys.Length < n) _keys = new ulong[_items.Length];
+        for (var i = 0; i < n; i++)
+        {
+            ref readonly var item = ref _items[i];
+            var order = (ulong)(uint)(item.Order ^ int.MinValue);
+            _keys[i] = ((ulong)item.Layer << 48) | (order << 16) | (uint)i;
+        }
+        var keys = _keys.AsSpan(0, n);
+        keys.Sort();
+        if (_sorted.Length < _items.Length) _sorted = new SortItem[_items.Length];
+        for (var i = 0; i < n; i++) _sorted[i] = _items[(int)(keys[i] & 0xFFFF)];
+        (_items, _sorted) = (_sorted, _items);
+        Array.Clear(_sorted, 0, n);
     }
 
     private static int CompareItems(SortItem a, SortItem b)
