@@ -54,6 +54,25 @@ public class WorldRendererSortingTests
     }
 
     [Fact]
+    public void Copies_draw_on_their_own_and_destroyed_renderers_drop_out()
+    {
+        var f = new SceneFixture();
+        var template = f.AddSprite("butterfly", Vector3.Zero, order: 2);
+        var doomed = f.AddSprite("dirt", Vector3.Zero, order: 1);
+        var copy = f.World.Instantiate(template.Object, new Vector3(1, 0, 0)).GetComponent<SpriteRenderer>()!;
+        copy.Color = new Color(0, 1, 0);
+        f.World.Destroy(doomed.Object);
+        f.Run(1);
+
+        var quads = f.Draw().OfKind(DrawKind.Quad);
+
+        Assert.Equal(["butterfly", "butterfly"], quads.Select(q => q.Sprite!.Picture));
+        Assert.Equal(Color.White, quads[0].Color);
+        Assert.Equal(new Color(0, 1, 0), quads[1].Color);
+        Assert.Equal(640 + 72, (quads[1].C0.X + quads[1].C1.X) / 2, 3);
+    }
+
+    [Fact]
     public void Screen_cameras_draw_in_depth_order_and_only_the_first_clears()
     {
         var f = new SceneFixture();
