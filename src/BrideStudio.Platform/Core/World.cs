@@ -46,6 +46,8 @@ public sealed class World
         Ui = new EventSystem(this);
         Gui = new ImmediateGui(this);
         Physics2D = new Physics2DWorld(this);
+        Raycaster = new MeshRaycaster();
+        Graphics = new GraphicsRegistry();
         Animation = new AnimationSystem(this);
         Audio = new AudioSystem(this, services.AudioOutput ?? new NullAudioOutput());
         Settings = services.Settings ?? SettingsStore.InMemory(Log);
@@ -68,6 +70,8 @@ public sealed class World
     public EventSystem Ui { get; }
     public ImmediateGui Gui { get; }
     public Physics2DWorld Physics2D { get; }
+    public MeshRaycaster Raycaster { get; }
+    public GraphicsRegistry Graphics { get; }
     public AnimationSystem Animation { get; }
     public AudioSystem Audio { get; }
     public SettingsStore Settings { get; }
@@ -238,6 +242,7 @@ public sealed class World
         Tweens.Advance();
         Routines.Resume();
         Animation.Advance();
+        Audio.Advance();
         Gui.RunPasses();
         Renderer.Render(this);
         EndFrame();
