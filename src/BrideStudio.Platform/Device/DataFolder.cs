@@ -65,8 +65,6 @@ public sealed class DataFolder
         Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
         Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData));
 
-    internal enum HostOs { Unix, MacOs, Windows }
-
     internal static string DefaultRoot(HostOs os, Func<string, string?> environment, string home, string appData)
     {
         switch (os)

@@ -16,7 +16,7 @@ public sealed class DesktopDevice : IDeviceServices
     private readonly DataFolder _folder;
     private readonly Func<bool> _probe;
     private readonly Func<ProcessStartInfo, Process?> _start;
-    private readonly DataFolder.HostOs _os;
+    private readonly HostOs _os;
     private readonly Stopwatch _sinceProbe = new();
     private bool _lastProbe;
     private int _sleepTimeout = ScreenSleep.SystemSetting;
@@ -27,7 +27,7 @@ public sealed class DesktopDevice : IDeviceServices
     {
     }
 
-    internal DesktopDevice(DesktopDeviceSettings settings, GameLog log, Func<bool> probe, Func<ProcessStartInfo, Process?> start, DataFolder.HostOs os)
+    internal DesktopDevice(DesktopDeviceSettings settings, GameLog log, Func<bool> probe, Func<ProcessStartInfo, Process?> start, HostOs os)
     {
         Settings = settings;
         _log = log;

@@ -5,12 +5,12 @@ namespace BrideStudio.Platform.Device;
 /// <summary>Builds the command that hands an address to the desktop's default handler, without a shell.</summary>
 internal static class UrlLauncher
 {
-    public static ProcessStartInfo StartInfoFor(DataFolder.HostOs os, Uri address)
+    public static ProcessStartInfo StartInfoFor(HostOs os, Uri address)
     {
         var program = os switch
         {
-            DataFolder.HostOs.Windows => "explorer",
-            DataFolder.HostOs.MacOs => "open",
+            HostOs.Windows => "explorer",
+            HostOs.MacOs => "open",
             _ => "xdg-open",
         };
         var info = new ProcessStartInfo(program)
@@ -24,8 +24,8 @@ internal static class UrlLauncher
         return info;
     }
 
-    public static DataFolder.HostOs CurrentOs =>
-        OperatingSystem.IsWindows() ? DataFolder.HostOs.Windows
-        : OperatingSystem.IsMacOS() ? DataFolder.HostOs.MacOs
-        : DataFolder.HostOs.Unix;
+    public static HostOs CurrentOs =>
+        OperatingSystem.IsWindows() ? HostOs.Windows
+        : OperatingSystem.IsMacOS() ? HostOs.MacOs
+        : HostOs.Unix;
 }
