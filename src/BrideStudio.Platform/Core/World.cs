@@ -52,7 +52,8 @@ public sealed class World
         Audio = new AudioSystem(this, services.AudioOutput ?? new NullAudioOutput());
         Settings = services.Settings ?? SettingsStore.InMemory(Log);
         Device = services.Device ?? new FakeDevice();
-        Ads = services.Ads ?? new SimulatedAdNetwork(this, AdNetworkSettings.Default);
+        Device.QuitRequested += RequestQuit;
+        Ads = services.Ads ?? new SimulatedAdNetwork(this, services.AdSettings ?? AdNetworkSettings.Default);
         Analytics = services.Analytics ?? new InMemoryAnalytics();
         Renderer = services.Renderer ?? new NullRenderer();
         ErrorPolicy = services.ErrorPolicy;
@@ -237,6 +238,7 @@ public sealed class World
         Ui.ProcessInput();
         Physics2D.Step();
         Lifecycle.RunStarts();
+        (Ads as SimulatedAdNetwork)?.Update();
         MainThread.RunPending(this);
         Lifecycle.RunUpdates();
         Tweens.Advance();
