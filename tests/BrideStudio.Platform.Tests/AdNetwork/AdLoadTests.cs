@@ -107,7 +107,7 @@ public sealed class AdLoadTests
     public void A_certain_fill_draws_nothing_from_the_games_random_sequence()
     {
         var t = new AdTestWorld(new AdNetworkSettings(Latency: 0), seed: 3);
-        var reference = new Core.SeededRandom(3);
+        var reference = new BrideStudio.Platform.Core.SeededRandom(3);
         t.Ads.LoadRewarded(AdNetworkSettings.TestRewardedUnitId, new AdRequest(), (_, _) => { });
         t.Frames(1);
 
