@@ -12,7 +12,8 @@ public enum GuiEventType { Layout, Repaint }
 /// The immediate-mode GUI: each frame, after the updates, every active behaviour's
 /// <see cref="Behaviour.OnGui"/> runs twice, for a layout pass and then a repaint pass. Drawing calls
 /// record commands only in the repaint pass, with the current <see cref="Color"/> tint and
-/// <see cref="Depth"/>; both are reset (white, 0) at the start of each pass. The recorded commands
+/// <see cref="Depth"/>; both are reset (white, 0) at the start of each pass and before each
+/// behaviour's turn, so one behaviour's settings never leak into another's. The recorded commands
 /// are drawn over everything else, lower depths over higher ones, equal depths in call order.
 /// </summary>
 public sealed class ImmediateGui
@@ -21,9 +22,14 @@ public sealed class ImmediateGui
     private readonly List<GuiCommand> _commands = new();
     private readonly ConditionalWeakTable<Texture2D, Sprite> _textureSprites = new();
     private static readonly Comparison<GuiCommand> DrawOrder = CompareForDrawing;
+    private readonly Action<Behaviour> _callOnGui;
     private int _sequence;
 
-    internal ImmediateGui(World world) => _world = world;
+    internal ImmediateGui(World world)
+    {
+        _world = world;
+        _callOnGui = CallOnGui;
+    }
 
     /// <summary>The pass now running.</summary>
     public GuiEventType EventType { get; private set; } = GuiEventType.Layout;
@@ -101,9 +107,24 @@ public sealed class ImmediateGui
     private void RunPass(GuiEventType type)
     {
         EventType = type;
+        ResetState();
+        var behaviours = _world.Lifecycle.Behaviours;
+        var count = behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = behaviours[i];
+            if (!b.Awoken || b.IsDestroyed || !b.IsActiveAndEnabled) continue;
+            ResetState();
+            _world.Guard(b, _callOnGui);
+        }
+    }
+
+    private void CallOnGui(Behaviour b) => b.OnGui(this);
+
+    private void ResetState()
+    {
         Color = Color.White;
         Depth = 0;
-        _world.Lifecycle.RunGui(this);
     }
 
     private static int CompareForDrawing(GuiCommand a, GuiCommand b)
