@@ -27,7 +27,9 @@ public abstract class Tween
     /// <summary>The object whose lifetime bounds the tween.</summary>
     public SceneObject Target { get; }
 
+    /// <summary>Seconds from the start value to the end value, after the delay.</summary>
     public float Duration { get; set; }
+    /// <summary>Seconds to wait before reading the start value and moving.</summary>
     public float Delay { get; set; }
     public Ease Ease { get; set; }
 
@@ -51,6 +53,7 @@ public abstract class Tween
     /// <summary>Stops the tween where it is, without completing it.</summary>
     public void Cancel() => IsFinished = true;
 
+    // Chainable setters: world.Tweens.ScaleTo(o, v, d).SetDelay(1).SetOnComplete(next).
     public Tween SetDelay(float seconds) { Delay = seconds; return this; }
     public Tween SetEase(Ease ease) { Ease = ease; return this; }
     public Tween SetRealTime(bool realTime = true) { UseRealTime = realTime; return this; }

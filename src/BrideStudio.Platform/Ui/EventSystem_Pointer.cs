@@ -47,11 +47,8 @@ public sealed partial class EventSystem
         _focused = control is { IsInteractableNow: true } ? control : null;
         _pressed = control;
         _clickEligible = control is { IsInteractableNow: true };
-        if (control is not { HandlesDrag: true })
-        {
-            _scrollTarget = NearestUp<ScrollRect>(hit.Object);
-            _scrollTarget?.BeginDrag(Space.ScreenToCanvas(screen));
-        }
+        // Sliders and scrollbars follow the finger themselves; anything else lets its scroll view drag.
+        if (control is not { HandlesDrag: true }) _scrollTarget = NearestUp<ScrollRect>(hit.Object);
         if (control is { IsInteractableNow: true }) control.PointerDown(Space.ScreenToCanvas(screen));
     }
 
@@ -70,6 +67,8 @@ public sealed partial class EventSystem
             _dragging = true;
             _clickEligible = false;
             _pressed?.PointerUp();
+            // The content follows the finger from where it went down.
+            _scrollTarget.BeginDrag(Space.ScreenToCanvas(_pressPoint));
         }
         if (_dragging) _scrollTarget.Drag(canvasPoint);
     }

@@ -17,6 +17,7 @@ public sealed class Image : Graphic
 {
     private float _fill = 1f;
 
+    /// <summary>The picture; without one the rectangle is filled with the colour.</summary>
     public Sprite? Sprite { get; set; }
 
     /// <summary>The drawn fraction, 0 to 1; values outside are clamped.</summary>

@@ -20,6 +20,7 @@ public sealed class ScrollRect : Behaviour
     private Vector2 _lastNormalized = new(float.NaN, float.NaN);
     private Vector2 _dragStartPointer;
     private Vector3 _dragStartContent;
+    private RectTransform? _dragContent;
     private Scrollbar? _driving;
 
     /// <summary>The moving rectangle; usually a child of the viewport.</summary>
@@ -42,12 +43,14 @@ public sealed class ScrollRect : Behaviour
     /// <summary>Whether dragging scrolls vertically.</summary>
     public bool Vertical { get; set; } = true;
 
+    /// <summary>Follows the horizontal position and drives it; its value and size are kept up to date.</summary>
     public Scrollbar? HorizontalScrollbar
     {
         get => _horizontalBar;
         set => _horizontalBar = Link(_horizontalBar, value);
     }
 
+    /// <summary>Follows the vertical position (1 = top) and drives it.</summary>
     public Scrollbar? VerticalScrollbar
     {
         get => _verticalBar;
@@ -57,12 +60,14 @@ public sealed class ScrollRect : Behaviour
     /// <summary>The rectangle that clips the content.</summary>
     public RectTransform? ViewRect => Viewport ?? Object.Transform as RectTransform;
 
+    /// <summary>0 shows the content's left edge, 1 its right edge; clamped.</summary>
     public float HorizontalNormalizedPosition
     {
         get => GetNormalized(0);
         set => SetNormalized(0, value, from: null);
     }
 
+    /// <summary>0 shows the content's bottom edge, 1 its top edge; clamped.</summary>
     public float VerticalNormalizedPosition
     {
         get => GetNormalized(1);
@@ -123,6 +128,7 @@ public sealed class ScrollRect : Behaviour
     internal void BeginDrag(Vector2 canvasPointer)
     {
         _dragStartPointer = canvasPointer;
+        _dragContent = _content;
         _dragStartContent = _content?.LocalPosition ?? default;
     }
 
@@ -130,6 +136,7 @@ public sealed class ScrollRect : Behaviour
     internal void Drag(Vector2 canvasPointer)
     {
         if (_content is null || ViewRect is not { } view) return;
+        if (_dragContent != _content) BeginDrag(canvasPointer);
         var toCanvas = view.LocalToCanvasMatrix;
         if (!Matrix4x4.Invert(toCanvas, out var toView)) return;
         var delta = UiGeometry.ApplyToDirection(toView, canvasPointer - _dragStartPointer);

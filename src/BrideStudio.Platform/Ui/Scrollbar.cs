@@ -52,6 +52,7 @@ public sealed class Scrollbar : Selectable
     /// <summary>The scroll view this bar drives, set by <see cref="ScrollRect"/>.</summary>
     internal ScrollRect? Linked;
 
+    /// <summary>Sets the value without moving the scroll view or calling the listeners.</summary>
     public void SetValueWithoutNotify(float value) => Set(value, notify: false);
 
     private void Set(float value, bool notify)

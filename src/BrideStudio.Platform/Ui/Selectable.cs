@@ -43,6 +43,7 @@ public class Selectable : Behaviour
     }
 
     public SelectionTransition Transition { get; set; } = SelectionTransition.ColorTint;
+    /// <summary>State tints, multiplied into the target graphic's colour.</summary>
     public Color NormalColor { get; set; } = Color.White;
     public Color PressedColor { get; set; } = new(0.784f, 0.784f, 0.784f);
     public Color DisabledColor { get; set; } = new(0.784f, 0.784f, 0.784f, 0.502f);

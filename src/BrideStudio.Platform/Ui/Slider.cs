@@ -64,6 +64,7 @@ public sealed class Slider : Selectable
         set => Value = _min + (_max - _min) * value;
     }
 
+    /// <summary>Sets the value without calling the listeners.</summary>
     public void SetValueWithoutNotify(float value) => Set(value, notify: false);
 
     private void Set(float value, bool notify)

@@ -9,12 +9,14 @@ public sealed class Text : Graphic
 {
     public Text() => Color = new Color(0.196f, 0.196f, 0.196f);
 
+    /// <summary>The text shown.</summary>
     public string Value { get; set; } = "";
 
     /// <summary>Letter height in canvas units; scaled with the canvas and the parents.</summary>
     public float FontSize { get; set; } = 14f;
 
     public bool Bold { get; set; }
+    /// <summary>Horizontal placement inside the rectangle.</summary>
     public TextAlign Align { get; set; } = TextAlign.Left;
 
     internal override void AppendTo(DrawList list, RectTransform rect, in Matrix4x4 toCanvas, in CanvasSpace space)
