@@ -50,8 +50,8 @@ def nose(n, skin):
         x0 = 160 + sx * (15 + w * 0.3)
         xo = 160 + sx * (21 + w)
         d = "M%s,250 C%s,253 %s,262 %s,266 C%s,262 %s,256 %s,250Z" % (
-            f(x0), f(xo), f(xo), f(x0 - sx * 0.5), f(xo - sx * 2.6), f(xo - sx * 2.6), f(x0))
-        s.append('<path d="%s" fill="%s" opacity="0.5"/>' % (d, sdd))
+            f(x0), f(xo), f(xo), f(x0 - sx * 0.5), f(xo - sx * 1.8), f(xo - sx * 1.8), f(x0))
+        s.append('<path d="%s" fill="%s" opacity="0.3"/>' % (d, sdd))
     # nostrils
     for x, rot in ((151.5 - w * 0.4, 16), (168.5 + w * 0.4, -16)):
         s.append('<ellipse cx="%s" cy="264.5" rx="%s" ry="1.9" transform="rotate(%d %s 264.5)" fill="%s" opacity="0.55"/>'

@@ -193,8 +193,17 @@ def brow_shape(c0, c1, c2, c3, head, peak, tail, peak_t=0.35, n=30):
         w = th(t)
         up.append((p[0] + nn[0] * w * 0.55, p[1] + nn[1] * w * 0.55))
         low.append((p[0] - nn[0] * w * 0.45, p[1] - nn[1] * w * 0.45))
+    # rounded, slightly squared head: arc from the lower edge back round to the upper edge
     d0 = norm(bez_d(seg, 0))
-    cap = [(c0[0] - d0[0] * head * 0.35, c0[1] - d0[1] * head * 0.35 + head * 0.05)]
+    n0 = up_normal(seg, 0)
+    cap = []
+    for k in range(1, 4):
+        a = math.pi * k / 4
+        u = -math.cos(a)          # along normal: lower (-0.45) -> upper (+0.55)
+        v = math.sin(a)           # backwards along the tangent
+        off_n = head * (0.05 + 0.5 * u)
+        off_t = head * 0.32 * v
+        cap.append((c0[0] + n0[0] * off_n - d0[0] * off_t, c0[1] + n0[1] * off_n - d0[1] * off_t))
     return seg, smooth(up + low[::-1] + cap), th
 
 
@@ -215,7 +224,7 @@ def brows(p, seg_pts, head, peak, tail, color, peak_t=0.35, head_alpha=0.45, hai
             tg = norm(bez_d(seg, t))
             w = th(t)
             s0 = (b[0] - nn[0] * w * 0.5, b[1] - nn[1] * w * 0.5)
-            ang = 0.9 if t < 0.25 else 0.35
+            ang = 0.6 if t < 0.2 else 0.3
             s1 = (s0[0] + (tg[0] * (1 - ang) + nn[0] * ang) * (w * 1.5 + 3),
                   s0[1] + (tg[1] * (1 - ang) + nn[1] * ang) * (w * 1.5 + 3))
             h.append("M%sL%s" % (pt(s0), pt(s1)))

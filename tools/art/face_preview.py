@@ -12,7 +12,7 @@ import sys
 from face_lib import ART, ROOT
 
 TOOL = "/tmp/artprev/ArtPreview"
-BODY_DIR = os.environ.get("BODY_DIR", "/work/wt/artbody/assets/art/brides")
+BODY_DIR = os.environ.get("BODY_DIR", "/tmp/bodies")
 FX, FY = (float(v) for v in os.environ.get("FACE_OFF", "240,100").split(","))
 OUT = "/tmp/facepng"
 
@@ -29,7 +29,7 @@ def ensure_tool():
 
 def body_layers(n):
     out = []
-    for name in ("body.svg", "hair_default.svg"):
+    for name in ("hair_default_back.svg", "body.svg", "hair_default.svg"):
         p = os.path.join(BODY_DIR, "bride%d" % n, name)
         if os.path.exists(p):
             out.append(p)
@@ -113,3 +113,14 @@ if __name__ == "__main__":
     elif what == "all":
         for c in sorted(os.listdir(os.path.join(ART, "items"))):
             category(c)
+
+
+def zoom(name, crop, scale, items_list, closed=False):
+    """Zoomed view of one region on both brides for each item set in items_list."""
+    bw, bh = crop[2], crop[3]
+    lines = ["canvas %d %d #ffffff" % (int(2 * bw * scale + 30), int(len(items_list) * (bh * scale + 10) + 10))]
+    for r, items in enumerate(items_list):
+        for c, n in enumerate((1, 2)):
+            cell(lines, 10 + c * (bw * scale + 10), 10 + r * (bh * scale + 10), scale, n, items=items, crop=crop,
+                 closed=closed, with_hair=True)
+    render(lines, name)
