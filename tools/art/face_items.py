@@ -278,7 +278,7 @@ BROWS = [
 def eyebrows():
     for i, b in enumerate(BROWS, 1):
         defs, body = brows("eb%d" % i, **b)
-        write_item("eyebrows", i, defs, body, (62, 104, 100))
+        write_item("eyebrows", i, defs, body, (64, 102, 90))
 
 
 # ================================================================ blush
@@ -330,7 +330,7 @@ def blush():
     items.append((defs, heart))
     for i, (defs, fn) in enumerate(items, 1):
         body = "".join(fn(x, y, m) for x, y, m in CHEEKS)
-        write_item("blush", i, defs, body, (45, 212, 100))
+        write_item("blush", i, defs, body, (52, 218, 86))
 
 
 # ================================================================ lips

@@ -174,7 +174,7 @@ def noserings():
         x, y = ch(k / 25)
         links.append(pearl(p, x, y, 1.45) if k % 2 == 0 else goldbead(p, x, y, 0.9))
     body.append("".join(links))
-    body.append('<path d="M44,192 c-3,-2 -4,-6 -1,-8" fill="none" stroke="%s" stroke-width="1.2" stroke-linecap="round"/>' % GOLD_D)
+    body.append(flower(p, 44, 192, 5.5, petals=6, centre="ruby"))
     body.append(ring_arc(c, r, a_n + 8, a_n + 352, 2.2, p))
     for a in range(40, 140, 11):
         q = on_ring(c, r, a)
@@ -186,7 +186,7 @@ def noserings():
         body.append(pearl(p, m[0] + [-5, 0, 5][k], m[1] + 11 + (2 if k == 1 else 0), 1.7))
     body.append(gem(p, "emer", on_ring(c, r, 185)[0], on_ring(c, r, 185)[1], 1.6))
     body.append(gem(p, "dia", nx - 0.5, ny - 1.5, 1.6))
-    out.append((paints(p), "".join(body), (30, 180, 140)))
+    out.append((paints(p), "".join(body), (58, 216, 108)))
     # 2 medium hoop with red beads and a pearl drop
     p = "nr2"
     c = (139.5, 277.0)
@@ -231,6 +231,7 @@ def noserings():
     body.append('<path d="%s" fill="none" stroke="%s" stroke-width="0.9" stroke-dasharray="1.6 1"/>' % (smooth(pts, close=False), GOLD_L))
     for k in (10, 20, 30):
         body.append(gem(p, "emer", *pts[k], 1.2))
+    body.append(flower(p, 46, 196, 5, petals=5, centre="emer"))
     body.append(ring_arc(c, r, a_n + 9, a_n + 351, 2.0, p))
     m = on_ring(c, r, 130)
     body.append('<ellipse cx="%s" cy="%s" rx="6" ry="8" transform="rotate(40 %s %s)" fill="%s" stroke="%s" stroke-width="0.7"/>' % (
@@ -244,7 +245,7 @@ def noserings():
         x0, y0 = m[0] + dx, m[1] + 8
         body.append('<path d="M%s,%s L%s,%s" stroke="%s" stroke-width="0.6"/>' % (f(x0), f(y0), f(x0), f(y0 + 5 + 2 * (k == 1)), GOLD_D))
         body.append(pearl(p, x0, y0 + 6.5 + 2 * (k == 1), 1.5))
-    out.append((paints(p), "".join(body), (34, 186, 124)))
+    out.append((paints(p), "".join(body), (64, 214, 108)))
     # 6 ruby stud with a small pearl dangle
     p = "nr6"
     x, y = nx - 1.0, ny - 3.0
@@ -406,10 +407,10 @@ def chandelier(p):
 
 EARRINGS = [
     ("jhumka", lambda p: jhumka(p), 96),
-    ("chandbali", chandbali, 66),
+    ("chandbali", chandbali, 82),
     ("kundan", kundan_drop, 62),
-    ("bali", bali, 56),
-    ("chandelier", chandelier, 104),
+    ("bali", bali, 64),
+    ("chandelier", chandelier, 116),
     ("meena", lambda p: jhumka(p, enamel=TEAL, scale=1.15, stone="emer"), 110),
 ]
 
@@ -421,7 +422,7 @@ def earrings():
         body = "".join('<g transform="translate(%s,%s)%s">%s</g>' % (f(x), f(y), " scale(-1,1)" if m else "", art)
                        for x, y, m in LOBES)
         lx, ly, _ = LOBES[0]
-        write_item("earrings", i, paints(p), body, (lx - size / 2, ly - 8, size))
+        write_item("earrings", i, paints(p), body, (lx - (size + 4) / 2, ly - 12, size + 4))
 
 
 def main():
