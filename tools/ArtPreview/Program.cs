@@ -23,6 +23,7 @@ if (args.Length < 2)
 var cache = new Dictionary<string, Svg.Skia.SKSvg>();
 SKPicture? Load(string path)
 {
+    if (!File.Exists(path)) return null;
     if (!cache.TryGetValue(path, out var svg))
     {
         svg = new Svg.Skia.SKSvg();

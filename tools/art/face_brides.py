@@ -41,8 +41,8 @@ def nose(n, skin):
     s = []
     defs = rad("nsh", [(0, sd, 0.55), (1, sd, 0.0)]) + rad("nhl", [(0, hl, 0.7), (1, hl, 0.0)])
     # soft side shading along the bridge, highlight on the ridge
-    s.append('<path d="M153,192 C151,212 149,230 146,246" fill="none" stroke="%s" stroke-width="5" '
-             'stroke-linecap="round" opacity="0.08"/>' % sd)
+    defs += lin("nbr", [(0, sd, 0.0), (0.5, sd, 0.16), (1, sd, 0.05)], x1=0, y1=190, x2=0, y2=250, user=True)
+    s.append('<path d="M152,192 C151.5,212 149.5,232 145.5,248 C149,240 153.5,226 155,206 C155.4,199 154.5,194 152,192Z" fill="url(#nbr)"/>')
     # shadow under the tip
     s.append('<ellipse cx="160" cy="%s" rx="%s" ry="5.5" fill="url(#nsh)"/>' % (f(267 + w * 0.3), f(16 + w)))
     # alar wings as soft crescents

@@ -150,8 +150,8 @@ def eyelids(p, skin, lower, cover_top=5.5, flick=6.0, skin_stops=None):
     stops = skin_stops or (light(skin, 0.2), skin, dark(skin, 0.12))
     defs = (rad(p + "skin", [(0, stops[0]), (0.6, stops[1]), (1, stops[2])], cx=160, cy=185, r=175, fx=160, fy=150,
                 user=True) +
-            lin(p + "lid", [(0, SHADE, 0.28), (0.6, SHADE, 0.06), (1, SHADE, 0.0)],
-                x1=0, y1=-24, x2=0, y2=14, user=True))
+            rad(p + "lid", [(0, SHADE, 0.2), (0.55, SHADE, 0.12), (1, SHADE, 0.0)],
+                cx=0, cy=2, r=36, user=True, transform="translate(0 2) scale(1 0.75) translate(0 -2)"))
     lash_pts_o, lash_pts_i = ribbon(CLOSED_LINE, lambda t: 0.6 + 2.4 * t ** 1.3, side=-1, n=30)
     line_d = poly(lash_pts_o + lash_pts_i[::-1])
     crease_o, _ = ribbon(CLOSED_LINE, lambda t: 9.0 + 3.0 * math.sin(math.pi * t), t0=0.18, t1=0.88)
@@ -170,7 +170,7 @@ def eyelids(p, skin, lower, cover_top=5.5, flick=6.0, skin_stops=None):
         return (                '<path d="%s" fill="url(#%slid)"/>' % (cover, p) +
                 '<path d="%s" fill="none" stroke="%s" stroke-width="1.2" stroke-linecap="round" opacity="0.3"/>'
                 % (smooth(crease_o, close=False), SHADE) +
-                '<ellipse cx="2" cy="-5" rx="16" ry="6" fill="#ffffff" opacity="0.08"/>' +
+                '<ellipse cx="2" cy="-6" rx="14" ry="5" fill="#ffffff" opacity="0.05"/>' +
                 '<path d="%s" fill="%s"/>' % (line_d, LINER) + "".join(lashes))
     return defs, skin_paths + eye_groups(one)
 
@@ -281,9 +281,6 @@ def lips(p, upper_c, lower_c, w=34, hu=10, hl=13, bow=3.0, pk=10, smile=1.5, pou
         defs += rad(p + "om", [(0, ombre, 0.9), (1, ombre, 0.0)])
         s.append('<ellipse cx="%s" cy="%s" rx="%s" ry="%s" fill="url(#%som)"/>' % (f(cx), f(cy + 1), f(w * 0.55), f(hl * 0.8), p))
     s.append('<path d="%s" fill="none" stroke="%s" stroke-width="1.4" stroke-linecap="round" opacity="0.85"/>' % (mouth, dark(upper_c, 0.55)))
-    # soft corner shading
-    for sx in (-1, 1):
-        s.append('<circle cx="%s" cy="%s" r="2.2" fill="%s" opacity="0.25"/>' % (f(cx + sx * (w - 0.5)), f(cy - smile + 0.3), SHADE))
     if liner:
         s.append('<path d="%s" fill="none" stroke="%s" stroke-width="1.1" opacity="0.8"/>' % (upper, liner))
         s.append('<path d="%s" fill="none" stroke="%s" stroke-width="1.1" opacity="0.8"/>' % (lower, liner))
