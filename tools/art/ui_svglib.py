@@ -248,7 +248,9 @@ def marigold(s, cx, cy, r, tone=0, grads=None):
     palettes = [("#e8731a", "#f59a2c", "#ffc04a"), ("#f2b01e", "#ffd04a", "#ffe88a"), ("#d8541a", "#ee7a22", "#ffa94a")]
     c1, c2, c3 = palettes[tone % 3]
     out = [circle(cx, cy + r * 0.08, r * 1.02, fill=darker(c1, 0.35), opacity=0.55)]
-    for ring, (rr, pr, col, n) in enumerate(((0.72, 0.34, c1, 12), (0.48, 0.3, c2, 9), (0.22, 0.26, c3, 6))):
+    rings = ((0.72, 0.34, c1, 12), (0.48, 0.3, c2, 9), (0.22, 0.26, c3, 6)) if r >= 12 else \
+        ((0.66, 0.4, c1, 8), (0.3, 0.36, c2, 5))
+    for ring, (rr, pr, col, n) in enumerate(rings):
         for i in range(n):
             x, y = polar(cx, cy, r * rr, i * 360 / n + ring * 17)
             out.append(circle(x, y, r * pr, fill=col, stroke=darker(col, 0.25), stroke_width=max(0.6, r * 0.04)))
