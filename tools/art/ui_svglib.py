@@ -153,6 +153,7 @@ class Svg:
         self.defs = []
         self.body = []
         self._n = 0
+        self.symbols = {}
 
     def uid(self, p="d"):
         self._n += 1
@@ -185,12 +186,23 @@ class Svg:
         self.defs.append('<clipPath id="%s">%s</clipPath>' % (i, "".join(shapes)))
         return "url(#%s)" % i
 
+    def symbol(self, key, make):
+        """Defines a shape once (made by make()) and returns its id, so repeats can be <use>d."""
+        if key not in self.symbols:
+            i = self.uid("s")
+            self.defs.append('<g id="%s">%s</g>' % (i, make()))
+            self.symbols[key] = i
+        return self.symbols[key]
+
+    def use(self, sid, x, y, scale=1.0):
+        return '<use xlink:href="#%s" transform="translate(%s %s)%s"/>' % (sid, f(x), f(y), "" if scale == 1 else " scale(%s)" % f(scale))
+
     def add(self, *items):
         self.body.extend(items)
         return self
 
     def text(self):
-        return ('<svg xmlns="http://www.w3.org/2000/svg" width="%s" height="%s" viewBox="0 0 %s %s">\n'
+        return ('<svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink" width="%s" height="%s" viewBox="0 0 %s %s">\n'
                 "<defs>%s</defs>\n%s\n</svg>\n") % (
             f(self.w), f(self.h), f(self.w), f(self.h), "\n".join(self.defs), "\n".join(self.body))
 
@@ -244,7 +256,13 @@ def heart_path(cx, cy, w):
 
 
 def marigold(s, cx, cy, r, tone=0, grads=None):
-    """A pom-pom marigold: rings of ruffled petals, darker at the heart."""
+    """A pom-pom marigold: rings of ruffled petals, darker at the heart (defined once, then reused)."""
+    base = 20 if r >= 12 else 8
+    sid = s.symbol(("marigold", tone % 3, base), lambda: _marigold_shape(0, 0, base, tone))
+    return s.use(sid, cx, cy, r / base)
+
+
+def _marigold_shape(cx, cy, r, tone):
     palettes = [("#e8731a", "#f59a2c", "#ffc04a"), ("#f2b01e", "#ffd04a", "#ffe88a"), ("#d8541a", "#ee7a22", "#ffa94a")]
     c1, c2, c3 = palettes[tone % 3]
     out = [circle(cx, cy + r * 0.08, r * 1.02, fill=darker(c1, 0.35), opacity=0.55)]
