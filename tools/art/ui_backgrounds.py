@@ -117,6 +117,13 @@ def palace():
                     s.add(rect(x - 6, y + ah - 4, 102, 12, 2, fill=trim))
                     for k in range(5):
                         s.add(rect(x + 4 + k * 18, y + ah - 30, 6, 26, 2, fill="#f6d8a8"))
+    # Festive swags of marigolds under the parapet.
+    for i in range(10):
+        x0 = 270 + i * 138
+        if 760 < x0 + 69 < 1160:
+            continue
+        s.add(swag(s, x0, x0 + 138, 318, 22, RANI, thick=14))
+        s.add(garland_strand(s, x0, 318, 380, 9, tone0=i, tassel=True))
     # Great door.
     s.add(path(scallop_arch_path(790, 330, 340, 470, 7), fill="#f6d8a8", stroke=trim, stroke_width=4))
     s.add(path(scallop_arch_path(815, 360, 290, 440, 7), fill=s.lin([(0, "#ffe7b0"), (0.6, "#f2b26b"), (1, "#c96a2a")]), stroke=GOLD, stroke_width=4))

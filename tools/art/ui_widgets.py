@@ -186,8 +186,8 @@ class Glyph:
 
 
 def slash(s):
-    return g(line(20, 20, 78, 78, stroke="#ffffff", stroke_width=15, stroke_linecap="round"),
-             line(20, 20, 78, 78, stroke=SLASH, stroke_width=9, stroke_linecap="round"),
+    return g(line(20, 20, 78, 78, stroke="#ffffff", stroke_width=16, stroke_linecap="round"),
+             line(20, 20, 78, 78, stroke="#c62828", stroke_width=11, stroke_linecap="round"),
              line(24, 22, 70, 68, stroke="#ff8a80", stroke_width=2.5, stroke_linecap="round"))
 
 
