@@ -12,6 +12,7 @@ internal sealed class BrideVoiceChime(VoiceCharacter voice) : EffectRecipe
 {
     private const double VibratoOnsetSeconds = 0.25;
     private const int PitchEvery = 8;
+    private const double PresenceHz = 3000;
 
     /// <summary>A light, high soprano rising from the fifth to the third: bright and happy.</summary>
     public static readonly VoiceCharacter Bright = new(
@@ -25,6 +26,7 @@ internal sealed class BrideVoiceChime(VoiceCharacter voice) : EffectRecipe
         VibratoHz: 5.8,
         VibratoCents: 35,
         BrightnessHz: 5000,
+        PresenceDb: 8,
         BellHz: Tuning.TonicHz * 4,
         GateSeconds: 0.85);
 
@@ -40,6 +42,7 @@ internal sealed class BrideVoiceChime(VoiceCharacter voice) : EffectRecipe
         VibratoHz: 5.2,
         VibratoCents: 30,
         BrightnessHz: 2800,
+        PresenceDb: -4,
         BellHz: Sargam.Frequency(Tuning.TonicHz, 'P', 1),
         GateSeconds: 0.9);
 
@@ -63,6 +66,7 @@ internal sealed class BrideVoiceChime(VoiceCharacter voice) : EffectRecipe
         var body = new Oscillator(Waveform.Sine, sampleRate);
         var softener = new OnePoleLowPass(voice.BrightnessHz, sampleRate);
         var vowel = new FormantFilter(voice.Vowel, sampleRate);
+        var presence = Biquad.Peaking(PresenceHz, 1.0, voice.PresenceDb, sampleRate);
         var breath = new PinkNoise(random);
         var wobble = new OnePoleLowPass(3.0 * PitchEvery, sampleRate);
         var frequency = voice.Melody.Start;
@@ -73,7 +77,7 @@ internal sealed class BrideVoiceChime(VoiceCharacter voice) : EffectRecipe
             if (n % PitchEvery == 0) frequency = PitchAt(time, wobble.Process(random.NextSigned()));
             var level = (float)envelope.Level(time, voice.GateSeconds);
             var source = softener.Process(buzz.Next(frequency)) + 0.04f * breath.Next();
-            output[n] = (vowel.Process(source) * 2.5f + 0.3f * body.Next(frequency)) * level;
+            output[n] = (presence.Process(vowel.Process(source)) * 2.5f + 0.3f * body.Next(frequency)) * level;
         }
         Bell.Strike(output, Signal.Samples(0.1, sampleRate), sampleRate, voice.BellHz, 0.12f, 0.8);
         return SmallReverb.Apply(output, sampleRate, 0.5, roomSize: 0.65f, damping: 0.4f, wet: 0.3f);

@@ -12,6 +12,10 @@ public static class TablaPattern
     private const float OnBeat = 0.75f;
     private const float OffBeat = 0.5f;
 
+    // Exact names only: Enum.TryParse would also take numbers and other casings.
+    private static readonly Dictionary<string, TablaStroke> StrokesByName =
+        Enum.GetValues<TablaStroke>().ToDictionary(stroke => stroke.ToString());
+
     public static IReadOnlyList<TablaBol> Parse(string pattern, int pulsesPerBeat)
     {
         var tokens = pattern.Split(' ', StringSplitOptions.RemoveEmptyEntries);
@@ -19,7 +23,7 @@ public static class TablaPattern
         for (var pulse = 0; pulse < tokens.Length; pulse++)
         {
             if (tokens[pulse] == "-") continue;
-            if (!Enum.TryParse<TablaStroke>(tokens[pulse], ignoreCase: false, out var stroke) || !Enum.IsDefined(stroke))
+            if (!StrokesByName.TryGetValue(tokens[pulse], out var stroke))
             {
                 throw new FormatException($"Drum token '{tokens[pulse]}' is not a bol.");
             }

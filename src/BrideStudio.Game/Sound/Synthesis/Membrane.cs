@@ -43,9 +43,11 @@ public static class Membrane
         var fade = Math.Exp(-6.9 / (Math.Max(1e-3, seconds) * sampleRate));
         var amplitude = (double)gain;
         var length = Math.Min(output.Length, (int)(seconds * sampleRate * 1.5));
+        var onset = OnsetSeconds * sampleRate;
         for (var n = 0; n < length; n++)
         {
-            output[n] += (float)(amplitude * band.Process(random.NextSigned()));
+            var ramp = n < onset ? n / onset : 1.0;
+            output[n] += (float)(amplitude * ramp * band.Process(random.NextSigned()));
             amplitude *= fade;
         }
     }

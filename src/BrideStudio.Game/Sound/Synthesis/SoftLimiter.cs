@@ -9,7 +9,7 @@ public sealed class SoftLimiter : ISampleProcessor
 {
     public SoftLimiter(float threshold = 0.8f, float ceiling = 0.97f)
     {
-        if (threshold <= 0 || ceiling <= threshold) throw new ArgumentException("Need 0 < threshold < ceiling.");
+        if (threshold <= 0 || ceiling <= threshold || ceiling > 1) throw new ArgumentException("Need 0 < threshold < ceiling <= 1.");
         Threshold = threshold;
         Ceiling = ceiling;
     }
