@@ -2,7 +2,7 @@ using BrideStudio.Game.Sound.Synthesis;
 
 namespace BrideStudio.Game.Sound;
 
-/// <summary>Writes every clip of a bank as "&lt;name&gt;.wav" into a folder, to listen to or inspect the sounds outside the game.</summary>
+/// <summary>Writes every clip of a bank as "&lt;name&gt;.wav" into a folder, to listen to or examine the sounds outside the game.</summary>
 public static class SoundExport
 {
     public static IReadOnlyList<string> WriteAll(SoundBank bank, string directory, bool includeMusic = true)

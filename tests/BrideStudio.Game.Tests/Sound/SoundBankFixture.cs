@@ -2,7 +2,7 @@ using BrideStudio.Game.Sound;
 
 namespace BrideStudio.Game.Tests.Sound;
 
-/// <summary>One bank (and its music) shared by the tests that inspect the finished sounds, since building it takes a moment.</summary>
+/// <summary>One bank (and its music) shared by the tests that examine the finished sounds, since building it takes a moment.</summary>
 public sealed class SoundBankFixture
 {
     public SoundBank Bank { get; } = new();

@@ -38,11 +38,11 @@ public static class SargamNotation
                 sounding = null;
                 continue;
             }
-            var parts = token.Split('+');
-            var share = pulseSeconds / parts.Length;
-            for (var i = 0; i < parts.Length; i++)
+            var notesInPulse = token.Split('+');
+            var share = pulseSeconds / notesInPulse.Length;
+            for (var i = 0; i < notesInPulse.Length; i++)
             {
-                sounding = new PendingNote(pulse * pulseSeconds + i * share, share, NotePitch(parts[i], tonicHz, share));
+                sounding = new PendingNote(pulse * pulseSeconds + i * share, share, NotePitch(notesInPulse[i], tonicHz, share));
                 notes.Add(sounding);
             }
         }

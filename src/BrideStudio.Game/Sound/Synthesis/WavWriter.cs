@@ -2,7 +2,7 @@ using BrideStudio.Platform.Audio;
 
 namespace BrideStudio.Game.Sound.Synthesis;
 
-/// <summary>Writes a clip as a 16-bit PCM mono WAV file, for inspecting sounds outside the game.</summary>
+/// <summary>Writes a clip as a 16-bit PCM mono WAV file, for examining sounds outside the game.</summary>
 public static class WavWriter
 {
     private const short BitsPerSample = 16;
