@@ -4,23 +4,31 @@ namespace BrideStudio.Game.Sound.Synthesis;
 /// A phase-accumulating oscillator. The frequency is given per sample so glides and vibrato
 /// stay continuous. Saw and square are smoothed at their jumps (PolyBLEP) to keep them band limited.
 /// </summary>
-public sealed class Oscillator(Waveform waveform, int sampleRate, double phase = 0)
+public sealed class Oscillator
 {
-    private double _phase = phase - Math.Floor(phase);
+    private double _phase;
+    // The sine rotates a phasor instead of calling Math.Sin, retuned only when the frequency changes.
+    private SinePhasor _sine;
+    private double _sineFrequency = double.NaN;
 
-    public Waveform Waveform { get; } = waveform;
-    public int SampleRate { get; } = sampleRate;
+    public Oscillator(Waveform waveform, int sampleRate, double phase = 0)
+    {
+        Waveform = waveform;
+        SampleRate = sampleRate;
+        _phase = phase - Math.Floor(phase);
+        _sine = new SinePhasor(0, sampleRate, 2 * Math.PI * _phase);
+    }
 
-    /// <summary>The position in the cycle, from 0 up to 1.</summary>
-    public double Phase => _phase;
+    public Waveform Waveform { get; }
+    public int SampleRate { get; }
 
     public float Next(double frequency)
     {
+        if (Waveform == Waveform.Sine) return NextSine(frequency);
         var step = frequency / SampleRate;
         var t = _phase;
         var value = Waveform switch
         {
-            Waveform.Sine => Math.Sin(2.0 * Math.PI * t),
             // Shifted a quarter cycle so it starts at zero and rises, like the sine.
             Waveform.Triangle => 1.0 - 4.0 * Math.Abs(Wrap(t + 0.25) - 0.5),
             Waveform.Saw => 2.0 * t - 1.0 - PolyBlep(t, step),
@@ -39,6 +47,16 @@ public sealed class Oscillator(Waveform waveform, int sampleRate, double phase =
         var samples = new float[length];
         for (var i = 0; i < length; i++) samples[i] = oscillator.Next(frequency);
         return samples;
+    }
+
+    private float NextSine(double frequency)
+    {
+        if (frequency != _sineFrequency)
+        {
+            _sine.SetFrequency(frequency, SampleRate);
+            _sineFrequency = frequency;
+        }
+        return (float)_sine.Next();
     }
 
     private static double Wrap(double t) => t - Math.Floor(t);
