@@ -6,6 +6,7 @@ using BrideStudio.Platform.Device;
 using BrideStudio.Platform.Input;
 using BrideStudio.Platform.Physics;
 using BrideStudio.Platform.Rendering;
+using BrideStudio.Platform.Rendering.ImageEncoding;
 using BrideStudio.Platform.Storage;
 using BrideStudio.Platform.Tweening;
 using BrideStudio.Platform.Ui;
@@ -56,6 +57,7 @@ public sealed class World
         Ads = services.Ads ?? new SimulatedAdNetwork(this, services.AdSettings ?? AdNetworkSettings.Default);
         Analytics = services.Analytics ?? new InMemoryAnalytics();
         Renderer = services.Renderer ?? new NullRenderer();
+        ImageEncoder = services.ImageEncoder ?? new ManagedPngEncoder();
         ErrorPolicy = services.ErrorPolicy;
     }
 
@@ -80,6 +82,9 @@ public sealed class World
     public IAdSdk Ads { get; }
     public IAnalyticsService Analytics { get; }
     public IRenderBackend Renderer { get; set; }
+
+    /// <summary>Encodes captured pictures into image files (PNG, and JPEG where the host has it).</summary>
+    public IImageEncoder ImageEncoder { get; set; }
     public ErrorPolicy ErrorPolicy { get; set; }
 
     /// <summary>Errors thrown by behaviours so far (each was logged).</summary>

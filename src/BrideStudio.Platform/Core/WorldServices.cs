@@ -3,6 +3,7 @@ using BrideStudio.Platform.Analytics;
 using BrideStudio.Platform.Audio;
 using BrideStudio.Platform.Device;
 using BrideStudio.Platform.Rendering;
+using BrideStudio.Platform.Rendering.ImageEncoding;
 using BrideStudio.Platform.Storage;
 
 namespace BrideStudio.Platform.Core;
@@ -18,4 +19,5 @@ public sealed record WorldServices(
     IAnalyticsService? Analytics = null,
     IRenderBackend? Renderer = null,
     ErrorPolicy ErrorPolicy = ErrorPolicy.Stop,
-    AdNetworkSettings? AdSettings = null);
+    AdNetworkSettings? AdSettings = null,
+    IImageEncoder? ImageEncoder = null);

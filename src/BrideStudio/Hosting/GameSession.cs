@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrideStudio.Art;
 using BrideStudio.Platform.AdNetwork;
 using BrideStudio.Platform.Analytics;
 using BrideStudio.Platform.Core;
@@ -48,7 +49,8 @@ internal sealed class GameSession : IDisposable
             Device: device,
             Analytics: analytics,
             AdSettings: ads,
-            ErrorPolicy: options.ScriptPath is not null ? ErrorPolicy.Stop : ErrorPolicy.LogAndContinue));
+            ErrorPolicy: options.ScriptPath is not null ? ErrorPolicy.Stop : ErrorPolicy.LogAndContinue,
+            ImageEncoder: new SkiaImageEncoder()));
         world.Input.ScreenSize = new Vector2(options.Width, options.Height);
         world.Graphics.SortingLayers.Add("Default_Layer");
         device.Vibrated += () => CameraShake.Start(world);
