@@ -7,7 +7,17 @@ public sealed class MobAdsNetwork : Behaviour
 {
     public static MobAdsNetwork? instance;
 
+    public Action? successAction;
+    public Action? failAction;
+
     internal static void ResetStatics() => instance = null;
 
     public void ShowInterstitial() { }
+
+    // Stand-in until the ad manager lands: records the outcome callbacks of the latest request.
+    public void ShowRewardedAd(Action? success, Action? fail)
+    {
+        successAction = success;
+        failAction = fail;
+    }
 }

@@ -1,0 +1,173 @@
+using System.Drawing;
+using System.Globalization;
+using System.Numerics;
+using BrideStudio.Game.Shell;
+using BrideStudio.Platform.Audio;
+using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Rendering;
+using BrideStudio.Platform.Ui;
+
+namespace BrideStudio.Game.Capture;
+
+/// <summary>
+/// The photo of the finished look: a flash, the capture camera rendered once off screen at the photo
+/// size, a numbered file name and the encoded bytes, then the photo in its frame, which shrinks and
+/// tilts before the end screen. The prepared file is saved in the background (see <see cref="PhotoWriter"/>).
+/// </summary>
+public sealed class CameraScript : Behaviour
+{
+#pragma warning disable IDE1006 // the value names are the file extensions
+    public enum Format
+    {
+        RAW = 0,
+        JPG = 1,
+        PNG = 2,
+        PPM = 3,
+    }
+#pragma warning restore IDE1006
+
+    public const string FlashState = "FlashAnimation";
+    public const string CameraButtonName = "CameraButton";
+    public const string PhotoSortingLayer = "Default_Layer";
+    public const int PhotoSortingOrder = 1000;
+
+    public int captureWidth;
+    public int captureHeight;
+    public List<SceneObject> hideObjects = new();
+    public SceneObject? frame;
+    public Format format = Format.PPM;
+    public string folder = "";
+    public RectangleF rect;
+    public RenderTarget? renderTexture;
+    public Texture2D? screenShot;
+    public int counter;
+    public AudioClip? CameraPicClickSound;
+    public Camera? myCamera;
+    public Texture2D? photoTexture;
+    public Button? forClicking;
+    public SceneObject? Flash;
+    public SceneObject? settingButton;
+
+    /// <summary>Whether the prepared file is written (the capture itself writes nothing).</summary>
+    public bool savePhotos = true;
+
+    /// <summary>Where the outcome of a save is shown to the player.</summary>
+    public PhotoNote? saveNote;
+
+    /// <summary>The name and bytes prepared by the latest capture.</summary>
+    public string? PreparedName { get; private set; }
+    public byte[]? PreparedBytes { get; private set; }
+
+    /// <summary>The latest background save, until it has ended.</summary>
+    public Task? PendingSave { get; private set; }
+
+    /// <summary>The outcome of the latest save that has ended.</summary>
+    public PhotoSaveResult? LastSave { get; private set; }
+
+    protected override void Start() => myCamera = GetComponent<Camera>();
+
+    public void TakeScreenShot()
+    {
+        Flash?.GetComponent<Animator>()?.Play(FlashState);
+        foreach (var obj in hideObjects) obj.SetActive(false);
+        if (renderTexture is null)
+        {
+            rect = new RectangleF(0, 0, captureWidth, captureHeight);
+            renderTexture = new RenderTarget(captureWidth, captureHeight, depthBits: 24) { Name = "photo" };
+            screenShot = new Texture2D(captureWidth, captureHeight) { Name = "photo" };
+        }
+        Capture(renderTexture, screenShot!);
+        var width = (int)rect.Width;
+        var height = (int)rect.Height;
+        PreparedName = UniqueFilename(width, height);
+        PreparedBytes = PhotoBytes.Prepare(format, screenShot!, width, height, World.ImageEncoder);
+        if (PreparedBytes is null) Log.Warn($"Photo: this build cannot encode {format}; nothing to save");
+        // A texture without alpha, as the PNG loaded back into it would be.
+        photoTexture = screenShot;
+        PhotoBytes.MakeOpaque(photoTexture!);
+        renderTexture.Destroy();
+        renderTexture = null;
+        screenShot = null;
+        ScreenShotEffect();
+        if (savePhotos && PreparedBytes is not null) Save(PreparedName, PreparedBytes);
+    }
+
+    private void Capture(RenderTarget target, Texture2D shot)
+    {
+        var camera = myCamera ?? GetComponent<Camera>()!;
+        var screenTarget = camera.TargetTexture;
+        camera.TargetTexture = target;
+        camera.Render();
+        target.ReadPixels((int)rect.X, (int)rect.Y, (int)rect.Width, (int)rect.Height, shot, 0, 0);
+        shot.Apply();
+        camera.TargetTexture = screenTarget;
+    }
+
+    /// <summary>The next numbered file name; the matching files are counted on the first call only.</summary>
+    internal string UniqueFilename(int width, int height)
+    {
+        var extension = format.ToString().ToLowerInvariant();
+        if (string.IsNullOrEmpty(folder))
+        {
+            var device = World.Device;
+            folder = device.DataPath + "/screenshots";
+            if (!device.DirectoryExists(folder)) device.CreateDirectory(folder);
+            counter = device.ListFiles(folder, string.Create(CultureInfo.InvariantCulture, $"screen_{width}x{height}*.{extension}")).Count;
+        }
+        var name = string.Create(CultureInfo.InvariantCulture, $"{folder}/screen_{width}x{height}_{counter}.{extension}");
+        counter++;
+        return name;
+    }
+
+    internal void ScreenShotEffect()
+    {
+        SoundManager.instance?.PlayEffect(CameraPicClickSound);
+        var photo = World.CreateObject("Photo");
+        photo.AddComponent(new SpriteRenderer
+        {
+            Sprite = Sprite.FromTexture(photoTexture!, new Vector4(0, 0, captureWidth, captureHeight), new Vector2(0.5f, 0.5f), 100f),
+            SortingLayer = PhotoSortingLayer,
+            SortingOrder = PhotoSortingOrder,
+        });
+        if (forClicking is not null) forClicking.Interactable = false;
+        if (frame is null) return;
+        frame.SetActive(true);
+        // Parented in the frame's own space, so the photo fills the frame's window at any frame size.
+        photo.Transform.SetParent(frame.Transform, keepWorld: false);
+        photo.Transform.Position = Vector3.Zero;
+        var speed = GameManager.gameSpeed;
+        World.Tweens.ScaleTo(frame, new Vector3(0.65f), speed);
+        World.Tweens.RotateTo(frame, new Vector3(0, 0, 15), speed).SetOnComplete(EffectDone);
+    }
+
+    private void EffectDone()
+    {
+        foreach (var obj in hideObjects)
+            if (obj.Name != CameraButtonName) obj.SetActive(true);
+        if (settingButton?.GetComponent<Button>() is { } settings) settings.Interactable = true;
+        StartEndScreen();
+    }
+
+    private void StartEndScreen()
+    {
+        var controller = Camera.Main(World)?.Object.Components.OfType<Behaviour>().FirstOrDefault(b => b is IEndScreen);
+        if (controller is IEndScreen endScreen) controller.StartRoutine(endScreen.NextScene());
+        else Log.Warn("Photo: the main camera has no dress-up controller to show the end screen");
+    }
+
+    private void Save(string name, byte[] bytes)
+    {
+        PendingSave = new PhotoWriter(World).Save(name, bytes, result =>
+        {
+            LastSave = result;
+            PendingSave = null;
+            if (result.Saved) Log.Info($"Photo saved to {result.SavedPath}");
+            else Log.Warn($"Photo not saved ({name}): {result.Problem}");
+            if (saveNote is { IsDestroyed: false })
+                saveNote.Show(result.Saved ? "Photo saved" : $"Photo not saved: {FirstPart(result.Problem)}", problem: !result.Saved);
+        });
+    }
+
+    // The note shows the plain reason; the system's own wording stays in the log.
+    private static string FirstPart(string? problem) => problem is null ? "" : problem.Split(" (", 2)[0];
+}

@@ -1,0 +1,59 @@
+using System.Globalization;
+using System.Text;
+using BrideStudio.Platform.Rendering;
+using BrideStudio.Platform.Rendering.ImageEncoding;
+
+namespace BrideStudio.Game.Capture;
+
+/// <summary>The bytes of a photo file in each of the capture's formats, from the captured texture.</summary>
+public static class PhotoBytes
+{
+    /// <summary>The file bytes of <paramref name="shot"/> in <paramref name="format"/>; null when the encoder cannot write it.</summary>
+    public static byte[]? Prepare(CameraScript.Format format, Texture2D shot, int width, int height, IImageEncoder encoder)
+    {
+        var rgb = Rgb24(shot);
+        var image = new RawImage(rgb, shot.Width, shot.Height, PixelChannels.Rgb, RowOrder.BottomUp);
+        return format switch
+        {
+            CameraScript.Format.PNG => encoder.EncodePng(image),
+            CameraScript.Format.JPG => encoder.CanEncodeJpeg ? encoder.EncodeJpeg(image) : null,
+            CameraScript.Format.RAW => rgb,
+            _ => Ppm(rgb, width, height),
+        };
+    }
+
+    /// <summary>"P6\n{width} {height}\n255\n" in ASCII.</summary>
+    public static byte[] PpmHeader(int width, int height) =>
+        Encoding.ASCII.GetBytes(string.Create(CultureInfo.InvariantCulture, $"P6\n{width} {height}\n255\n"));
+
+    /// <summary>The texture's pixels as R, G, B bytes, bottom row first, as an RGB24 texture holds them.</summary>
+    public static byte[] Rgb24(Texture2D texture)
+    {
+        var rgba = texture.Pixels;
+        var rgb = new byte[texture.Width * texture.Height * 3];
+        for (int s = 0, d = 0; d < rgb.Length; s += 4, d += 3)
+        {
+            rgb[d] = rgba[s];
+            rgb[d + 1] = rgba[s + 1];
+            rgb[d + 2] = rgba[s + 2];
+        }
+        return rgb;
+    }
+
+    /// <summary>Sets every alpha to opaque, as a texture without an alpha channel shows.</summary>
+    public static void MakeOpaque(Texture2D texture)
+    {
+        var pixels = texture.Pixels;
+        for (var i = 3; i < pixels.Length; i += 4) pixels[i] = 255;
+        texture.Apply();
+    }
+
+    private static byte[] Ppm(byte[] rgb, int width, int height)
+    {
+        var header = PpmHeader(width, height);
+        var file = new byte[header.Length + rgb.Length];
+        header.CopyTo(file, 0);
+        rgb.CopyTo(file, header.Length);
+        return file;
+    }
+}
