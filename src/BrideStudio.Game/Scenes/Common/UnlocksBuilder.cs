@@ -1,0 +1,74 @@
+using BrideStudio.Game.Ads.Rewards;
+using BrideStudio.Game.Shell;
+using BrideStudio.Game.Sound;
+using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Rendering;
+
+namespace BrideStudio.Game.Scenes.Common;
+
+/// <summary>An item that opens with a rewarded video: its UI button, the stored key of its lock, and the offer's text naming it.</summary>
+public sealed record LockedItem(SceneObject Item, string LockName, string OfferText);
+
+/// <summary>What <see cref="UnlocksBuilder.Add"/> put into a scene.</summary>
+public sealed record UnlocksInScene(RewardedVideoScript Offers, ItemUnlockingScript Locks, SceneObject Canvas);
+
+/// <summary>
+/// Adds rewarded unlocks to a scene being built. Call it once, after the main camera (carrying the
+/// scene's <see cref="EnableDisableItems"/>) and the item buttons exist, with the items that are
+/// locked: <c>UnlocksBuilder.Add(kit, mainCamera, lockedItems)</c>. For each item it adds the lock
+/// object as the item's only child (so the item must have no children yet), an offer button over
+/// the item, and greys the item; then the offer pop-ups on a canvas of their own, the unlock's
+/// sound and sparkles, <see cref="ItemUnlockingScript"/> on the main camera's object and
+/// <see cref="RewardedVideoScript"/>. Lock names are stored-settings keys: give every lockable item
+/// one name, the same in every scene that shows it, so an unlock holds everywhere.
+/// </summary>
+public static class UnlocksBuilder
+{
+    /// <summary>Above the scene's own canvases, below the ad overlay.</summary>
+    public const int DefaultCanvasOrder = 40;
+
+    public static UnlocksInScene Add(SceneKit kit, Camera mainCamera, IReadOnlyList<LockedItem> items, int canvasOrder = DefaultCanvasOrder)
+    {
+        var cameraObject = mainCamera.Object;
+        if (cameraObject.GetComponent<EnableDisableItems>() is null) cameraObject.AddComponent<EnableDisableItems>();
+        var canvas = kit.Canvas("RewardCanvas", canvasOrder);
+        var offers = canvas.AddComponent<RewardedVideoScript>();
+        var locks = cameraObject.AddComponent(new ItemUnlockingScript
+        {
+            unlockSound = GameSounds.Get(SoundNames.Unlock),
+            unlockPS = UnlockSparklesOn(kit, canvas),
+        });
+        var offerButtons = new SceneObject[items.Count];
+        for (var i = 0; i < items.Count; i++)
+        {
+            var (lockObject, offer) = UnlocksOfferButtons.Add(kit, items[i], i, offers);
+            locks.lockButton.Add(lockObject);
+            locks.toUnlockItem.Add(items[i].Item);
+            locks.unlockingText.Add(items[i].OfferText);
+            offerButtons[i] = offer;
+        }
+        offers.videoAdButton = offerButtons;
+        offers.videoAdPopUp = UnlocksPopUps.Offer(kit, canvas.Transform, offers);
+        offers.NoInternetPopUp = UnlocksPopUps.NoInternet(kit, canvas.Transform, offers);
+        offers.RewardedVideoNotAvailablePopUp = UnlocksPopUps.NotAvailable(kit, canvas.Transform, offers);
+        return new UnlocksInScene(offers, locks, canvas);
+    }
+
+    private static ParticleEffect UnlockSparklesOn(SceneKit kit, SceneObject canvas)
+    {
+        var obj = kit.Rect(canvas.Transform, "UnlockSparkles", System.Numerics.Vector2.Zero, new System.Numerics.Vector2(10, 10));
+        var effect = obj.AddComponent(new ParticleEffect
+        {
+            Count = 28,
+            Lifetime = 0.9f,
+            MinSpeed = 140,
+            MaxSpeed = 380,
+            Gravity = 420,
+            StartColor = Color.FromHex("#fff1b0"),
+            EndColor = Color.FromHex("#f2c94c").WithAlpha(0),
+            Enabled = false,
+        });
+        obj.AddComponent(new UnlockSparkles { effect = effect });
+        return effect;
+    }
+}

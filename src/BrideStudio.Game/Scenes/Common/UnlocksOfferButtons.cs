@@ -1,0 +1,50 @@
+using System.Numerics;
+using BrideStudio.Game.Ads.Rewards;
+using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Rendering;
+using BrideStudio.Platform.Ui;
+
+namespace BrideStudio.Game.Scenes.Common;
+
+/// <summary>
+/// The lock object and the offer button of one locked item. The lock object is the item's single
+/// child, named by its stored key and drawing nothing itself; the offer button inside it covers the
+/// whole item, so it catches every press on a locked item, and shows the lock and video badges.
+/// Hiding the offer button takes the whole look of the lock off the item.
+/// </summary>
+internal static class UnlocksOfferButtons
+{
+    /// <summary>How a locked item is drawn until it is unlocked.</summary>
+    public static readonly Color Greyed = new(0.62f, 0.62f, 0.62f, 1f);
+
+    private static readonly Color Dim = new(0.18f, 0.03f, 0.09f, 0.28f);
+
+    public static (SceneObject Lock, SceneObject Offer) Add(SceneKit kit, LockedItem item, int index, RewardedVideoScript offers)
+    {
+        var itemRect = item.Item.Transform as RectTransform
+            ?? throw new ArgumentException($"locked item '{item.Item.Name}' is not a UI object", nameof(item));
+        if (itemRect.ChildCount != 0)
+            throw new ArgumentException($"locked item '{item.Item.Name}' already has children; its lock must be its only child", nameof(item));
+        var size = itemRect.Size;
+        var lockObject = kit.Rect(itemRect, item.LockName, itemRect.RectCenter, size);
+        var offer = kit.Button(lockObject.Transform, "VideoAdButton", Vector2.Zero, null, offers,
+            nameof(RewardedVideoScript.VideoAdButtonPressed), index, () => offers.VideoAdButtonPressed(index), size);
+        offer.GetComponent<Image>()!.Color = Dim;
+        var badge = MathF.Min(size.X, size.Y);
+        kit.Image(offer.Transform, "LockBadge", size * 0.5f - new Vector2(badge * 0.2f), "ui/lock_badge", new Vector2(badge * 0.42f), raycast: false);
+        var video = kit.Image(offer.Transform, "VideoBadge", new Vector2(0, -size.Y * 0.12f), "ui/video", new Vector2(badge * 0.5f), raycast: false);
+        Clips.Animate(video.Object, Clips.Pulse(0.1f, 1f));
+        Grey(item.Item);
+        return (lockObject, offer.Object);
+    }
+
+    /// <summary>Greyed and unusable, as a scene shows a locked item.</summary>
+    public static void Grey(SceneObject item)
+    {
+        if (item.GetComponent<Image>() is { } image) image.Color = Greyed;
+        if (item.GetComponent<Button>() is { } button) button.Interactable = false;
+        var renderers = new List<SpriteRenderer>();
+        item.GetComponentsInChildren(renderers, includeInactive: true);
+        foreach (var r in renderers) r.Color = Greyed;
+    }
+}
