@@ -46,11 +46,14 @@ public sealed class World
         Ui = new EventSystem(this);
         Gui = new ImmediateGui(this);
         Physics2D = new Physics2DWorld(this);
+        Raycaster = new MeshRaycaster();
+        Graphics = new GraphicsRegistry();
         Animation = new AnimationSystem(this);
         Audio = new AudioSystem(this, services.AudioOutput ?? new NullAudioOutput());
         Settings = services.Settings ?? SettingsStore.InMemory(Log);
         Device = services.Device ?? new FakeDevice();
-        Ads = services.Ads ?? new SimulatedAdNetwork(this, AdNetworkSettings.Default);
+        Device.QuitRequested += RequestQuit;
+        Ads = services.Ads ?? new SimulatedAdNetwork(this, services.AdSettings ?? AdNetworkSettings.Default);
         Analytics = services.Analytics ?? new InMemoryAnalytics();
         Renderer = services.Renderer ?? new NullRenderer();
         ErrorPolicy = services.ErrorPolicy;
@@ -68,6 +71,8 @@ public sealed class World
     public EventSystem Ui { get; }
     public ImmediateGui Gui { get; }
     public Physics2DWorld Physics2D { get; }
+    public MeshRaycaster Raycaster { get; }
+    public GraphicsRegistry Graphics { get; }
     public AnimationSystem Animation { get; }
     public AudioSystem Audio { get; }
     public SettingsStore Settings { get; }
@@ -233,11 +238,13 @@ public sealed class World
         Ui.ProcessInput();
         Physics2D.Step();
         Lifecycle.RunStarts();
+        (Ads as SimulatedAdNetwork)?.Update();
         MainThread.RunPending(this);
         Lifecycle.RunUpdates();
         Tweens.Advance();
         Routines.Resume();
         Animation.Advance();
+        Audio.Advance();
         Gui.RunPasses();
         Renderer.Render(this);
         EndFrame();

@@ -7,7 +7,7 @@ using BrideStudio.Platform.Storage;
 
 namespace BrideStudio.Platform.Core;
 
-/// <summary>The machine-facing services a world is built with; missing ones get in-memory stand-ins.</summary>
+/// <summary>The machine-facing services a world is built with; missing ones get in-memory stand-ins (the simulated ad network with <c>AdSettings</c>).</summary>
 public sealed record WorldServices(
     int Seed = 1,
     GameLog? Log = null,
@@ -17,4 +17,5 @@ public sealed record WorldServices(
     IAdSdk? Ads = null,
     IAnalyticsService? Analytics = null,
     IRenderBackend? Renderer = null,
-    ErrorPolicy ErrorPolicy = ErrorPolicy.Stop);
+    ErrorPolicy ErrorPolicy = ErrorPolicy.Stop,
+    AdNetworkSettings? AdSettings = null);

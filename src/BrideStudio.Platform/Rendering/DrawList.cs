@@ -46,14 +46,18 @@ public struct DrawCommand
     public bool Bold;
     public TextAlign Align;
 
-    /// <summary>Mesh triangles: projected vertices, their UVs and the index list.</summary>
+    /// <summary>
+    /// Mesh triangles: projected vertices, their UVs (v from the bottom) and the index list, drawn
+    /// from both sides and tinted by <see cref="Color"/>. The vertex and UV arrays may be pooled
+    /// buffers longer than <see cref="VertexCount"/>.
+    /// </summary>
     public Vector2[]? Vertices;
     public Vector2[]? Uvs;
     public int[]? Indices;
     public int VertexCount;
     public Texture2D? Texture;
 
-    /// <summary>Line points and width in pixels.</summary>
+    /// <summary>Line points and width in pixels; the point array may be longer than <see cref="PointCount"/>.</summary>
     public Vector2[]? Points;
     public int PointCount;
     public float Width;

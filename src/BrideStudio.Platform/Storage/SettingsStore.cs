@@ -2,16 +2,103 @@ using BrideStudio.Platform.Core;
 
 namespace BrideStudio.Platform.Storage;
 
-/// <summary>Stored settings: 32-bit integers by text key.</summary>
+/// <summary>
+/// Stored settings: 32-bit integers by text key, kept across launches in <c>prefs.json</c> of the
+/// data folder. Every change is written at once, crash-safely; a write that fails is logged,
+/// kept in memory and tried again on the next change, and never throws into the game.
+/// Used from the main thread.
+/// </summary>
 public sealed class SettingsStore
 {
-    private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _values;
+    private readonly GameLog _log;
+    private readonly PrefsFile? _file;
+    private bool _writeFailing;
 
-    private SettingsStore() { }
+    private SettingsStore(GameLog log, PrefsFile? file, Dictionary<string, int> values)
+    {
+        _log = log;
+        _file = file;
+        _values = values;
+    }
 
-    public static SettingsStore InMemory(GameLog log) => new();
+    /// <summary>A store that keeps its values in memory only (tests, automation without a data folder).</summary>
+    public static SettingsStore InMemory(GameLog log) => new(log, null, new(StringComparer.Ordinal));
 
-    public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var v) ? v : defaultValue;
-    public void SetInt(string key, int value) => _values[key] = value;
-    public bool HasKey(string key) => _values.ContainsKey(key);
+    /// <summary>
+    /// Opens the store in <paramref name="dataDirectory"/>, creating the folder if needed. A damaged
+    /// file is moved aside and reported; the store then starts from the backup and whatever entries
+    /// could still be read.
+    /// </summary>
+    public static SettingsStore Open(string dataDirectory, GameLog log)
+    {
+        var file = new PrefsFile(Path.GetFullPath(dataDirectory));
+        try { Directory.CreateDirectory(file.Directory); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Could not create the data folder '{file.Directory}' for stored settings: {e.Message}");
+        }
+        file.DeleteLeftoverTemp();
+        var (values, mustRewrite) = SettingsRecovery.Load(file, log);
+        var store = new SettingsStore(log, file, values);
+        if (mustRewrite) store.Save();
+        return store;
+    }
+
+    /// <summary>The settings file, or null for an in-memory store.</summary>
+    public string? FilePath => _file?.MainPath;
+
+    /// <summary>True while a change could not be written yet.</summary>
+    public bool HasUnsavedChanges { get; private set; }
+
+    /// <summary>The keys stored so far.</summary>
+    public IReadOnlyCollection<string> Keys => _values.Keys;
+
+    /// <summary>The value under <paramref name="key"/>, or <paramref name="defaultValue"/> when the key was never written.</summary>
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return _values.TryGetValue(key, out var v) ? v : defaultValue;
+    }
+
+    /// <summary>Stores <paramref name="value"/> under <paramref name="key"/> and writes the file.</summary>
+    public void SetInt(string key, int value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (_values.TryGetValue(key, out var old) && old == value && !HasUnsavedChanges) return;
+        _values[key] = value;
+        HasUnsavedChanges = true;
+        Save();
+    }
+
+    /// <summary>Whether a value was ever stored under <paramref name="key"/>.</summary>
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return _values.ContainsKey(key);
+    }
+
+    private void Save()
+    {
+        if (_file is null)
+        {
+            HasUnsavedChanges = false;
+            return;
+        }
+        try
+        {
+            _file.Write(_values);
+            HasUnsavedChanges = false;
+            if (_writeFailing) _log.Info($"Stored settings written to '{_file.MainPath}' again.");
+            _writeFailing = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            HasUnsavedChanges = true;
+            // One line per run of failures: a full disk must not flood the log on every change.
+            if (!_writeFailing)
+                _log.Error($"Could not write stored settings to '{_file.MainPath}': {e.Message} The values are kept in memory and written again on the next change.");
+            _writeFailing = true;
+        }
+    }
 }

@@ -153,7 +153,11 @@ public sealed class AutomationRunner
     {
         var any = World.Ui.FindControls(control.Operation, null, true);
         if (any.Count == 0) return "";
-        var args = any.Select(c => c.Binding?.Argument is { } a ? a.ToString(CultureInfo.InvariantCulture) : "none").Distinct();
+        var args = any
+            .SelectMany(c => c.Bindings)
+            .Where(b => b.Operation == control.Operation)
+            .Select(b => b.Argument is { } a ? a.ToString(CultureInfo.InvariantCulture) : "none")
+            .Distinct();
         return $" (controls bound to {control.Operation} have arguments: {string.Join(", ", args)})";
     }
 

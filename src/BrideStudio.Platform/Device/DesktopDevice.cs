@@ -1,0 +1,197 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using BrideStudio.Platform.Core;
+
+namespace BrideStudio.Platform.Device;
+
+/// <summary>
+/// The device services of a desktop: the machine's network state (or a forced one), links opened
+/// in the default handler, the user's data folder, vibration as an event for a camera shake.
+/// </summary>
+public sealed class DesktopDevice : IDeviceServices
+{
+    private static readonly TimeSpan ReachabilityCacheTime = TimeSpan.FromSeconds(2);
+
+    private readonly GameLog _log;
+    private readonly DataFolder _folder;
+    private readonly Func<bool> _probe;
+    private readonly Func<ProcessStartInfo, Process?> _start;
+    private readonly HostOs _os;
+    private readonly Stopwatch _sinceProbe = new();
+    private bool _lastProbe;
+    private int _sleepTimeout = ScreenSleep.SystemSetting;
+
+    /// <summary>A device on this machine with <paramref name="settings"/>; creates the data folder.</summary>
+    public DesktopDevice(DesktopDeviceSettings settings, GameLog log)
+        : this(settings, log, NetworkReachability.Probe, Process.Start, UrlLauncher.CurrentOs)
+    {
+    }
+
+    internal DesktopDevice(DesktopDeviceSettings settings, GameLog log, Func<bool> probe, Func<ProcessStartInfo, Process?> start, HostOs os)
+    {
+        Settings = settings;
+        _log = log;
+        _probe = probe;
+        _start = start;
+        _os = os;
+        Reachability = settings.Reachability;
+        ScreenWidth = settings.ScreenWidth;
+        ScreenHeight = settings.ScreenHeight;
+        _folder = new DataFolder(settings.DataDirectory ?? DataFolder.UserDefault());
+        try { Directory.CreateDirectory(_folder.Root); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Could not create the data folder '{_folder.Root}': {e.Message}");
+        }
+    }
+
+    /// <summary>The settings the device was made with.</summary>
+    public DesktopDeviceSettings Settings { get; }
+
+    /// <summary>Where reachability comes from; can be changed while running.</summary>
+    public ReachabilityMode Reachability { get; set; }
+
+    /// <summary>The data folder, for resolving paths inside it.</summary>
+    public DataFolder Folder => _folder;
+
+    /// <inheritdoc/>
+    public bool IsInternetReachable => Reachability switch
+    {
+        ReachabilityMode.ForcedOnline => true,
+        ReachabilityMode.ForcedOffline => false,
+        _ => ProbeCached(),
+    };
+
+    private bool ProbeCached()
+    {
+        // The game asks every frame at times; the interface list is read at most every two seconds.
+        if (!_sinceProbe.IsRunning || _sinceProbe.Elapsed >= ReachabilityCacheTime)
+        {
+            _lastProbe = _probe();
+            _sinceProbe.Restart();
+        }
+        return _lastProbe;
+    }
+
+    /// <inheritdoc/>
+    public string ApplicationId => Settings.ApplicationId;
+
+    /// <inheritdoc/>
+    public string DataPath => _folder.Root;
+
+    /// <inheritdoc/>
+    public int ScreenWidth { get; private set; }
+
+    /// <inheritdoc/>
+    public int ScreenHeight { get; private set; }
+
+    /// <summary>Called by the host when the window's size changes.</summary>
+    public void SetScreenSize(int width, int height)
+    {
+        ScreenWidth = width;
+        ScreenHeight = height;
+    }
+
+    /// <inheritdoc/>
+    public int SleepTimeout
+    {
+        get => _sleepTimeout;
+        set
+        {
+            _sleepTimeout = value;
+            _log.Once(LogLevel.Info, "desktop-sleep-timeout", "Screen sleep time-out requested; a desktop keeps its own power settings.");
+        }
+    }
+
+    /// <inheritdoc/>
+    public int VibrationCount { get; private set; }
+
+    /// <inheritdoc/>
+    public event Action? Vibrated;
+
+    /// <inheritdoc/>
+    public event Action? QuitRequested;
+
+    /// <summary>Whether the game asked to quit.</summary>
+    public bool IsQuitRequested { get; private set; }
+
+    /// <inheritdoc/>
+    public void Vibrate()
+    {
+        VibrationCount++;
+        Vibrated?.Invoke();
+    }
+
+    /// <inheritdoc/>
+    public void Quit()
+    {
+        IsQuitRequested = true;
+        QuitRequested?.Invoke();
+    }
+
+    /// <inheritdoc/>
+    public void OpenUrl(string url)
+    {
+        if (!LinkPolicy.TryPrepare(url, Settings.StoreBaseAddress, out var address, out var refusal))
+        {
+            _log.Warn($"Link not opened: {refusal}.");
+            return;
+        }
+        var info = UrlLauncher.StartInfoFor(_os, address);
+        try
+        {
+            using var process = _start(info);
+            _log.Info($"Opened link {address.AbsoluteUri}");
+        }
+        catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException or PlatformNotSupportedException)
+        {
+            _log.Warn($"Could not open link {address.AbsoluteUri} with '{info.FileName}': {e.Message}");
+        }
+    }
+
+    /// <inheritdoc/>
+    public void CreateDirectory(string path)
+    {
+        if (!TryResolve(path, "create directory", out var full)) return;
+        try { Directory.CreateDirectory(full); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Could not create directory '{full}': {e.Message}");
+        }
+    }
+
+    /// <inheritdoc/>
+    public bool DirectoryExists(string path) =>
+        TryResolve(path, "test directory", out var full) && Directory.Exists(full);
+
+    /// <inheritdoc/>
+    public IReadOnlyList<string> ListFiles(string directory, string pattern)
+    {
+        if (!TryResolve(directory, "list files", out var full)) return Array.Empty<string>();
+        if (pattern.IndexOfAny(['/', '\\']) >= 0)
+        {
+            _log.Warn($"Refused to list files: the pattern '{pattern}' names a folder.");
+            return Array.Empty<string>();
+        }
+        try
+        {
+            if (!Directory.Exists(full)) return Array.Empty<string>();
+            return Directory.EnumerateFiles(full)
+                .Where(f => FileNamePattern.IsMatch(Path.GetFileName(f), pattern))
+                .Order(StringComparer.Ordinal)
+                .ToArray();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Could not list files in '{full}': {e.Message}");
+            return Array.Empty<string>();
+        }
+    }
+
+    private bool TryResolve(string path, string what, out string full)
+    {
+        if (_folder.TryResolve(path, out full, out var error)) return true;
+        _log.Warn($"Refused to {what}: {error}.");
+        return false;
+    }
+}

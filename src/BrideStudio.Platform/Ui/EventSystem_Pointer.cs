@@ -1,0 +1,107 @@
+using System.Numerics;
+using BrideStudio.Platform.Input;
+
+namespace BrideStudio.Platform.Ui;
+
+public sealed partial class EventSystem
+{
+    private Selectable? _pressed;
+    private ScrollRect? _scrollTarget;
+    private Vector2 _pressPoint;
+    private bool _clickEligible;
+    private bool _dragging;
+
+    /// <summary>The scroll view being dragged, if any.</summary>
+    public ScrollRect? Dragging => _dragging ? _scrollTarget : null;
+
+    internal void ProcessInput()
+    {
+        for (var i = 0; i < _scrollRects.Count; i++)
+            if (_scrollRects[i] is { IsDestroyed: false, Enabled: true } s) s.SyncScrollbars();
+
+        var input = _world.Input;
+        if (BlocksInput)
+        {
+            CancelPress();
+            return;
+        }
+        DropDeadPress();
+        var pointer = input.PointerPosition;
+        if (input.PointerPressed) BeginPress(pointer);
+        else if (input.PointerHeld || input.PointerReleased) ContinuePress(pointer);
+        if (input.PointerReleased) EndPress(pointer);
+        if (input.KeyPressed(Key.Enter)) PressFocused();
+    }
+
+    private void BeginPress(Vector2 screen)
+    {
+        CancelPress();
+        var hit = Raycast(screen);
+        _pressPoint = screen;
+        if (hit is null)
+        {
+            _focused = null;
+            return;
+        }
+        var control = NearestUp<Selectable>(hit.Object);
+        _focused = control is { IsInteractableNow: true } ? control : null;
+        _pressed = control;
+        _clickEligible = control is { IsInteractableNow: true };
+        // Sliders and scrollbars follow the finger themselves; anything else lets its scroll view drag.
+        if (control is not { HandlesDrag: true }) _scrollTarget = NearestUp<ScrollRect>(hit.Object);
+        if (control is { IsInteractableNow: true }) control.PointerDown(Space.ScreenToCanvas(screen));
+    }
+
+    private void ContinuePress(Vector2 screen)
+    {
+        var canvasPoint = Space.ScreenToCanvas(screen);
+        if (_pressed is { HandlesDrag: true, IsPressed: true } dragged)
+        {
+            dragged.PointerDrag(canvasPoint);
+            return;
+        }
+        if (_scrollTarget is null) return;
+        if (!_dragging && Vector2.Distance(screen, _pressPoint) >= DragThreshold)
+        {
+            // The finger is scrolling the view, not pressing the control it started on.
+            _dragging = true;
+            _clickEligible = false;
+            _pressed?.PointerUp();
+            // The content follows the finger from where it went down.
+            _scrollTarget.BeginDrag(Space.ScreenToCanvas(_pressPoint));
+        }
+        if (_dragging) _scrollTarget.Drag(canvasPoint);
+    }
+
+    private void EndPress(Vector2 screen)
+    {
+        var pressed = _pressed;
+        var click = _clickEligible && pressed is Button { IsInteractableNow: true } && ControlAt(screen) == pressed;
+        CancelPress();
+        if (click) ((Button)pressed!).OnClick.Invoke();
+    }
+
+    private void CancelPress()
+    {
+        _pressed?.PointerUp();
+        _pressed = null;
+        _scrollTarget = null;
+        _dragging = false;
+        _clickEligible = false;
+    }
+
+    /// <summary>A control or scroll view that went away or was switched off loses the press.</summary>
+    private void DropDeadPress()
+    {
+        if (_pressed is { } p && !p.IsInteractableNow)
+        {
+            p.PointerUp();
+            _clickEligible = false;
+        }
+        if (_scrollTarget is { } s && (s.IsDestroyed || !s.IsActiveAndEnabled))
+        {
+            _scrollTarget = null;
+            _dragging = false;
+        }
+    }
+}

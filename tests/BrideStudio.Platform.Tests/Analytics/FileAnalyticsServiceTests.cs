@@ -1,0 +1,155 @@
+using System.Text.Json;
+using BrideStudio.Platform.Analytics;
+using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Tests.Storage;
+
+namespace BrideStudio.Platform.Tests.Analytics;
+
+public sealed class FileAnalyticsServiceTests : IDisposable
+{
+    private readonly TempFolder _dir = new();
+    private readonly GameLog _log = new();
+
+    public void Dispose() => _dir.Dispose();
+
+    private string EventsFile => _dir.File("analytics/events.jsonl");
+
+    private FileAnalyticsService Service() => new(new AnalyticsSettings(_dir.Path), _log);
+
+    [Fact]
+    public void Events_wait_for_a_flush_then_become_one_json_object_per_line()
+    {
+        using var analytics = Service();
+        analytics.LogEvent("MainMenu", "FirstTimePlay", "First Time And New User");
+        analytics.LogEvent("GamePlay", "RewardGiven", " Rewarded Given");
+        Assert.False(File.Exists(EventsFile));
+        Assert.Equal(2, analytics.QueuedCount);
+
+        analytics.Flush();
+
+        var lines = File.ReadAllLines(EventsFile);
+        Assert.Equal(2, lines.Length);
+        using var first = JsonDocument.Parse(lines[0]);
+        var root = first.RootElement;
+        Assert.Equal(["time", "id", "name", "key", "value"], root.EnumerateObject().Select(p => p.Name));
+        Assert.Equal("MainMenu", root.GetProperty("name").GetString());
+        Assert.Equal("FirstTimePlay", root.GetProperty("key").GetString());
+        Assert.Equal("First Time And New User", root.GetProperty("value").GetString());
+        Assert.Matches(@"^\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d\.\d{3}Z$", root.GetProperty("time").GetString());
+        Assert.Equal(" Rewarded Given", JsonDocument.Parse(lines[1]).RootElement.GetProperty("value").GetString());
+        Assert.Equal(2, analytics.Events.Select(e => e.Id).Distinct().Count());
+        Assert.Equal(0, analytics.QueuedCount);
+    }
+
+    [Fact]
+    public void The_log_reads_back_whole_events_across_restarts_including_parameter_tables()
+    {
+        using (var analytics = Service())
+        {
+            analytics.LogEvent("GamePlay", "PauseClicked", "4.DressUp Scene 1 Paused");
+            analytics.Flush();
+        }
+        using (var analytics = Service())
+        {
+            analytics.LogEvent("GamePlay", new Dictionary<string, string> { ["a"] = "1", ["b"] = "two \"quoted\" ✿" });
+            analytics.LogEvent("Loading", new Dictionary<string, string>());
+            // Dispose writes what is still queued.
+        }
+
+        var contents = AnalyticsEventLog.Read(EventsFile);
+
+        Assert.True(contents.IsReadable);
+        Assert.False(contents.HasTornTail);
+        Assert.Equal(3, contents.Events.Count);
+        Assert.True(contents.Events[0].HasParameter("PauseClicked", "4.DressUp Scene 1 Paused"));
+        Assert.Equal([new("a", "1"), new("b", "two \"quoted\" ✿")], contents.Events[1].Parameters);
+        Assert.Null(contents.Events[1].Key);
+        Assert.Empty(contents.Events[2].Parameters);
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void A_torn_last_line_is_skipped_on_read_and_dropped_before_the_next_append()
+    {
+        using (var analytics = Service())
+        {
+            analytics.LogEvent("GamePlay", "LevelCompleted", "1");
+            analytics.Flush();
+        }
+        File.AppendAllText(EventsFile, "{\"time\":\"2024-01-01T00:00:00.000Z\",\"id\":\"abc\",\"na");
+        Assert.True(AnalyticsEventLog.Read(EventsFile).HasTornTail);
+        Assert.Single(AnalyticsEventLog.Read(EventsFile).Events);
+
+        using (var analytics = Service())
+        {
+            analytics.LogEvent("GamePlay", "LevelCompleted", "2");
+            analytics.Flush();
+        }
+
+        var contents = AnalyticsEventLog.Read(EventsFile);
+        Assert.True(contents.IsReadable);
+        Assert.False(contents.HasTornTail);
+        Assert.Equal(["1", "2"], contents.Events.Select(e => e.Value));
+        Assert.Contains(_log.Lines, l => l.Level == LogLevel.Warn && l.Text.Contains("unfinished"));
+    }
+
+    [Theory]
+    [InlineData("garbage that is not json")]
+    [InlineData("{\"time\":\"2024-01-01T00:00:00.000Z\",\"name\":\"GamePlay\",\"key\":\"k\",\"value\":\"v\"}")]
+    [InlineData("{\"time\":\"yesterday\",\"id\":\"x1\",\"name\":\"GamePlay\",\"key\":\"k\",\"value\":\"v\"}")]
+    [InlineData("{\"time\":\"2024-01-01T00:00:00.000Z\",\"id\":\"x1\",\"name\":\"GamePlay\",\"key\":\"k\",\"value\":5}")]
+    [InlineData("[1,2,3]")]
+    public void A_damaged_log_is_set_aside_and_its_readable_events_carried_into_a_new_one(string badLine)
+    {
+        using (var analytics = Service())
+        {
+            analytics.LogEvent("GamePlay", "LevelCompleted", "before");
+            analytics.Flush();
+        }
+        File.AppendAllText(EventsFile, badLine + "\n");
+        using (var analytics = Service())
+        {
+            analytics.LogEvent("GamePlay", "LevelCompleted", "after");
+            analytics.Flush();
+        }
+        var original = File.ReadAllText(EventsFile);
+
+        var aside = Assert.Single(Directory.GetFiles(_dir.File("analytics"), "events.jsonl.damaged-*"));
+        Assert.EndsWith(badLine + "\n", File.ReadAllText(aside));
+        var error = Assert.Single(_log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Contains(EventsFile, error.Text);
+        Assert.Contains("line 2", error.Text);
+        var contents = AnalyticsEventLog.Read(EventsFile);
+        Assert.True(contents.IsReadable);
+        Assert.Equal(["before", "after"], contents.Events.Select(e => e.Value));
+        Assert.DoesNotContain(badLine, original);
+    }
+
+    [Fact]
+    public void A_failing_write_logs_one_error_keeps_the_events_and_writes_them_on_a_later_flush()
+    {
+        Directory.CreateDirectory(EventsFile);
+        using var analytics = Service();
+
+        analytics.LogEvent("GamePlay", "LevelCompleted", "1");
+        analytics.Flush();
+        analytics.LogEvent("GamePlay", "LevelCompleted", "2");
+        analytics.Flush();
+
+        Assert.Single(_log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Equal(2, analytics.QueuedCount);
+
+        Directory.Delete(EventsFile);
+        analytics.Flush();
+
+        Assert.Equal(["1", "2"], AnalyticsEventLog.Read(EventsFile).Events.Select(e => e.Value));
+        Assert.Equal(0, analytics.QueuedCount);
+    }
+
+    [Fact]
+    public void Starting_with_the_app_is_a_setting()
+    {
+        Assert.True(Service().StartsWithApp);
+        Assert.False(new FileAnalyticsService(new AnalyticsSettings(_dir.Path, StartsWithApp: false), _log).StartsWithApp);
+    }
+}

@@ -1,0 +1,53 @@
+using BrideStudio.Platform.Device;
+
+namespace BrideStudio.Platform.Tests.Device;
+
+public sealed class DataFolderTests
+{
+    private static readonly string Root = Path.Combine(Path.GetTempPath(), "bride-root");
+    private readonly DataFolder _folder = new(Root + Path.DirectorySeparatorChar);
+
+    [Theory]
+    [InlineData("screenshots", "screenshots")]
+    [InlineData("screenshots/2024", "screenshots/2024")]
+    [InlineData("./analytics", "analytics")]
+    [InlineData("", null)]
+    [InlineData("..", null)]
+    [InlineData("screenshots/../../etc", null)]
+    [InlineData("a/..", null)]
+    [InlineData("..\\outside", null)]
+    public void Relative_paths_resolve_inside_and_dot_dot_is_refused(string path, string? expectedRelative)
+    {
+        var ok = _folder.TryResolve(path, out var full, out var error);
+
+        Assert.Equal(expectedRelative is not null, ok);
+        if (expectedRelative is not null)
+            Assert.Equal(Path.GetFullPath(Path.Combine(Root, expectedRelative)), full);
+        else
+            Assert.NotEmpty(error);
+    }
+
+    [Fact]
+    public void Absolute_paths_are_accepted_only_inside_the_folder()
+    {
+        Assert.Equal(Root, _folder.Resolve(Root));
+        Assert.Equal(Path.Combine(Root, "screenshots"), _folder.Resolve(Root + "/screenshots"));
+        Assert.Throws<ArgumentException>(() => _folder.Resolve(Path.GetTempPath()));
+        // A sibling whose name starts like the folder's is still outside.
+        Assert.Throws<ArgumentException>(() => _folder.Resolve(Root + "-other/x"));
+    }
+
+    [Theory]
+    [InlineData(HostOs.Unix, null, "/home/ana/.local/share/BrideStudio")]
+    [InlineData(HostOs.Unix, "", "/home/ana/.local/share/BrideStudio")]
+    [InlineData(HostOs.Unix, "/data/xdg", "/data/xdg/BrideStudio")]
+    [InlineData(HostOs.Unix, "relative/xdg", "/home/ana/.local/share/BrideStudio")]
+    [InlineData(HostOs.MacOs, "/data/xdg", "/home/ana/Library/Application Support/BrideStudio")]
+    [InlineData(HostOs.Windows, "/data/xdg", "/appdata/BrideStudio")]
+    public void The_default_folder_follows_each_systems_convention(HostOs os, string? xdg, string expected)
+    {
+        var root = DataFolder.DefaultRoot(os, name => name == "XDG_DATA_HOME" ? xdg : null, "/home/ana", "/appdata");
+
+        Assert.Equal(expected.Replace('/', Path.DirectorySeparatorChar), root.Replace('/', Path.DirectorySeparatorChar));
+    }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Rendering;
+
+namespace BrideStudio.Platform.Tests.Rendering;
+
+/// <summary>Size 5 on 720 pixels: 72 pixels per unit, the world origin at (640, 360).</summary>
+public class SpriteQuadTests
+{
+    private const float Ppu = 72f;
+
+    private static DrawCommand DrawOne(Action<SpriteRenderer> setUp, Vector2 pixelSize, Vector2? pivot = null)
+    {
+        var f = new SceneFixture();
+        var r = f.AddSprite("card", Vector3.Zero);
+        r.Sprite = Sprite.FromPicture("card", pixelSize, pivot);
+        setUp(r);
+        return Assert.Single(f.Draw().OfKind(DrawKind.Quad));
+    }
+
+    private static Vector2 Screen(float x, float y) => new(640 + x * Ppu, 360 - y * Ppu);
+
+    private static void AssertNear(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void Quad_spans_the_sprite_world_size_around_its_pivot()
+    {
+        var quad = DrawOne(r => r.Transform.Position = new Vector3(1, -1, 0), new Vector2(200, 100), pivot: new Vector2(0, 0));
+
+        AssertNear(Screen(1, -1), quad.C0);
+        AssertNear(Screen(3, -1), quad.C1);
+        AssertNear(Screen(3, 0), quad.C2);
+        AssertNear(Screen(1, 0), quad.C3);
+    }
+
+    [Fact]
+    public void Rotation_scale_and_tint_follow_the_transform()
+    {
+        var quad = DrawOne(r =>
+        {
+            r.Transform.Position = new Vector3(1, 0, 0);
+            r.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+            r.Transform.LocalScale = new Vector3(2, 1, 1);
+            r.Color = new Color(1, 0.5f, 0.25f, 0.5f);
+        }, new Vector2(200, 100));
+
+        // Local (-1, -0.5) scaled to (-2, -0.5), turned a quarter to (0.5, -2), moved by (1, 0).
+        AssertNear(Screen(1.5f, -2), quad.C0);
+        AssertNear(Screen(1.5f, 2), quad.C1);
+        AssertNear(Screen(0.5f, 2), quad.C2);
+        AssertNear(Screen(0.5f, -2), quad.C3);
+        Assert.Equal(new Color(1, 0.5f, 0.25f, 0.5f), quad.Color);
+    }
+
+    [Fact]
+    public void FlipX_puts_the_picture_left_edge_on_the_right()
+    {
+        var quad = DrawOne(r => r.FlipX = true, new Vector2(200, 100), pivot: new Vector2(0.25f, 0.5f));
+
+        // Pivot a quarter in: unflipped the picture spans x -0.5..1.5; mirrored about the pivot, 0.5..-1.5.
+        AssertNear(Screen(0.5f, -0.5f), quad.C0);
+        AssertNear(Screen(-1.5f, -0.5f), quad.C1);
+    }
+
+    [Fact]
+    public void Texture_sprite_carries_its_texture_area()
+    {
+        var texture = new Texture2D(400, 200);
+        var quad = DrawOne(r => r.Sprite = Sprite.FromTexture(texture, new Vector4(100, 50, 200, 100)), new Vector2(1, 1));
+
+        Assert.Same(texture, quad.Sprite!.Texture);
+        Assert.Equal(new Vector4(0.25f, 0.25f, 0.75f, 0.75f), quad.Uv);
+        AssertNear(Screen(-1, -0.5f), quad.C0);
+    }
+}

@@ -1,0 +1,109 @@
+using System.Text;
+using System.Text.Json;
+using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Storage;
+
+namespace BrideStudio.Platform.Tests.Storage;
+
+public sealed class SettingsRecoveryTests : IDisposable
+{
+    private readonly TempFolder _dir = new();
+    private readonly GameLog _log = new();
+
+    public void Dispose() => _dir.Dispose();
+
+    private string Prefs => _dir.File("prefs.json");
+
+    public static TheoryData<string, string, string> DamagedFiles => new()
+    {
+        // content, what the reason says, the entries that can still be read
+        { "{ \"a\": 1, \"b\": 2, \"c\"", "not valid JSON", "a=1,b=2" },
+        { "\u0000\u0000\u0000\u0000", "not valid JSON", "" },
+        { "{\"a\": 1, \"b\": \"yes\", \"c\": 3}", "'b' is not a 32-bit integer", "a=1,c=3" },
+        { "{\"a\": 1.5, \"c\": 3}", "'a' is not a 32-bit integer", "c=3" },
+        { "{\"a\": 99999999999}", "'a' is not a 32-bit integer", "" },
+        { "[1, 2]", "not a JSON object", "" },
+        { "", "empty", "" },
+    };
+
+    private static Dictionary<string, int> Entries(string list) =>
+        list.Split(',', StringSplitOptions.RemoveEmptyEntries)
+            .Select(p => p.Split('='))
+            .ToDictionary(p => p[0], p => int.Parse(p[1]));
+
+    private static Dictionary<string, int> ReadJson(string path) =>
+        JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(path))!;
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_file_is_set_aside_reported_once_and_what_can_be_read_is_kept(string content, string reason, string readable)
+    {
+        File.WriteAllText(Prefs, content);
+
+        var store = SettingsStore.Open(_dir.Path, _log);
+
+        var expected = Entries(readable);
+        Assert.Equal(expected.Keys.Order(), store.Keys.Order());
+        foreach (var (key, value) in expected) Assert.Equal(value, store.GetInt(key));
+
+        var aside = Assert.Single(Directory.GetFiles(_dir.Path, "prefs.json.damaged-*"));
+        Assert.Equal(Encoding.UTF8.GetBytes(content), File.ReadAllBytes(aside));
+
+        var error = Assert.Single(_log.Lines);
+        Assert.Equal(LogLevel.Error, error.Level);
+        Assert.Contains(Prefs, error.Text);
+        Assert.Contains(reason, error.Text);
+        Assert.Contains(aside, error.Text);
+
+        // The recovered values are on disk at once, in a good file.
+        Assert.Equal(expected, ReadJson(Prefs));
+    }
+
+    [Fact]
+    public void A_damaged_file_starts_from_the_backup_with_the_newer_readable_entries_on_top()
+    {
+        File.WriteAllText(_dir.File("prefs.json.bak"), "{\"a\": 1, \"b\": 1, \"old\": 4}");
+        File.WriteAllText(Prefs, "{\"a\": 2, \"b\": \"x\", \"new\": 5, \"c\"");
+
+        var store = SettingsStore.Open(_dir.Path, _log);
+
+        Assert.Equal(2, store.GetInt("a"));
+        Assert.Equal(1, store.GetInt("b"));
+        Assert.Equal(4, store.GetInt("old"));
+        Assert.Equal(5, store.GetInt("new"));
+        Assert.Contains("backup", Assert.Single(_log.Lines).Text);
+    }
+
+    [Fact]
+    public void A_damaged_backup_is_not_used()
+    {
+        File.WriteAllText(_dir.File("prefs.json.bak"), "{\"a\": ");
+        File.WriteAllText(Prefs, "{\"b\": 2, ");
+
+        var store = SettingsStore.Open(_dir.Path, _log);
+
+        Assert.Equal(["b"], store.Keys);
+    }
+
+    [Fact]
+    public void A_missing_file_with_a_good_backup_starts_from_the_backup()
+    {
+        File.WriteAllText(_dir.File("prefs.json.bak"), "{\"Consent\": 1}");
+
+        var store = SettingsStore.Open(_dir.Path, _log);
+
+        Assert.Equal(1, store.GetInt("Consent"));
+        Assert.Equal(LogLevel.Warn, Assert.Single(_log.Lines).Level);
+        Assert.Equal(1, ReadJson(Prefs)["Consent"]);
+    }
+
+    [Fact]
+    public void A_first_start_with_no_files_is_silent_and_writes_nothing()
+    {
+        var store = SettingsStore.Open(_dir.Path, _log);
+
+        Assert.Empty(store.Keys);
+        Assert.Empty(_log.Lines);
+        Assert.Empty(Directory.GetFileSystemEntries(_dir.Path));
+    }
+}
