@@ -18,7 +18,9 @@ public sealed class PlaySoundScript : Behaviour
     public AudioSource? soundToPlay;
     public bool isPlaying;
 
-    protected override void Start() => isPlaying = false;
+    // Contacts are reported before a new behaviour's Start, so the reset happens at creation
+    // instead: resetting later would drop a contact already heard and play the sound twice.
+    protected override void Awake() => isPlaying = false;
 
     protected override void OnTriggerStay2D(Collider2D other)
     {

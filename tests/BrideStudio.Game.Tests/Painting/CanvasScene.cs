@@ -43,12 +43,12 @@ internal sealed class CanvasScene
         return canvas;
     }
 
-    /// <summary>The screen point over the centre of pixel (x, y) of a canvas quad of <paramref name="size"/>.</summary>
-    public Vector2 ScreenOf(Vector2 size, int x, int y)
+    /// <summary>The screen point over pixel (x, y) of a canvas quad of <paramref name="size"/>, at <paramref name="within"/> of the pixel on both axes.</summary>
+    public Vector2 ScreenOf(Vector2 size, int x, int y, float within = 0.5f)
     {
         var screen = World.Input.ScreenSize;
-        var worldX = x + 0.5f - size.X / 2;
-        var worldY = y + 0.5f - size.Y / 2;
+        var worldX = x + within - size.X / 2;
+        var worldY = y + within - size.Y / 2;
         return new Vector2(worldX + screen.X / 2, screen.Y / 2 - worldY);
     }
 
