@@ -1,10 +1,11 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace BrideStudio.Game.Painting;
 
 /// <summary>
-/// The circular brush stamp over an RGBA buffer, row by row: each row of the disc is clipped once
-/// and its alpha bytes are written as one run. Only alpha changes.
+/// The circular brush stamp over an RGBA buffer, row by row: the rows on the canvas are found
+/// once, each row is clipped once, and its alpha bytes are written as one run. Only alpha changes.
 /// </summary>
 public sealed class CircleStamp
 {
@@ -15,8 +16,18 @@ public sealed class CircleStamp
     {
         var words = Words(pixels, width, height);
         _shape.Fit(radius);
-        foreach (var row in _shape.Rows(cx, cy, width, height))
-            AlphaSpans.Set(words.Slice(row.PixelIndex(width), row.Length), alpha);
+        if (!_shape.ClipRows(cx, cy, width, height, out var first, out var end)) return;
+        var alphaBits = RgbaLayout.AlphaBits(alpha);
+        ref var origin = ref MemoryMarshal.GetReference(words);
+        var lefts = _shape.LeftReaches;
+        var rights = _shape.RightReaches;
+        var rowStart = (cy - radius + first) * width;
+        for (var k = first; k < end; k++, rowStart += width)
+        {
+            var left = Math.Max(cx - lefts[k], 0);
+            var right = Math.Min(cx + rights[k], width - 1);
+            if (left <= right) AlphaSpans.Set(ref Unsafe.Add(ref origin, rowStart + left), right - left + 1, alphaBits);
+        }
     }
 
     /// <summary>Gives every pixel of the disc the alpha of the same pixel of <paramref name="source"/> (a buffer of the same size).</summary>
@@ -24,12 +35,20 @@ public sealed class CircleStamp
     {
         var words = Words(pixels, width, height);
         if (source.Length != pixels.Length) throw new ArgumentException("source and canvas differ in size", nameof(source));
-        var from = MemoryMarshal.Cast<byte, uint>(source);
         _shape.Fit(radius);
-        foreach (var row in _shape.Rows(cx, cy, width, height))
+        if (!_shape.ClipRows(cx, cy, width, height, out var first, out var end)) return;
+        ref var origin = ref MemoryMarshal.GetReference(words);
+        ref var from = ref Unsafe.As<byte, uint>(ref MemoryMarshal.GetReference(source));
+        var lefts = _shape.LeftReaches;
+        var rights = _shape.RightReaches;
+        var rowStart = (cy - radius + first) * width;
+        for (var k = first; k < end; k++, rowStart += width)
         {
-            var index = row.PixelIndex(width);
-            AlphaSpans.Copy(words.Slice(index, row.Length), from.Slice(index, row.Length));
+            var left = Math.Max(cx - lefts[k], 0);
+            var right = Math.Min(cx + rights[k], width - 1);
+            if (left > right) continue;
+            var at = rowStart + left;
+            AlphaSpans.Copy(ref Unsafe.Add(ref origin, at), ref Unsafe.Add(ref from, at), right - left + 1);
         }
     }
 

@@ -32,10 +32,16 @@ public class MyMaskingAllocationTests
         scene.Step();
         Stroke(scene, 0); // warm up every path once
 
-        canvas.stopTouch = true;
-        var baseline = Allocated(() => Stroke(scene, 40));
-        canvas.stopTouch = false;
-        var painting = Allocated(() => Stroke(scene, 40));
+        // The runtime may allocate once while it recompiles hot code; an allocation of the
+        // canvas would show in every stroke, so the least of a few runs is compared.
+        long baseline = long.MaxValue, painting = long.MaxValue;
+        for (var run = 0; run < 3; run++)
+        {
+            canvas.stopTouch = true;
+            baseline = Math.Min(baseline, Allocated(() => Stroke(scene, 40)));
+            canvas.stopTouch = false;
+            painting = Math.Min(painting, Allocated(() => Stroke(scene, 40)));
+        }
 
         Assert.True(reports > 0 || mode == DrawMode.ShapeLines);
         Assert.Equal(baseline, painting);
