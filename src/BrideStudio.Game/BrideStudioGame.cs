@@ -1,3 +1,6 @@
+using BrideStudio.Game.Ads;
+using BrideStudio.Game.Shell;
+using BrideStudio.Game.Sound;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Hosting;
 
@@ -10,9 +13,21 @@ public sealed class BrideStudioGame : IGameDefinition
 
     public void RegisterScenes(World world)
     {
+        GameContext.Bind(world);
+        AnalyticsManager.Bind(world);
+        _ = GameSounds.Bank;
     }
 
+    /// <summary>The one reset point of the game's class-level state: each run and each test world calls it.</summary>
     public void ResetState()
     {
+        GameContext.ResetStatics();
+        AnalyticsManager.ResetStatics();
+        GameManager.ResetStatics();
+        EnableDisableItems.ResetStatics();
+        LoadingScene.ResetStatics();
+        ScreenFader.ResetStatics();
+        SoundManager.ResetStatics();
+        MobAdsNetwork.ResetStatics();
     }
 }

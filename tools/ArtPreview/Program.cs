@@ -1,101 +1,130 @@
-// ArtPreview: renders SVG pictures (or stacks of layers) into one PNG for review.
+// Art preview: renders SVG layers into a PNG, following a plain-text plan.
 //
-// Usage:
-//   dotnet run -- -o out.png [--cell W H] [--crop X Y W H] [--cols N] [--bg RRGGBB|none] CELL [CELL ...]
+// Usage:  ArtPreview <plan.txt> <out.png>
+//         ArtPreview <file.svg> <out.png> [scale]
 //
-// Each CELL is one or more SVG paths joined with '+', drawn back to front in the same frame
-// (so body layers can be checked for alignment). Cells are laid out in a grid of N columns.
-// --crop picks a region of the source frame (default: the first layer's view box);
-// --cell is the pixel size of one cell (default: crop size scaled to 300 px wide).
+// Plan lines (blank lines and lines starting with '#' are ignored):
+//   canvas <width> <height> <#rrggbb|transparent>
+//   cell <x> <y> <scale> [<w> <h> [#rrggbb]]   origin/scale for following layers; optional clip + fill
+//   view <x> <y> <scale> <srcx> <srcy> <w> <h> [#rrggbb]  shows the source rect (srcx,srcy,w,h) at (x,y)
+//   layer <path.svg> [<dx> <dy>]                 drawn at cell origin + (dx,dy)*scale
+//   box <x> <y> <w> <h> <#rrggbb>                 thin outline in cell coordinates
 using SkiaSharp;
 
-var cells = new List<string[]>();
-string output = "preview.png";
-int cols = 0;
-float cellW = 0, cellH = 0;
-SKRect? crop = null;
-SKColor? bg = new SKColor(0xFF, 0xF4, 0xE8);
+static SKColor ParseColor(string s) =>
+    s == "transparent" ? SKColors.Transparent : SKColor.Parse(s);
 
-for (int i = 0; i < args.Length; i++)
+if (args.Length < 2)
 {
-    switch (args[i])
-    {
-        case "-o": output = args[++i]; break;
-        case "--cols": cols = int.Parse(args[++i]); break;
-        case "--cell": cellW = float.Parse(args[++i]); cellH = float.Parse(args[++i]); break;
-        case "--crop":
-            {
-                float x = float.Parse(args[++i]), y = float.Parse(args[++i]);
-                float w = float.Parse(args[++i]), h = float.Parse(args[++i]);
-                crop = SKRect.Create(x, y, w, h);
-                break;
-            }
-        case "--bg":
-            {
-                string v = args[++i];
-                bg = v == "none" ? null : SKColor.Parse("#" + v.TrimStart('#'));
-                break;
-            }
-        default: cells.Add(args[i].Split('+', StringSplitOptions.RemoveEmptyEntries)); break;
-    }
-}
-
-if (cells.Count == 0)
-{
-    Console.Error.WriteLine("usage: ArtPreview -o out.png [--cell W H] [--crop X Y W H] [--cols N] [--bg RRGGBB|none] a.svg+b.svg ...");
-    return 2;
+    Console.Error.WriteLine("usage: ArtPreview <plan.txt|file.svg> <out.png> [scale]");
+    return 1;
 }
 
 var cache = new Dictionary<string, Svg.Skia.SKSvg>();
-Svg.Skia.SKSvg Load(string path)
+SKPicture? Load(string path)
 {
+    if (!File.Exists(path)) return null;
     if (!cache.TryGetValue(path, out var svg))
     {
         svg = new Svg.Skia.SKSvg();
-        if (svg.Load(path) is null || svg.Picture is null)
-            throw new InvalidOperationException($"cannot render {path}");
+        svg.Load(path);
         cache[path] = svg;
     }
-    return svg;
+    return svg.Picture;
 }
 
-SKRect frame = crop ?? Load(cells[0][0]).Picture!.CullRect;
-if (cellW <= 0) { cellW = 300; cellH = 300 * frame.Height / frame.Width; }
-if (cols <= 0) cols = Math.Min(cells.Count, 6);
-int rows = (cells.Count + cols - 1) / cols;
-const int gap = 8;
-int width = (int)(cols * cellW + (cols + 1) * gap);
-int height = (int)(rows * cellH + (rows + 1) * gap);
-
-using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-var canvas = surface.Canvas;
-canvas.Clear(bg ?? SKColors.Transparent);
-int failures = 0;
-for (int c = 0; c < cells.Count; c++)
+if (args[0].EndsWith(".svg", StringComparison.OrdinalIgnoreCase))
 {
-    float ox = gap + (c % cols) * (cellW + gap);
-    float oy = gap + (c / cols) * (cellH + gap);
-    canvas.Save();
-    canvas.ClipRect(SKRect.Create(ox, oy, cellW, cellH));
-    if (bg is not null)
-    {
-        using var cellPaint = new SKPaint { Color = new SKColor(0xFF, 0xFB, 0xF5) };
-        canvas.DrawRect(SKRect.Create(ox, oy, cellW, cellH), cellPaint);
-    }
-    float s = Math.Min(cellW / frame.Width, cellH / frame.Height);
-    canvas.Translate(ox + (cellW - frame.Width * s) / 2, oy + (cellH - frame.Height * s) / 2);
-    canvas.Scale(s);
-    canvas.Translate(-frame.Left, -frame.Top);
-    foreach (var layer in cells[c])
-    {
-        try { canvas.DrawPicture(Load(layer).Picture); }
-        catch (Exception e) { Console.Error.WriteLine($"{layer}: {e.Message}"); failures++; }
-    }
-    canvas.Restore();
+    float scale = args.Length > 2 ? float.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 1f;
+    var pic = Load(args[0]) ?? throw new InvalidOperationException("cannot load " + args[0]);
+    var r = pic.CullRect;
+    int w = (int)Math.Ceiling(r.Width * scale), h = (int)Math.Ceiling(r.Height * scale);
+    using var bmp = new SKBitmap(w, h);
+    using var c = new SKCanvas(bmp);
+    c.Clear(SKColors.White);
+    c.Scale(scale);
+    c.DrawPicture(pic);
+    Save(bmp, args[1]);
+    return 0;
 }
 
-using var image = surface.Snapshot();
-using var data = image.Encode(SKEncodedImageFormat.Png, 90);
-using (var file = File.Create(output)) data.SaveTo(file);
-Console.WriteLine($"{output}: {width}x{height}, {cells.Count} cell(s)");
-return failures == 0 ? 0 : 1;
+SKBitmap? bitmap = null;
+SKCanvas? canvas = null;
+float ox = 0, oy = 0, sc = 1;
+var inv = System.Globalization.CultureInfo.InvariantCulture;
+float F(string s) => float.Parse(s, inv);
+foreach (var raw in File.ReadAllLines(args[0]))
+{
+    var line = raw.Trim();
+    if (line.Length == 0 || line.StartsWith('#')) continue;
+    var p = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+    switch (p[0])
+    {
+        case "canvas":
+            bitmap = new SKBitmap(int.Parse(p[1]), int.Parse(p[2]));
+            canvas = new SKCanvas(bitmap);
+            canvas.Clear(ParseColor(p[3]));
+            break;
+        case "cell":
+            canvas!.RestoreToCount(1);
+            ox = F(p[1]); oy = F(p[2]); sc = F(p[3]);
+            canvas.Save();
+            if (p.Length >= 6)
+            {
+                var rect = SKRect.Create(ox, oy, F(p[4]) * sc, F(p[5]) * sc);
+                canvas.ClipRect(rect);
+                if (p.Length >= 7)
+                {
+                    using var fill = new SKPaint { Color = ParseColor(p[6]) };
+                    canvas.DrawRect(rect, fill);
+                }
+            }
+            break;
+        case "view":
+        {
+            canvas!.RestoreToCount(1);
+            sc = F(p[3]);
+            ox = F(p[1]) - F(p[4]) * sc; oy = F(p[2]) - F(p[5]) * sc;
+            canvas.Save();
+            var rect = SKRect.Create(F(p[1]), F(p[2]), F(p[6]) * sc, F(p[7]) * sc);
+            canvas.ClipRect(rect);
+            if (p.Length >= 9)
+            {
+                using var fill = new SKPaint { Color = ParseColor(p[8]) };
+                canvas.DrawRect(rect, fill);
+            }
+            break;
+        }
+        case "layer":
+        {
+            var pic = Load(p[1]);
+            if (pic == null) { Console.Error.WriteLine("cannot load " + p[1]); break; }
+            float dx = p.Length > 3 ? F(p[2]) : 0, dy = p.Length > 3 ? F(p[3]) : 0;
+            canvas!.Save();
+            canvas.Translate(ox + dx * sc, oy + dy * sc);
+            canvas.Scale(sc);
+            canvas.DrawPicture(pic);
+            canvas.Restore();
+            break;
+        }
+        case "box":
+        {
+            using var paint = new SKPaint { Color = ParseColor(p[5]), Style = SKPaintStyle.Stroke, StrokeWidth = 1, IsAntialias = true };
+            canvas!.DrawRect(SKRect.Create(ox + F(p[1]) * sc, oy + F(p[2]) * sc, F(p[3]) * sc, F(p[4]) * sc), paint);
+            break;
+        }
+    }
+}
+if (bitmap == null) { Console.Error.WriteLine("plan has no canvas"); return 1; }
+canvas!.RestoreToCount(1);
+canvas.Flush();
+Save(bitmap, args[1]);
+return 0;
+
+static void Save(SKBitmap bmp, string path)
+{
+    using var img = SKImage.FromBitmap(bmp);
+    using var data = img.Encode(SKEncodedImageFormat.Png, 90);
+    using var fs = File.Create(path);
+    data.SaveTo(fs);
+}

@@ -3,24 +3,30 @@ using BrideStudio.Platform.Core;
 
 namespace BrideStudio.Game.Shell;
 
-/// <summary>The scene's player of short sounds: one-shots on one source, one clip at a time on the other.</summary>
+/// <summary>The scene's player of short sounds, through two sources whose volume the settings set in one call.</summary>
 public sealed class SoundManager : Behaviour
 {
-    /// <summary>The player of the scene loaded last.</summary>
     public static SoundManager? instance;
 
     public AudioSource? effectSource;
     public AudioSource? loopSource;
 
+    internal static void ResetStatics() => instance = null;
+
     protected override void Awake() => instance = this;
 
-    public void PlayEffect(AudioClip? clip) => effectSource?.PlayOneShot(clip);
+    /// <summary>Plays <paramref name="clip"/> once over whatever the effect source plays.</summary>
+    public void PlayEffect(AudioClip? clip)
+    {
+        if (clip is null || effectSource is null) return;
+        effectSource.PlayOneShot(clip);
+    }
 
     public void PlayLoop(AudioClip? clip)
     {
         if (loopSource is null) return;
         loopSource.Clip = clip;
-        loopSource.Play();
+        if (clip is not null) loopSource.Play();
     }
 
     public void StopLoop()

@@ -1,5 +1,11 @@
+using System.Numerics;
+using BrideStudio.Platform.AdNetwork;
+using BrideStudio.Platform.Analytics;
 using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Device;
 using BrideStudio.Platform.Hosting;
+using BrideStudio.Platform.Rendering;
+using BrideStudio.Platform.Storage;
 
 namespace BrideStudio.Hosting;
 
@@ -8,39 +14,98 @@ internal sealed class GameSession : IDisposable
 {
     private readonly List<IDisposable> _owned = new();
 
-    private GameSession(World world, IFrameDriver driver)
-    {
-        World = world;
-        Driver = driver;
-    }
+    private GameSession(World world) => World = world;
 
     public World World { get; }
-    public IFrameDriver Driver { get; }
+    public IFrameDriver Driver { get; private set; } = null!;
 
     public static GameSession Create(HostOptions options, IGameDefinition game)
     {
         var log = new GameLog();
         log.AddSink(Console.Error);
+        var device = new DesktopDevice(new DesktopDeviceSettings(
+            DataDirectory: options.DataDir is null ? null : Path.GetFullPath(options.DataDir),
+            Reachability: options.Online switch
+            {
+                true => ReachabilityMode.ForcedOnline,
+                false => ReachabilityMode.ForcedOffline,
+                null => ReachabilityMode.Machine,
+            },
+            ScreenWidth: options.Width,
+            ScreenHeight: options.Height), log);
+        var dataDir = device.DataPath;
+        var owned = new List<IDisposable>();
+        AddFileSink(log, Path.Combine(dataDir, "log.txt"), owned);
+        if (options.LogPath is { } extra) AddFileSink(log, Path.GetFullPath(extra), owned);
+
+        var ads = AdSettings(options, dataDir);
+        var analytics = new FileAnalyticsService(new AnalyticsSettings(dataDir), log);
+        owned.Add(analytics);
         var world = new World(new WorldServices(
             Seed: options.Seed,
             Log: log,
+            Settings: SettingsStore.Open(dataDir, log),
+            Device: device,
+            Analytics: analytics,
+            AdSettings: ads,
             ErrorPolicy: options.ScriptPath is not null ? ErrorPolicy.Stop : ErrorPolicy.LogAndContinue));
-        world.Input.ScreenSize = new System.Numerics.Vector2(options.Width, options.Height);
+        world.Input.ScreenSize = new Vector2(options.Width, options.Height);
+        world.Graphics.SortingLayers.Add("Default_Layer");
+        device.Vibrated += () => CameraShake.Start(world);
+
+        var session = new GameSession(world);
+        session._owned.AddRange(owned);
         game.ResetState();
         game.RegisterScenes(world);
+        world.Scenes.Register(TestScene.Name, TestScene.Build);
         var first = options.Scene ?? game.FirstScene;
         if (!world.Scenes.IsRegistered(first))
+        {
+            session.Dispose();
             throw new CommandLineException($"no scene named '{first}' (scenes: {string.Join(", ", world.Scenes.Names.Select(n => $"\"{n}\""))})");
+        }
         world.Scenes.Load(first);
-        var driver = new HeadlessDriver(world, options.Fps);
-        return new GameSession(world, driver);
+        session.Driver = new HeadlessDriver(world, options.Fps);
+        return session;
+    }
+
+    /// <summary>Default settings, then the data folder's ads.json, then --ads.</summary>
+    private static AdNetworkSettings AdSettings(HostOptions options, string dataDir)
+    {
+        try
+        {
+            var settings = AdNetworkSettings.LoadFile(Path.Combine(dataDir, "ads.json"), AdNetworkSettings.Default);
+            return options.Ads is { } text ? AdNetworkSettings.Parse(text, settings) : settings;
+        }
+        catch (FormatException e)
+        {
+            throw new CommandLineException($"ad settings: {e.Message}");
+        }
+    }
+
+    private static void AddFileSink(GameLog log, string path, List<IDisposable> owned)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            var writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            log.AddSink(writer);
+            owned.Add(writer);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warn($"Cannot write the log file {path}: {e.Message}");
+        }
     }
 
     /// <summary>Whether the run sent an analytics event NAME with KEY = VALUE.</summary>
-    public bool EventWasSent(string name, string key, string value) => false;
+    public bool EventWasSent(string name, string key, string value) =>
+        World.Analytics.Events.Any(e => e.Name == name && e.HasParameter(key, value));
 
     public void Dispose()
     {
+        World.Log.Info("Bride Studio closed");
         foreach (var d in _owned) d.Dispose();
+        _owned.Clear();
     }
 }

@@ -1,0 +1,13 @@
+using BrideStudio.Platform.Core;
+
+namespace BrideStudio.Game.Ads;
+
+/// <summary>The game's single point of contact with the advertising SDK.</summary>
+public sealed class MobAdsNetwork : Behaviour
+{
+    public static MobAdsNetwork? instance;
+
+    internal static void ResetStatics() => instance = null;
+
+    public void ShowInterstitial() { }
+}
