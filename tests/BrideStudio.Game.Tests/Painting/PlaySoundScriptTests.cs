@@ -18,7 +18,7 @@ public class PlaySoundScriptTests
 {
     private readonly World _world = new(new WorldServices(ErrorPolicy: ErrorPolicy.Stop));
 
-    public PlaySoundScriptTests() => SoundManager.instance = null;
+    public PlaySoundScriptTests() => SoundManager.ResetStatics();
 
     private NullAudioOutput Output => (NullAudioOutput)_world.Audio.Output;
 
