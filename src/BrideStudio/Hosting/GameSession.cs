@@ -50,7 +50,7 @@ internal sealed class GameSession : IDisposable
             Analytics: analytics,
             AdSettings: ads,
             ErrorPolicy: options.ScriptPath is not null ? ErrorPolicy.Stop : ErrorPolicy.LogAndContinue,
-            ImageEncoder: new SkiaImageEncoder()));
+            ImageEncoder: new DesktopImageEncoder()));
         world.Input.ScreenSize = new Vector2(options.Width, options.Height);
         world.Graphics.SortingLayers.Add("Default_Layer");
         device.Vibrated += () => CameraShake.Start(world);
