@@ -1,0 +1,59 @@
+using BrideStudio.Art;
+using BrideStudio.Hosting;
+using BrideStudio.Platform.Hosting;
+using BrideStudio.Platform.Hosting.Scripting;
+
+namespace BrideStudio.Tests.Scripts;
+
+/// <summary>Rewarded unlocks and the photo, played end to end through the executable's host as a player would.</summary>
+[Collection(GameRunCollection.Name)]
+public sealed class UnlockPhotoScriptTests : IDisposable
+{
+    private readonly string _data = GameScript.NewDataDir();
+
+    public void Dispose() => Directory.Delete(_data, recursive: true);
+
+    [Fact]
+    public void A_photo_leaves_a_numbered_png_of_the_photo_size_in_the_data_folder_and_the_end_screen_follows()
+    {
+        Play("photo.txt");
+        AssertPhoto("screen_1280x720_0.png");
+
+        Play("photo.txt");
+        AssertPhoto("screen_1280x720_1.png");
+        Assert.Equal(2, Directory.GetFiles(Path.Combine(_data, "screenshots")).Length);
+    }
+
+    private void AssertPhoto(string name)
+    {
+        var path = Path.Combine(_data, "screenshots", name);
+        Assert.True(File.Exists(path), $"{name} was not written");
+        var png = PngCodec.DecodePng(File.ReadAllBytes(path));
+        Assert.Equal((1280, 720), (png.Width, png.Height));
+    }
+
+    private void Play(string script, params string[] options)
+    {
+        var path = Path.Combine(ScriptFolder(), script);
+        string[] args = ["--headless", "--script", path, "--data-dir", _data, "--seed", "3", .. options];
+        var code = GameRun.Execute(CommandLine.Parse(args), ScriptParser.ParseFile(path), new UnlockPhotoFixtureGame());
+        Assert.True(code == ExitCodes.Ok, $"{script}: exit code {code}\n{TailOfLog()}");
+    }
+
+    private string TailOfLog()
+    {
+        var log = Path.Combine(_data, "log.txt");
+        return File.Exists(log) ? string.Join("\n", File.ReadLines(log).TakeLast(40)) : "(no log)";
+    }
+
+    /// <summary>The scripts beside this file in the source tree.</summary>
+    private static string ScriptFolder()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "tests", "BrideStudio.Tests", "Scripts");
+            if (File.Exists(Path.Combine(candidate, "photo.txt"))) return candidate;
+        }
+        throw new DirectoryNotFoundException("tests/BrideStudio.Tests/Scripts not found above " + AppContext.BaseDirectory);
+    }
+}
