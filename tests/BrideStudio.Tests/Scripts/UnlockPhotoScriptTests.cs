@@ -24,6 +24,23 @@ public sealed class UnlockPhotoScriptTests : IDisposable
         Assert.Equal(2, Directory.GetFiles(Path.Combine(_data, "screenshots")).Length);
     }
 
+    [Fact]
+    public void Declining_an_offer_shows_its_button_again_and_stores_nothing() => Play("unlock_decline.txt");
+
+    [Fact]
+    public void Offline_the_no_internet_pop_up_appears_and_nothing_is_stored_or_requested()
+    {
+        Play("unlock_offline.txt", "--offline");
+
+        Assert.DoesNotContain("RewardedAdShown", AnalyticsLog());
+    }
+
+    private string AnalyticsLog()
+    {
+        var events = Path.Combine(_data, "analytics", "events.jsonl");
+        return File.Exists(events) ? File.ReadAllText(events) : "";
+    }
+
     private void AssertPhoto(string name)
     {
         var path = Path.Combine(_data, "screenshots", name);
