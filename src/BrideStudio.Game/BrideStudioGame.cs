@@ -1,4 +1,6 @@
 using BrideStudio.Game.Ads;
+using BrideStudio.Game.Scenes.AdOverlay;
+using BrideStudio.Game.Scenes.Loading;
 using BrideStudio.Game.Shell;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Hosting;
@@ -14,6 +16,8 @@ public sealed class BrideStudioGame : IGameDefinition
     {
         GameContext.Bind(world);
         AnalyticsManager.Bind(world);
+        world.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
+        ScenePictures.Register(SceneNames.Loading, () => LoadingSceneBuilder.Pictures);
     }
 
     /// <summary>The one reset point of the game's class-level state: each run and each test world calls it.</summary>
@@ -27,5 +31,7 @@ public sealed class BrideStudioGame : IGameDefinition
         ScreenFader.ResetStatics();
         SoundManager.ResetStatics();
         MobAdsNetwork.ResetStatics();
+        AdOverlayCanvas.ResetStatics();
+        ScenePictures.ResetStatics();
     }
 }
