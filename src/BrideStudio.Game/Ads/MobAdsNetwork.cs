@@ -38,7 +38,13 @@ public sealed partial class MobAdsNetwork : Behaviour
     // Taken on the main thread when created, so the initialisation callback never reaches for the scene.
     private IAdSdk? _sdk;
 
+    // The manager's full-screen ad that was shown and has not closed yet.
+    private IFullScreenAd? _onScreen;
+
     private IAdSdk Sdk => _sdk ??= World.Ads;
+
+    /// <summary>Whether one of the manager's full-screen ads was shown and has not been closed yet.</summary>
+    public bool FullScreenOnScreen => _onScreen is not null;
 
     internal static void ResetStatics() => instance = null;
 

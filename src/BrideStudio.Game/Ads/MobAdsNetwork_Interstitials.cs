@@ -8,9 +8,18 @@ public sealed partial class MobAdsNetwork
     public void RequestInterstitial2() => RequestInterstitial(2);
     public void RequestInterstitial3() => RequestInterstitial(3);
 
-    /// <summary>Shows the first slot that can show; with none ready, reloads all three and shows nothing.</summary>
+    /// <summary>
+    /// Shows the first slot that can show; with none ready, reloads all three and shows nothing. While
+    /// one of the manager's full-screen ads is on screen the request is dropped: a reload then would
+    /// destroy the ad the player is looking at.
+    /// </summary>
     public void ShowInterstitial()
     {
+        if (FullScreenOnScreen)
+        {
+            Log.Info("Interstitial not shown: a full-screen ad is already on screen");
+            return;
+        }
         TrySdk(() =>
         {
             for (var slot = 1; slot <= 3; slot++)
@@ -18,6 +27,7 @@ public sealed partial class MobAdsNetwork
                 if (Slot(slot) is { } ad && ad.CanShow())
                 {
                     ad.Show();
+                    _onScreen = ad;
                     return;
                 }
             }
@@ -34,6 +44,7 @@ public sealed partial class MobAdsNetwork
         if (Slot(slot) is { } old)
         {
             SetSlot(slot, null);
+            if (_onScreen == old) _onScreen = null;
             TrySdk(old.Destroy);
         }
         Sdk.LoadInterstitial(adUnitId, new AdRequest(), (ad, error) =>
@@ -47,6 +58,7 @@ public sealed partial class MobAdsNetwork
             SetSlot(slot, ad);
             ad.FullScreenContentClosed += () =>
             {
+                if (_onScreen == ad) _onScreen = null;
                 Log.Info($"Interstitial ad{slot} full screen content closed.");
                 RequestInterstitial(slot);
             };

@@ -14,6 +14,7 @@ public sealed partial class MobAdsNetwork
         {
             var old = rewardedAd;
             rewardedAd = null;
+            if (_onScreen == old) _onScreen = null;
             TrySdk(old.Destroy);
         }
         _rewardedLoadFailed = false;
@@ -31,6 +32,7 @@ public sealed partial class MobAdsNetwork
             isRewardedAdLoaded = true;
             ad.FullScreenContentClosed += () =>
             {
+                if (_onScreen == ad) _onScreen = null;
                 // The reload comes before the closed line.
                 CreateAndLoadRewardedAd();
                 Log.Info("Rewarded ad full screen content closed.");
@@ -60,7 +62,11 @@ public sealed partial class MobAdsNetwork
         }
         var shown = TrySdk(() =>
         {
-            if (rewardedAd is { } ad && ad.CanShow()) ad.Show(OnUserEarnedReward);
+            if (rewardedAd is { } ad && ad.CanShow())
+            {
+                ad.Show(OnUserEarnedReward);
+                _onScreen = ad;
+            }
         });
         if (!shown) failAction?.Invoke();
     }
@@ -74,6 +80,7 @@ public sealed partial class MobAdsNetwork
             return;
         }
         rewardedAd.Show(_ => { });
+        _onScreen = rewardedAd;
     }
 
     private void OnUserEarnedReward(Reward reward) => successAction?.Invoke();

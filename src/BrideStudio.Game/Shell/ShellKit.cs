@@ -42,8 +42,11 @@ public static class ShellKit
     public static SoundManager AddSoundManager(SceneKit kit, float volume = 1f)
     {
         var obj = kit.World.CreateObject(SoundManager.ObjectName);
-        var effects = obj.AddComponent(new Platform.Audio.AudioSource { Volume = volume });
-        var loop = obj.AddComponent(new Platform.Audio.AudioSource { Volume = volume, Loop = true });
+        var effects = obj.AddComponent(new Platform.Audio.AudioSource());
+        var loop = obj.AddComponent(new Platform.Audio.AudioSource { Loop = true });
+        // A source's volume can only be set once it sits on its object.
+        effects.Volume = volume;
+        loop.Volume = volume;
         return obj.AddComponent(new SoundManager { effectSource = effects, loopSource = loop });
     }
 
