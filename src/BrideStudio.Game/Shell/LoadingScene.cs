@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using BrideStudio.Game.Ads;
+using BrideStudio.Game.Scenes.AdOverlay;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Ui;
 
@@ -51,7 +52,8 @@ public sealed partial class LoadingScene : Behaviour
         var armed = GameManager.showAds;
         loadingAd?.SetActive(armed);
         loading?.SetActive(!armed);
-        BeginPreparing(NextScenePictures(SceneNumber));
+        // The ad's pictures first: an armed interstitial opens half way.
+        BeginPreparing([.. HouseAdArt.All, .. NextScenePictures(SceneNumber)]);
     }
 
     protected override void Update()

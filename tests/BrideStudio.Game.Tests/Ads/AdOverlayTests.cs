@@ -4,6 +4,7 @@ using BrideStudio.Game.Shell;
 using BrideStudio.Game.Tests.Shell;
 using BrideStudio.Platform.AdNetwork;
 using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Input;
 using BrideStudio.Platform.Ui;
 
 namespace BrideStudio.Game.Tests.Ads;
@@ -75,6 +76,30 @@ public class AdOverlayTests
         Assert.Contains("Interstitial ad1 full screen content closed.", a.Lines());
         a.W.Press(nameof(Counter.Pressed));
         Assert.Equal(1, game.Presses);
+    }
+
+    [Fact]
+    public void The_enter_key_cannot_press_the_game_beneath_and_closes_the_ad_once_it_may()
+    {
+        var (a, game) = WithGameButton();
+        a.W.Press(nameof(Counter.Pressed));
+        Assert.Equal(1, game.Presses);
+        a.Manager.ShowInterstitial();
+        a.W.Frame();
+        Enter(a);
+        Assert.Equal(1, game.Presses);
+        a.W.Until(() => a.W.IsPressable(AdOverlayCanvas.CloseOperation));
+        Enter(a);
+        Assert.False(a.Ads.IsFullScreenOpen);
+        Assert.Equal(1, game.Presses);
+    }
+
+    private static void Enter(AdWorld a)
+    {
+        a.World.Input.KeyDown(Key.Enter);
+        a.W.Frame();
+        a.World.Input.KeyUp(Key.Enter);
+        a.W.Frame();
     }
 
     [Fact]

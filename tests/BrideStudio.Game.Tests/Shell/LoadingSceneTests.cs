@@ -1,4 +1,5 @@
 using BrideStudio.Game.Ads;
+using BrideStudio.Game.Scenes.AdOverlay;
 using BrideStudio.Game.Shell;
 using BrideStudio.Platform.Rendering;
 
@@ -195,8 +196,8 @@ public class LoadingSceneTests
         var loading = Enter(w, SceneTable.Selection);
         w.Frame();
         Assert.Equal(4, preparer.Prepared.Count);
-        w.Frames(2);
-        Assert.Equal(pictures, preparer.Prepared);
+        w.Frames(5);
+        Assert.Equal([.. HouseAdArt.All, .. pictures], preparer.Prepared);
         Assert.Equal(0, loading.PicturesWaiting);
     }
 

@@ -33,6 +33,10 @@ public sealed class FullScreenAdPanel
             Root.SetActive(false);
             return;
         }
+        var ui = Root.World.Ui;
+        // The Enter key presses the focused control: while the ad covers the game that may only be its close button.
+        if (!Root.ActiveSelf || (!state.CloseAvailable && ui.Focused is not null)) ui.Select(null);
+        if (state.CloseAvailable && !CloseButton.Object.ActiveSelf) ui.Select(CloseButton);
         var art = HouseAdArt.For(state.Picture);
         if (art != Art)
         {

@@ -51,6 +51,8 @@ public static class LoadingSceneBuilder
         var loading = kit.Rect(canvas, "loading", new Vector2(0, -15), new Vector2(900, 60));
         kit.Text(loading.Transform, "Caption", Vector2.Zero, new Vector2(900, 60), "Getting the bride ready...", 38, LightGold, bold: true);
         var loadingAd = kit.Rect(canvas, "loadingAd", new Vector2(0, -15), new Vector2(900, 60));
+        // Until the start picks the panel, the plain caption shows (under the fader).
+        loadingAd.SetActive(false);
         kit.Image(loadingAd.Transform, "Icon", new Vector2(-330, 0), AdIconPicture, new Vector2(56, 56), raycast: false);
         kit.Text(loadingAd.Transform, "Caption", new Vector2(30, 0), new Vector2(700, 60), "A short ad, then on to the wedding!", 34, LightGold, bold: true);
 
