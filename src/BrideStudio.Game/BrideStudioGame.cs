@@ -2,6 +2,7 @@ using BrideStudio.Game.Ads;
 using BrideStudio.Game.Scenes.AdOverlay;
 using BrideStudio.Game.Scenes.Loading;
 using BrideStudio.Game.Shell;
+using BrideStudio.Game.Sound;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Hosting;
 
@@ -16,6 +17,7 @@ public sealed class BrideStudioGame : IGameDefinition
     {
         GameContext.Bind(world);
         AnalyticsManager.Bind(world);
+        _ = GameSounds.Bank;
         world.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
         ScenePictures.Register(SceneNames.Loading, () => LoadingSceneBuilder.Pictures);
     }

@@ -5,6 +5,7 @@ using BrideStudio.Platform.Hosting.Scripting;
 namespace BrideStudio.Tests.Scripts;
 
 /// <summary>The shell's flows played end to end through the executable's host, as a player would go through them.</summary>
+[Collection(GameRunCollection.Name)]
 public class ShellScriptTests
 {
     [Theory]
