@@ -53,8 +53,8 @@ public static class LoadingSceneBuilder
         var loadingAd = kit.Rect(canvas, "loadingAd", new Vector2(0, -15), new Vector2(900, 60));
         // Until the start picks the panel, the plain caption shows (under the fader).
         loadingAd.SetActive(false);
-        kit.Image(loadingAd.Transform, "Icon", new Vector2(-330, 0), AdIconPicture, new Vector2(56, 56), raycast: false);
-        kit.Text(loadingAd.Transform, "Caption", new Vector2(30, 0), new Vector2(700, 60), "A short ad, then on to the wedding!", 34, LightGold, bold: true);
+        kit.Image(loadingAd.Transform, "Icon", new Vector2(-350, 0), AdIconPicture, new Vector2(56, 56), raycast: false);
+        kit.Text(loadingAd.Transform, "Caption", new Vector2(30, 0), new Vector2(700, 60), "A short ad, then on to the wedding!", 32, LightGold, bold: true);
 
         var bar = kit.Rect(canvas, "Bar", BarAt, new Vector2(820, 80));
         kit.Image(bar.Transform, "Frame", Vector2.Zero, BarFramePicture, new Vector2(820, 80), raycast: false);
