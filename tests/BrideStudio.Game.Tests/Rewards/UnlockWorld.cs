@@ -79,11 +79,9 @@ internal sealed class UnlockWorld
         Items.Clear();
         var kit = new SceneKit(world);
         var camera = kit.Camera("Main Camera", 5, new Vector3(0, 0, -10), Color.Black);
-        var items = camera.Object.AddComponent<EnableDisableItems>();
-        var soundObject = world.CreateObject("SoundManager");
-        var sound = soundObject.AddComponent(new SoundManager { effectSource = soundObject.AddComponent<AudioSource>() });
-        world.CreateObject("MobAdsNetwork").AddComponent<MobAdsNetwork>();
-        MobAdsNetwork.instance = world.FindAll<MobAdsNetwork>()[0];
+        var items = ShellKit.AddItemsSwitch(camera.Object);
+        ShellKit.AddSoundManager(kit);
+        ShellKit.AddAdManager(kit);
         var canvas = kit.Canvas();
         Panel = kit.Rect(canvas.Transform, "Panel", new Vector2(0, -250), new Vector2(900, 180));
         items.buttons.Add(Panel);
@@ -99,7 +97,6 @@ internal sealed class UnlockWorld
             if (i < lockNames.Length) locked.Add(new LockedItem(button.Object, lockNames[i], $"Item {i}"));
         }
         Unlocks = UnlocksBuilder.Add(kit, camera, locked);
-        _ = sound;
     }
 
     /// <summary>Records item presses, as the dress-up scene's item handlers would act on them.</summary>

@@ -1,12 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using BrideStudio.Game;
-using BrideStudio.Game.Ads;
 using BrideStudio.Game.Capture;
 using BrideStudio.Game.Scenes;
 using BrideStudio.Game.Scenes.Common;
 using BrideStudio.Game.Shell;
-using BrideStudio.Platform.Audio;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Hosting;
 using BrideStudio.Platform.Rendering;
@@ -40,19 +38,19 @@ internal sealed class UnlockPhotoFixtureGame : IGameDefinition
     {
         var kit = new SceneKit(world);
         var camera = kit.Camera("Main Camera", 10, new Vector3(0, 0.8f, -10), Color.FromHex("#2b0f1e"));
-        var switcher = camera.Object.AddComponent<EnableDisableItems>();
+        var switcher = ShellKit.AddItemsSwitch(camera.Object);
         var studio = camera.Object.AddComponent<FixtureStudio>();
         var background = kit.Sprite(null, "Background", "backgrounds/palace", new Vector3(0, 0.8f, 0), order: -10);
         background.Transform.LocalScale = new Vector3(2f, 2f, 1);
         var bride = kit.Sprite(null, "Bride", "brides/bride1/body", new Vector3(0, -0.6f, 0), order: 1);
         studio.outfit = kit.Sprite(bride.Transform, "Outfit", "brides/bride1/outfit_default", Vector3.Zero, order: 2);
         kit.Sprite(bride.Transform, "Hair", "brides/bride1/hair_default", Vector3.Zero, order: 3);
-        var sound = world.CreateObject("SoundManager");
-        sound.AddComponent(new SoundManager { effectSource = sound.AddComponent<AudioSource>() });
-        world.CreateObject("MobAdsNetwork").AddComponent<MobAdsNetwork>();
+        ShellKit.AddSoundManager(kit);
+        ShellKit.AddAdManager(kit);
 
         var canvas = kit.Canvas().Transform;
-        var strip = kit.Image(canvas, "ItemPanel", new Vector2(0, -270), "ui/strip_horizontal", new Vector2(900, 160));
+        // Above the banner's strip at the bottom.
+        var strip = kit.Image(canvas, "ItemPanel", new Vector2(0, -180), "ui/strip_horizontal", new Vector2(900, 160));
         var items = new List<SceneObject>();
         for (var i = 0; i < 5; i++)
         {

@@ -24,6 +24,19 @@ public sealed class UnlockPhotoScriptTests : IDisposable
         Assert.Equal(2, Directory.GetFiles(Path.Combine(_data, "screenshots")).Length);
     }
 
+    private static readonly string[] FilledAds = ["--ads", "fill=1,latency=0.2,video=1,autoclose=1"];
+
+    [Fact]
+    public void A_rewarded_unlock_stores_1_and_the_item_is_usable_at_once_and_after_a_restart_without_any_ad()
+    {
+        Play("unlock_rewarded.txt", FilledAds);
+        Play("unlock_restart.txt", FilledAds);
+    }
+
+    [Fact]
+    public void With_no_fill_the_not_available_pop_up_appears_and_the_offer_can_be_tried_later() =>
+        Play("unlock_no_fill.txt", "--ads", "fill=0");
+
     [Fact]
     public void Declining_an_offer_shows_its_button_again_and_stores_nothing() => Play("unlock_decline.txt");
 

@@ -90,7 +90,7 @@ public static class PhotoBuilder
 
     private static PhotoNote Note(SceneKit kit, Transform canvas)
     {
-        var panel = kit.Fill(canvas, "PhotoNote", new Vector2(0, -300), new Vector2(620, 64), UnlocksPopUps.Maroon.WithAlpha(0.88f), raycast: false);
+        var panel = kit.Fill(canvas, "PhotoNote", new Vector2(0, 290), new Vector2(620, 64), UnlocksPopUps.Maroon.WithAlpha(0.88f), raycast: false);
         var text = kit.Text(panel.Transform, "Text", Vector2.Zero, new Vector2(600, 56), "", 30, UnlocksPopUps.Ivory, bold: true);
         var note = panel.Object.AddComponent(new PhotoNote { text = text });
         panel.Object.SetActive(false);
