@@ -25,9 +25,11 @@ internal sealed class UnlockWorld
     public const string SceneB = "Unlocks B";
 
     private readonly Dictionary<string, string[]> _locksByScene = new();
+    private readonly bool _sceneMakesLocks;
 
-    public UnlockWorld(string[]? locks = null, string[]? otherSceneLocks = null, bool online = true)
+    public UnlockWorld(string[]? locks = null, string[]? otherSceneLocks = null, bool online = true, bool sceneMakesLocks = false)
     {
+        _sceneMakesLocks = sceneMakesLocks;
         new BrideStudioGame().ResetState();
         Device = new FakeDevice { IsInternetReachable = online };
         World = new World(new WorldServices(Device: Device, AudioOutput: Audio, Analytics: Analytics, Settings: SettingsStore.InMemory(new GameLog())));
@@ -94,7 +96,16 @@ internal sealed class UnlockWorld
                 () => picks.ItemPressed(n), new Vector2(140, 140));
             Items.Add(button.Object);
             // The last item is free, so the panel holds both kinds.
-            if (i < lockNames.Length) locked.Add(new LockedItem(button.Object, lockNames[i], $"Item {i}"));
+            if (i >= lockNames.Length) continue;
+            if (!_sceneMakesLocks)
+            {
+                locked.Add(new LockedItem(button.Object, lockNames[i], $"Item {i}"));
+                continue;
+            }
+            // As a scene that draws its own lock: a cover named by the key, with a badge on it.
+            var cover = kit.Rect(button.Transform, lockNames[i], Vector2.Zero, new Vector2(140, 140));
+            kit.Image(cover.Transform, "Badge", new Vector2(50, 50), "ui/lock_badge", new Vector2(42, 42), raycast: false);
+            locked.Add(LockedItem.OfLock(cover, $"Item {i}"));
         }
         Unlocks = UnlocksBuilder.Add(kit, camera, locked);
     }

@@ -65,8 +65,8 @@ internal sealed class UnlockPhotoFixtureGame : IGameDefinition
         switcher.buttons.AddRange([strip.Object, cameraButton.Object, settings.Object]);
 
         UnlocksBuilder.Add(kit, camera, [
-            new LockedItem(items[1], Locks[0], "the Ruby Lehenga"),
-            new LockedItem(items[3], Locks[1], "the Emerald Saree"),
+            new LockedItem(items[1], Locks[0], "Unlock the Ruby Lehenga?"),
+            new LockedItem(items[3], Locks[1], "Unlock the Emerald Saree?"),
         ]);
         PhotoBuilder.Add(kit, camera, new PhotoOptions([cameraButton.Object, strip.Object], cameraButton, settings.Object));
     }

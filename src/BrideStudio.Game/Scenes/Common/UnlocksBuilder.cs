@@ -6,8 +6,20 @@ using BrideStudio.Platform.Rendering;
 
 namespace BrideStudio.Game.Scenes.Common;
 
-/// <summary>An item that opens with a rewarded video: its UI button, the stored key of its lock, and the offer's text naming it.</summary>
-public sealed record LockedItem(SceneObject Item, string LockName, string OfferText);
+/// <summary>
+/// An item that opens with a rewarded video: its UI button, the stored key of its lock, and the
+/// offer's text naming it. <see cref="Lock"/> is the item's lock object when the scene made one
+/// itself (its single child, named by the key); otherwise the builder makes it.
+/// </summary>
+public sealed record LockedItem(SceneObject Item, string LockName, string OfferText)
+{
+    public SceneObject? Lock { get; init; }
+
+    /// <summary>An item whose scene already gave it its lock object.</summary>
+    public static LockedItem OfLock(SceneObject lockObject, string offerText) =>
+        new(lockObject.Transform.Parent?.Owner ?? throw new ArgumentException($"lock '{lockObject.Name}' has no item", nameof(lockObject)),
+            lockObject.Name, offerText) { Lock = lockObject };
+}
 
 /// <summary>What <see cref="UnlocksBuilder.Add"/> put into a scene.</summary>
 public sealed record UnlocksInScene(RewardedVideoScript Offers, ItemUnlockingScript Locks, SceneObject Canvas);
@@ -16,8 +28,8 @@ public sealed record UnlocksInScene(RewardedVideoScript Offers, ItemUnlockingScr
 /// Adds rewarded unlocks to a scene being built. Call it once, after the main camera (carrying the
 /// scene's <see cref="EnableDisableItems"/>) and the item buttons exist, with the items that are
 /// locked: <c>UnlocksBuilder.Add(kit, mainCamera, lockedItems)</c>. For each item it adds the lock
-/// object as the item's only child (so the item must have no children yet), an offer button over
-/// the item, and greys the item; then the offer pop-ups on a canvas of their own, the unlock's
+/// object as the item's only child (unless the item brings its own, see <see cref="LockedItem.OfLock"/>),
+/// an offer button inside it that covers the item, and greys the item; then the offer pop-ups on a canvas of their own, the unlock's
 /// sound and sparkles, <see cref="ItemUnlockingScript"/> on the main camera's object and
 /// <see cref="RewardedVideoScript"/>. Lock names are stored-settings keys: give every lockable item
 /// one name, the same in every scene that shows it, so an unlock holds everywhere.

@@ -23,19 +23,30 @@ internal static class UnlocksOfferButtons
     {
         var itemRect = item.Item.Transform as RectTransform
             ?? throw new ArgumentException($"locked item '{item.Item.Name}' is not a UI object", nameof(item));
-        if (itemRect.ChildCount != 0)
-            throw new ArgumentException($"locked item '{item.Item.Name}' already has children; its lock must be its only child", nameof(item));
+        var lockObject = item.Lock ?? NewLock(kit, item, itemRect);
+        if (itemRect.ChildCount != 1 || itemRect.GetChild(0) != lockObject.Transform || lockObject.Name != item.LockName)
+            throw new ArgumentException($"the lock '{item.LockName}' must be the only child of its item '{item.Item.Name}', named by its key", nameof(item));
         var size = itemRect.Size;
-        var lockObject = kit.Rect(itemRect, item.LockName, itemRect.RectCenter, size);
+        // Pictures the scene drew on its own lock move onto the offer, which takes them away with it.
+        var drawnOnLock = lockObject.Transform.Children.ToArray();
         var offer = kit.Button(lockObject.Transform, "VideoAdButton", Vector2.Zero, null, offers,
             nameof(RewardedVideoScript.VideoAdButtonPressed), index, () => offers.VideoAdButtonPressed(index), size);
         offer.GetComponent<Image>()!.Color = Dim;
+        foreach (var picture in drawnOnLock) picture.SetParent(offer.Transform, keepWorld: false);
         var badge = MathF.Min(size.X, size.Y);
-        kit.Image(offer.Transform, "LockBadge", size * 0.5f - new Vector2(badge * 0.2f), "ui/lock_badge", new Vector2(badge * 0.42f), raycast: false);
+        if (drawnOnLock.Length == 0)
+            kit.Image(offer.Transform, "LockBadge", size * 0.5f - new Vector2(badge * 0.2f), "ui/lock_badge", new Vector2(badge * 0.42f), raycast: false);
         var video = kit.Image(offer.Transform, "VideoBadge", new Vector2(0, -size.Y * 0.12f), "ui/video", new Vector2(badge * 0.5f), raycast: false);
         Clips.Animate(video.Object, Clips.Pulse(0.1f, 1f));
         Grey(item.Item);
         return (lockObject, offer.Object);
+    }
+
+    private static SceneObject NewLock(SceneKit kit, LockedItem item, RectTransform itemRect)
+    {
+        if (itemRect.ChildCount != 0)
+            throw new ArgumentException($"locked item '{item.Item.Name}' already has children; its lock must be its only child", nameof(item));
+        return kit.Rect(itemRect, item.LockName, itemRect.RectCenter, itemRect.Size);
     }
 
     /// <summary>Greyed and unusable, as a scene shows a locked item.</summary>

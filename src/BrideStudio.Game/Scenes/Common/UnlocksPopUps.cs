@@ -19,9 +19,9 @@ internal static class UnlocksPopUps
     public static SceneObject Offer(SceneKit kit, Transform canvas, RewardedVideoScript offers)
     {
         var (popUp, window) = Frame(kit, canvas, "VideoAdPopUp");
-        kit.Text(window, "OfferText", new Vector2(0, -35), new Vector2(800, 70), "", 42, Maroon, bold: true);
+        kit.Text(window, "OfferText", new Vector2(0, 25), new Vector2(800, 70), "", 40, Maroon, bold: true);
         Title(kit, window, "Unlock with a Video");
-        kit.Text(window, "Prompt", new Vector2(0, 30), new Vector2(800, 50), "Watch a short video to unlock", 32, Maroon);
+        kit.Text(window, "Prompt", new Vector2(0, -40), new Vector2(800, 50), "Watch a short video and it is yours for good", 28, Maroon);
         kit.Image(window, "VideoIcon", new Vector2(0, 125), "ui/video", new Vector2(110, 110), raycast: false);
         Choice(kit, window, "YesButton", new Vector2(-190, -175), "ui/button_green", "Watch", offers, nameof(RewardedVideoScript.YesPressed), offers.YesPressed);
         Choice(kit, window, "NoButton", new Vector2(190, -175), "ui/button_red", "No, thanks", offers, nameof(RewardedVideoScript.NoPressed), offers.NoPressed);
