@@ -9,5 +9,11 @@ public sealed class MobAdsNetwork : Behaviour
 
     internal static void ResetStatics() => instance = null;
 
+    protected override void Awake() => instance ??= this;
+
+    public void InitializeAds() { }
+
+    public void ShowBanner() { }
+
     public void ShowInterstitial() { }
 }
