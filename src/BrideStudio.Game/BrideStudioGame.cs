@@ -1,5 +1,9 @@
 using BrideStudio.Game.Ads;
+using BrideStudio.Game.Scenes.MainMenu;
+using BrideStudio.Game.Scenes.Selection;
 using BrideStudio.Game.Shell;
+using BrideStudio.Game.Shell.Menu;
+using BrideStudio.Game.Shell.Selection;
 using BrideStudio.Game.Sound;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Hosting;
@@ -16,6 +20,8 @@ public sealed class BrideStudioGame : IGameDefinition
         GameContext.Bind(world);
         AnalyticsManager.Bind(world);
         _ = GameSounds.Bank;
+        world.Scenes.Register(SceneNames.MainMenu, MainMenuScene.Build);
+        world.Scenes.Register(SceneNames.Selection, SelectionScene.Build);
     }
 
     /// <summary>The one reset point of the game's class-level state: each run and each test world calls it.</summary>
@@ -29,5 +35,8 @@ public sealed class BrideStudioGame : IGameDefinition
         ScreenFader.ResetStatics();
         SoundManager.ResetStatics();
         MobAdsNetwork.ResetStatics();
+        MainMenuScript.ResetStatics();
+        RateUsScript.ResetStatics();
+        selectionCharacter.ResetStatics();
     }
 }
