@@ -21,7 +21,8 @@ public static class ExitPopUpBuilder
         script.blackTexture = Widgets.Dimmer(kit, root.Transform, "BlackTexture").Object;
         var window = Widgets.Window(kit, root.Transform, "ExitPopBg", "Leaving so soon?", 0.72f);
         var body = window.Object.Transform;
-        kit.Image(body, "Diya", new Vector2(0, 95), "menu/diya", new Vector2(170, 170), raycast: false);
+        kit.Image(body, "Butterfly", new Vector2(0, 100), "effects/butterfly_2", new Vector2(150, 150), raycast: false)
+            .Transform.LocalEulerAngles = new Vector3(0, 0, -14);
         Widgets.Line(kit, body, "Ask", new Vector2(0, -30), "Your brides will miss you!", 36);
         Widgets.Line(kit, body, "Ask2", new Vector2(0, -80), "Do you really want to quit?", 32, Palette.Rani);
         Widgets.CaptionButton(kit, body, "YesButton", new Vector2(-160, -200), "red", "Yes", script,

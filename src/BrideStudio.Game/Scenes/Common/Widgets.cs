@@ -61,12 +61,12 @@ public static class Widgets
     /// A pop-up window (900 x 640 at <paramref name="scale"/>) with its title on the ribbon; its
     /// body's centre is 40 units below the window's centre, at scale 1.
     /// </summary>
-    public static Image Window(SceneKit kit, Transform parent, string name, string title, float scale = 0.8f, Vector2? at = null)
+    public static Image Window(SceneKit kit, Transform parent, string name, string title, float scale = 0.8f, Vector2? at = null, bool popIn = true)
     {
         var window = kit.Image(parent, name, at ?? Vector2.Zero, "ui/popup_window", new Vector2(WindowWidth, WindowHeight));
         window.Transform.LocalScale = new Vector3(scale, scale, 1);
         kit.Text(window.Object.Transform, "Title", new Vector2(0, 261), new Vector2(460, 64), title, 38, Palette.Gold, bold: true);
-        window.Object.AddComponent(new PopIn());
+        if (popIn) window.Object.AddComponent(new PopIn());
         return window;
     }
 

@@ -26,6 +26,9 @@ public sealed class GirlSelectionScript : Behaviour
     public AudioClip? popSound;
     public AudioClip? moveSound;
 
+    /// <summary>The competition panel's picture of each bride, by model index; the one picked last shows.</summary>
+    public List<SceneObject> competitionPortraits = new();
+
     protected override void OnSceneLoaded(string sceneName) =>
         AnalyticsManager.EventReport(analyticsScenes.GamePlay, analyticsGameEvents.GameScene, World.Scenes.ActiveSceneName);
 
@@ -71,6 +74,7 @@ public sealed class GirlSelectionScript : Behaviour
     {
         if (GameManager.gamePaused || compMode is null) return;
         GameManager.mode = 1;
+        for (var i = 0; i < competitionPortraits.Count; i++) competitionPortraits[i].SetActive(i == pasIndex);
         compMode.SetActive(true);
         if (compMode.GetComponent<Animator>() is { } animator)
         {
