@@ -1,4 +1,7 @@
 using BrideStudio.Game.Ads;
+using BrideStudio.Game.Scenes.AdOverlay;
+using BrideStudio.Game.Scenes.Common;
+using BrideStudio.Game.Scenes.Loading;
 using BrideStudio.Game.Scenes.MainMenu;
 using BrideStudio.Game.Scenes.Selection;
 using BrideStudio.Game.Shell;
@@ -22,6 +25,10 @@ public sealed class BrideStudioGame : IGameDefinition
         _ = GameSounds.Bank;
         world.Scenes.Register(SceneNames.MainMenu, MainMenuScene.Build);
         world.Scenes.Register(SceneNames.Selection, SelectionScene.Build);
+        ScenePictures.Register(SceneNames.MainMenu, () => MenuPictures.MainMenu);
+        ScenePictures.Register(SceneNames.Selection, () => MenuPictures.Selection);
+        world.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
+        ScenePictures.Register(SceneNames.Loading, () => LoadingSceneBuilder.Pictures);
     }
 
     /// <summary>The one reset point of the game's class-level state: each run and each test world calls it.</summary>
@@ -38,5 +45,7 @@ public sealed class BrideStudioGame : IGameDefinition
         MainMenuScript.ResetStatics();
         RateUsScript.ResetStatics();
         selectionCharacter.ResetStatics();
+        AdOverlayCanvas.ResetStatics();
+        ScenePictures.ResetStatics();
     }
 }

@@ -39,6 +39,9 @@ public static class BrideFigure
 
     public static int Count => Looks.Length;
 
+    /// <summary>The pictures bride <paramref name="index"/> is drawn with.</summary>
+    public static IEnumerable<string> Pictures(int index) => Looks[index % Looks.Length].Select(layer => layer.Picture);
+
     /// <summary>Bride <paramref name="index"/> under <paramref name="parent"/>, her body's centre at <paramref name="at"/>, <paramref name="scale"/> of her native size.</summary>
     public static SceneObject Build(SceneKit kit, Transform parent, string name, int index, Vector2 at, float scale)
     {

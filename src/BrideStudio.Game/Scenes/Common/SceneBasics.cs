@@ -1,5 +1,4 @@
 using System.Numerics;
-using BrideStudio.Game.Shell;
 using BrideStudio.Game.Sound;
 using BrideStudio.Platform.Audio;
 using BrideStudio.Platform.Core;
@@ -8,9 +7,8 @@ using BrideStudio.Platform.Rendering;
 namespace BrideStudio.Game.Scenes.Common;
 
 /// <summary>
-/// The objects every shell scene holds: the main camera (one world unit is 100 canvas units), a
-/// backdrop filling the view, the sound-effect player, the fader, the shared state's object and
-/// the interactive-items switch on the camera's object.
+/// What the menus' scenes share beyond the shell's parts: the main camera (one world unit is 100
+/// canvas units, so world effects line up with the layout), a backdrop filling the view, sounds.
 /// </summary>
 public static class SceneBasics
 {
@@ -31,31 +29,6 @@ public static class SceneBasics
         backdrop.Transform.LocalScale = new Vector3(12.8f / size.X, 7.2f / size.Y, 1);
         return backdrop;
     }
-
-    /// <summary>The scene's sound-effect player: both its sources sit on the object named "SoundManager", which the settings leave alone.</summary>
-    public static SoundManager SoundPlayer(SceneKit kit)
-    {
-        var obj = kit.World.CreateObject(Shell.Menu.SceneSounds.EffectsObject);
-        var effects = obj.AddComponent(new AudioSource());
-        var loop = obj.AddComponent(new AudioSource { Loop = true });
-        var player = obj.AddComponent(new SoundManager());
-        player.effectSource = effects;
-        player.loopSource = loop;
-        return player;
-    }
-
-    /// <summary>The fader that uncovers the scene and covers it before a change.</summary>
-    public static ScreenFader Fader(SceneKit kit)
-    {
-        var obj = kit.World.CreateObject("ScreenFader");
-        return obj.AddComponent(new ScreenFader { FadingTexture = SceneKit.SolidTexture(Palette.Night, "fader") });
-    }
-
-    public static GameManager SharedState(SceneKit kit) => kit.World.CreateObject("GameManager").AddComponent(new GameManager());
-
-    /// <summary>The interactive-items switch, on the camera's object where the rewarded offers look for it.</summary>
-    public static EnableDisableItems ItemsSwitch(Camera camera, bool disableMultiTouch = true) =>
-        camera.Object.AddComponent(new EnableDisableItems { disableMultiTouch = disableMultiTouch });
 
     /// <summary>A sound of the run's bank.</summary>
     public static AudioClip Clip(string name) => GameSounds.Get(name);

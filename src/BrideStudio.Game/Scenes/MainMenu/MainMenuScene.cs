@@ -1,5 +1,5 @@
 using System.Numerics;
-using BrideStudio.Game.Ads;
+using BrideStudio.Game.Shell;
 using BrideStudio.Game.Ads.Consent;
 using BrideStudio.Game.Scenes.Common;
 using BrideStudio.Game.Shell.Menu;
@@ -19,11 +19,11 @@ public static partial class MainMenuScene
         var kit = new SceneKit(world);
         var links = LinkSettings.Load(world);
         // The ad manager comes first: the menu's start code reaches it through its instance.
-        world.CreateObject("MobAdsNetwork").AddComponent(new MobAdsNetwork());
+        ShellKit.AddAdManager(kit);
         var camera = SceneBasics.MainCamera(kit);
         SceneBasics.Backdrop(kit, "backgrounds/menu");
-        var sounds = SceneBasics.SoundPlayer(kit);
-        var items = SceneBasics.ItemsSwitch(camera);
+        var sounds = ShellKit.AddSoundManager(kit);
+        var items = ShellKit.AddItemsSwitch(camera.Object);
         var music = MusicPlayer.Build(kit);
         Decorate(kit, camera);
 
@@ -61,7 +61,7 @@ public static partial class MainMenuScene
         {
             if (exit.Object.ActiveInHierarchy) exit.ExitButtonPressed();
         };
-        SceneBasics.Fader(kit);
+        ShellKit.AddFader(kit);
     }
 
     private static void Decorate(SceneKit kit, Platform.Rendering.Camera camera)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrideStudio.Game.Scenes.Common;
+using BrideStudio.Game.Shell;
 using BrideStudio.Game.Shell.Menu;
 using BrideStudio.Game.Shell.Selection;
 using BrideStudio.Game.Sound;
@@ -24,9 +25,9 @@ public static partial class SelectionScene
         var links = LinkSettings.Load(world);
         var camera = SceneBasics.MainCamera(kit);
         SceneBasics.Backdrop(kit, "backgrounds/selection");
-        SceneBasics.SoundPlayer(kit);
-        SceneBasics.SharedState(kit);
-        var items = SceneBasics.ItemsSwitch(camera);
+        ShellKit.AddSoundManager(kit);
+        ShellKit.AddGameManager(kit);
+        var items = ShellKit.AddItemsSwitch(camera.Object);
         Decorate(kit, camera);
 
         var selection = world.CreateObject("Selection").AddComponent(new GirlSelectionScript
@@ -54,7 +55,7 @@ public static partial class SelectionScene
         back.popUps.Add(RateUsPopUpBuilder.BackKey(rateUs));
         back.popUps.Add(SettingsPanelBuilder.BackKey(settings));
         back.popUps.Add(new BackKeyTarget("competition", () => selection.compMode is { ActiveInHierarchy: true }, selection.CancelPressed));
-        SceneBasics.Fader(kit);
+        ShellKit.AddFader(kit);
     }
 
     private static void Decorate(SceneKit kit, Camera camera)

@@ -30,8 +30,9 @@ public static partial class SelectionScene
         var glow = button.Object.RequireComponent<Image>();
         glow.Color = glow.Color.WithAlpha(0.85f);
         BrideFigure.Build(kit, button.Object.Transform, "Figure", index, new Vector2(0, 10), FigureScale);
-        var plate = kit.Image(slot.Transform, "NamePlate", new Vector2(0, -305), "ui/button_gold", new Vector2(210, 66), raycast: false);
-        kit.Text(plate.Object.Transform, "Name", new Vector2(0, 4), new Vector2(180, 44), Names[index % Names.Length], 30, Palette.Maroon, bold: true);
+        // Above the strip the banner may cover.
+        var plate = kit.Image(slot.Transform, "NamePlate", new Vector2(0, -196), "ui/button_gold", new Vector2(190, 60), raycast: false);
+        kit.Text(plate.Object.Transform, "Name", new Vector2(0, 4), new Vector2(160, 40), Names[index % Names.Length], 28, Palette.Maroon, bold: true);
         var phase = index * 1.3f;
         Clips.Animate(slot, new AnimationClip("sway") { Loop = true }
             .Add(new LocalEulerZTrack(new Keyframe<float>(0, 0), new Keyframe<float>(1.5f, index == 0 ? 1.8f : -1.8f),

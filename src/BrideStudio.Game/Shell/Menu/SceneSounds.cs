@@ -10,7 +10,7 @@ namespace BrideStudio.Game.Shell.Menu;
 public static class SceneSounds
 {
     public const string MusicObject = "BGMusic";
-    public const string EffectsObject = "SoundManager";
+    public const string EffectsObject = SoundManager.ObjectName;
 
     /// <summary>Every sound source on an active object of the loaded scenes.</summary>
     public static List<AudioSource> Active(World world) => world.FindAll<AudioSource>();
