@@ -49,7 +49,8 @@ public static partial class SelectionScene
         CompetitionPanel(kit, canvas, selection);
         SettingsPanelBuilder.Panel(kit, canvas, settings, new SettingsPanelOptions(Sliders: true));
         var rateUs = RateUsPopUpBuilder.Build(kit, canvas, links);
-        items.buttons.AddRange(new[] { compete.Object, settingButton.Object });
+        // The cancel button is listed too, so that once a start is pressed nothing can take it back.
+        items.buttons.AddRange(new[] { compete.Object, settingButton.Object, selection.cancelBtn! });
 
         var back = selection.Object.AddComponent(new BackKeyScript());
         back.popUps.Add(RateUsPopUpBuilder.BackKey(rateUs));

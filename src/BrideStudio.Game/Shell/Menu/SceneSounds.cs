@@ -1,3 +1,4 @@
+using System.Globalization;
 using BrideStudio.Platform.Audio;
 using BrideStudio.Platform.Core;
 
@@ -28,6 +29,22 @@ public static class SceneSounds
         foreach (var source in Active(world))
             if (source.Object.Name == name) source.Volume = volume;
     }
+
+    /// <summary>
+    /// One line telling the volumes now: the music player's, the effect player's, and the distinct
+    /// volumes of the other sources, e.g. "music at 1, effects at 0, other sounds at 0".
+    /// </summary>
+    public static string Report(World world)
+    {
+        var music = Music(world)?.Volume;
+        var effects = SoundManager.instance is { IsDestroyed: false, effectSource: { } e } ? e.Volume : (float?)null;
+        var others = Active(world)
+            .Where(s => s.Object.Name is not (MusicObject or EffectsObject))
+            .Select(s => s.Volume).Distinct().Order().Select(v => Number(v)).ToList();
+        return $"music at {Number(music)}, effects at {Number(effects)}, other sounds at {(others.Count == 0 ? "none" : string.Join("/", others))}";
+    }
+
+    private static string Number(float? v) => v is { } x ? x.ToString("0.##", CultureInfo.InvariantCulture) : "none";
 
     /// <summary>The music player's source, when a "BGMusic" object is active.</summary>
     public static AudioSource? Music(World world) => world.Find(MusicObject)?.GetComponent<AudioSource>();

@@ -77,6 +77,7 @@ public sealed partial class SettingScript : Behaviour
         Object.SetActive(true);
         GameManager.gamePaused = true;
         Time.TimeScale = 0;
+        Log.Info("Settings open, the game is paused: " + SceneSounds.Report(World));
     }
 
     private void Close()
@@ -95,6 +96,7 @@ public sealed partial class SettingScript : Behaviour
         }
         if (InMainMenu) playButton?.SetActive(true);
         Object.SetActive(false);
+        Log.Info("Settings closed, the game runs again: " + SceneSounds.Report(World));
     }
 
     public void HomeButtonPressed()

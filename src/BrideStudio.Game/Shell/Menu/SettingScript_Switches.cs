@@ -23,6 +23,7 @@ public sealed partial class SettingScript
             SoundManager.instance?.PlayEffect(soundOnPlay);
             GameManager.soundState = true;
         }
+        Report(GameManager.soundState ? "Sound on" : "Sound off");
     }
 
     public void MusicButtonPressed()
@@ -31,6 +32,7 @@ public sealed partial class SettingScript
         ShowMusic(on);
         if (SceneSounds.Music(World) is { } music) music.Volume = on ? GameManager.bgMusicVolume : 0;
         GameManager.musicState = on;
+        Report(on ? "Music on" : "Music off");
     }
 
     public void VibrationButtonPressed()
@@ -55,6 +57,9 @@ public sealed partial class SettingScript
         SceneSounds.SetNamed(World, SceneSounds.MusicObject, slider.Value);
         GameManager.musicValue = slider.Value;
     }
+
+    /// <summary>Says in the log what a switch left the volumes at, for whoever follows the run.</summary>
+    private void Report(string change) => Log.Info($"{change}: {SceneSounds.Report(World)}");
 
     private void ApplySliderVolumes(bool updateSliders)
     {
