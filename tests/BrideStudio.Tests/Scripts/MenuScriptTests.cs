@@ -24,6 +24,7 @@ public sealed class MenuScriptTests : IDisposable
     [InlineData("menu_first_launch_offline.txt", "--offline")]
     [InlineData("menu_settings.txt", "--online")]
     [InlineData("menu_rate_us.txt", "--online", "--ads", "autoclose=1")]
+    [InlineData("menu_screenshots.txt", "--online", "--ads", "fill=0")]
     public void The_script_holds(string script, params string[] options) => AssertHolds(Run(script, options));
 
     [Fact]
