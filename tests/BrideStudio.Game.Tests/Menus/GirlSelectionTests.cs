@@ -39,6 +39,12 @@ public class GirlSelectionTests
         Assert.Equal("Selection Fixture", f.Scene);
 
         f.Selection.StartButtonPresed();
+        // Model 1 shows at the screen's centre: the burst goes off above and right of her, in world units.
+        var burst = f.Selection.selectPS!.Transform.Position;
+        Assert.Equal(0.3f, burst.X, 3);
+        Assert.Equal(1.75f, burst.Y, 3);
+        Assert.True(f.Selection.selectPS.IsPlaying);
+        Assert.False(f.Selection.startBtn!.GetComponent<Platform.Ui.Button>()!.Interactable);
         Assert.Equal(1, GameManager.mode);
         Assert.Equal(SceneTable.DressUp2, f.LoadingTarget());
     }

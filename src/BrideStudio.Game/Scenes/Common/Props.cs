@@ -49,21 +49,32 @@ public static class Props
         });
         obj.AddComponent(new BoxCollider2D { Size = new Vector2(1.2f, 1.2f), Enabled = false });
         if (chimeAt is not null)
-            // The volume is set once attached: a source reaches its world to apply it.
-            obj.AddComponent(new AudioSource { Clip = SceneBasics.Clip(SoundNames.Chime(2)) }).Volume = 0.35f;
+            obj.AddComponent(new AudioSource { Clip = SceneBasics.Clip(SoundNames.Chime(2)), Volume = 0.35f });
         var script = obj.AddComponent(new AnimatorScript());
-        var clip = new AnimationClip("glow") { Loop = true, Length = cycle }
-            .Add(new LocalScaleTrack(
-                new Keyframe<Vector3>(0, new Vector3(0.3f, 0.3f, 1)),
-                new Keyframe<Vector3>(cycle * 0.5f, new Vector3(0.38f, 0.38f, 1)),
-                new Keyframe<Vector3>(cycle, new Vector3(0.3f, 0.3f, 1))) { Path = "Halo" })
-            .Add(new SpriteAlphaTrack(new Keyframe<float>(0, 0.55f), new Keyframe<float>(cycle * 0.5f, 0.95f), new Keyframe<float>(cycle, 0.55f)) { Path = "Halo" })
-            .AddEvent(0.05f, nameof(AnimatorScript.PlayParticle))
-            .AddEvent(0.1f, nameof(AnimatorScript.EnableCollider))
-            .AddEvent(cycle * 0.45f, nameof(AnimatorScript.StopParticle))
-            .AddEvent(cycle * 0.9f, nameof(AnimatorScript.DisableCollider));
+        // A chiming diya breathes three times per chime, so the chime stays a rare, soft touch.
+        var breaths = chimeAt is null ? 1 : 3;
+        var length = cycle * breaths;
+        var scales = new List<Keyframe<Vector3>>();
+        var alphas = new List<Keyframe<float>>();
+        var clip = new AnimationClip("glow") { Loop = true, Length = length };
+        for (var b = 0; b < breaths; b++)
+        {
+            var t = b * cycle;
+            scales.Add(new(t, new Vector3(0.3f, 0.3f, 1)));
+            scales.Add(new(t + cycle * 0.5f, new Vector3(0.38f, 0.38f, 1)));
+            alphas.Add(new(t, 0.55f));
+            alphas.Add(new(t + cycle * 0.5f, 0.95f));
+            clip.AddEvent(t + 0.05f, nameof(AnimatorScript.PlayParticle))
+                .AddEvent(t + 0.1f, nameof(AnimatorScript.EnableCollider))
+                .AddEvent(t + cycle * 0.45f, nameof(AnimatorScript.StopParticle))
+                .AddEvent(t + cycle * 0.9f, nameof(AnimatorScript.DisableCollider));
+        }
+        scales.Add(new(length, new Vector3(0.3f, 0.3f, 1)));
+        alphas.Add(new(length, 0.55f));
+        clip.Add(new LocalScaleTrack(scales.ToArray()) { Path = "Halo" })
+            .Add(new SpriteAlphaTrack(alphas.ToArray()) { Path = "Halo" });
         if (chimeAt is { } chime)
-            clip.AddEvent(chime, nameof(AnimatorScript.PlayAudio)).AddEvent(Math.Min(cycle - 0.01f, chime + 2.5f), nameof(AnimatorScript.StopAudio));
+            clip.AddEvent(chime, nameof(AnimatorScript.PlayAudio)).AddEvent(Math.Min(length - 0.01f, chime + 2.5f), nameof(AnimatorScript.StopAudio));
         Clips.Animate(obj, clip);
         return script;
     }
