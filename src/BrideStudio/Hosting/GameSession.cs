@@ -65,7 +65,7 @@ internal sealed class GameSession : IDisposable
             throw new CommandLineException($"no scene named '{first}' (scenes: {string.Join(", ", world.Scenes.Names.Select(n => $"\"{n}\""))})");
         }
         world.Scenes.Load(first);
-        session.Driver = new HeadlessDriver(world, options.Fps);
+        session.Driver = options.Headless ? new HeadlessDriver(world, options.Fps) : Window.WindowDriver.Open(world, options, session._owned);
         return session;
     }
 
