@@ -14,7 +14,7 @@ public static class ScaleBuckets
     public const float MinScale = 1f / 64f;
 
     /// <summary>The largest scale a picture is rasterised at (tiles keep the textures small).</summary>
-    public const float MaxScale = 16f;
+    public const float MaxScale = 64f;
 
     /// <summary>The bucket whose scale is the smallest step not below <paramref name="scale"/>.</summary>
     public static int BucketFor(float scale)

@@ -13,7 +13,7 @@ public sealed class ScaleAndLayoutTests
     [InlineData(1.5f, 2, 2f)]
     [InlineData(6f, 6, 8f)]
     // Out-of-range and broken scales stay within the raster limits.
-    [InlineData(1000f, 8, 16f)]
+    [InlineData(1000f, 12, 64f)]
     [InlineData(0f, -12, 0.015625f)]
     [InlineData(float.NaN, 0, 1f)]
     public void A_scale_rasterises_at_the_smallest_step_not_below_it(float scale, int bucket, float bucketScale)
