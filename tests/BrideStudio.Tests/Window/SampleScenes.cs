@@ -21,7 +21,7 @@ internal static class SampleScenes
         return obj.AddComponent(new Camera { OrthographicSize = orthographicSize, BackgroundColor = background ?? Background, TargetTexture = target });
     }
 
-    public static SpriteRenderer Sprite(World world, Sprite sprite, Vector2 at, float scale = 1)
+    public static SpriteRenderer Place(World world, Sprite sprite, Vector2 at, float scale = 1)
     {
         var obj = world.CreateObject("Sprite");
         obj.Transform.LocalPosition = new Vector3(at, 0);

@@ -21,15 +21,15 @@ public sealed class WindowRenderingTests
         var w = h.World;
         Camera(w);
         // A 40 x 40 vector picture drawn 200 px wide centred on view (240, 260).
-        Sprite(w, Platform.Rendering.Sprite.FromPicture("quadrants", new Vector2(40, 40)), new Vector2(-4, 1), scale: 5);
+        Place(w, Sprite.FromPicture("quadrants", new Vector2(40, 40)), new Vector2(-4, 1), scale: 5);
         // A 2 x 2 texture drawn 100 px wide centred on (1040, 260): bottom row yellow, cyan; top row white, magenta.
         var texture = Texture(2, new Color32(255, 255, 0, 255), new Color32(0, 255, 255, 255), new Color32(255, 255, 255, 255), new Color32(255, 0, 255, 255));
-        Sprite(w, Platform.Rendering.Sprite.FromTexture(texture, pixelsPerUnit: 2), new Vector2(4, 1));
+        Place(w, Sprite.FromTexture(texture, pixelsPerUnit: 2), new Vector2(4, 1));
         var canvas = Canvas(w);
         Rect(w, canvas, new Vector2(0, -200), new Vector2(400, 40)).AddComponent(new Image { Color = Color.FromHex("#00ff00"), FillAmount = 0.25f });
         Rect(w, canvas, new Vector2(-300, -150), new Vector2(200, 200)).AddComponent(new Image
         {
-            Sprite = Platform.Rendering.Sprite.FromPicture("quadrants", new Vector2(40, 40)),
+            Sprite = Sprite.FromPicture("quadrants", new Vector2(40, 40)),
             FillAmount = 0.5f,
             FillMethod = FillMethod.Vertical,
         });
@@ -76,7 +76,7 @@ public sealed class WindowRenderingTests
         var photo = Camera(w, orthographicSize: 1, target: target, background: new Color(1, 0, 0));
         // A 1 x 2 texture (blue below green) over the left half of the target.
         var texture = Texture(1, new Color32(0, 0, 255, 255), new Color32(0, 255, 0, 255));
-        var sprite = Sprite(w, Platform.Rendering.Sprite.FromTexture(texture, pixelsPerUnit: 1), new Vector2(-1, 0));
+        var sprite = Place(w, Sprite.FromTexture(texture, pixelsPerUnit: 1), new Vector2(-1, 0));
         sprite.Transform.LocalScale = new Vector3(2, 1, 1);
         h.Frames(1);
         var version = target.Version;
@@ -98,7 +98,7 @@ public sealed class WindowRenderingTests
     {
         using var h = new WindowHarness();
         Camera(h.World);
-        Sprite(h.World, Platform.Rendering.Sprite.FromPicture("nowhere/gone", new Vector2(100, 100)), Vector2.Zero, scale: 2);
+        Place(h.World, Sprite.FromPicture("nowhere/gone", new Vector2(100, 100)), Vector2.Zero, scale: 2);
         h.Frames(3);
         var shot = h.Shot();
         var colours = new HashSet<(int, int, int)>();
@@ -154,7 +154,7 @@ public sealed class WindowRenderingTests
         using var h = new WindowHarness();
         Camera(h.World);
         var texture = Texture(1, new Color32(255, 0, 0, 255));
-        Sprite(h.World, Platform.Rendering.Sprite.FromTexture(texture, pixelsPerUnit: 1), Vector2.Zero);
+        Place(h.World, Sprite.FromTexture(texture, pixelsPerUnit: 1), Vector2.Zero);
         h.Frames(1);
         Assert.Equal(1, texture.Uploads);
         h.Frames(2);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrideStudio.Platform.Rendering;
 using BrideStudio.Tests.Art;
 using static BrideStudio.Tests.Window.SampleScenes;
 
@@ -20,7 +21,7 @@ public sealed class ZoomCrispnessTests
         using var h = new WindowHarness(art: AddEdge);
         Camera(h.World);
         // Picture 100 px native is 1 world unit (100 view px); zoomed, its edge passes the view centre.
-        Sprite(h.World, Platform.Rendering.Sprite.FromPicture("edge", new Vector2(100, 100)), Vector2.Zero, scale: zoom);
+        Place(h.World, Sprite.FromPicture("edge", new Vector2(100, 100)), Vector2.Zero, scale: zoom);
         h.Frames(2);
         var shot = h.Shot();
         Pixels.AssertNear(shot, 600, 360, (0, 0, 0), 2);
