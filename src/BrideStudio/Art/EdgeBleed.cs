@@ -8,42 +8,67 @@ namespace BrideStudio.Art;
 public static class EdgeBleed
 {
     /// <summary>Bleeds one pixel deep, in place.</summary>
-    public static void Apply(RgbaImage image)
+    public static unsafe void Apply(RgbaImage image)
     {
         ArgumentNullException.ThrowIfNull(image);
         int w = image.Width, h = image.Height;
-        var p = image.Pixels;
-        // Decide from the alpha as it was, so colour does not creep further than one pixel.
-        var painted = new bool[w * h];
-        for (var i = 0; i < painted.Length; i++) painted[i] = p[i * 4 + 3] != 0;
-        for (var y = 0; y < h; y++)
+        if (w == 0 || h == 0) return;
+        // Whether any of the three rows around the current one is painted in each column.
+        var near = new bool[w];
+        fixed (byte* p = image.Pixels)
+        fixed (bool* column = near)
         {
-            for (var x = 0; x < w; x++)
+            var stride = w * 4;
+            for (var y = 0; y < h; y++)
             {
-                var i = y * w + x;
-                if (painted[i]) continue;
-                int r = 0, g = 0, b = 0, n = 0;
-                for (var dy = -1; dy <= 1; dy++)
+                var up = y > 0 ? p + (y - 1) * stride : null;
+                var row = p + y * stride;
+                var down = y < h - 1 ? p + (y + 1) * stride : null;
+                var any = false;
+                for (var x = 0; x < w; x++)
                 {
-                    var yy = y + dy;
-                    if ((uint)yy >= (uint)h) continue;
-                    for (var dx = -1; dx <= 1; dx++)
-                    {
-                        var xx = x + dx;
-                        if ((uint)xx >= (uint)w) continue;
-                        var j = yy * w + xx;
-                        if (!painted[j]) continue;
-                        r += p[j * 4];
-                        g += p[j * 4 + 1];
-                        b += p[j * 4 + 2];
-                        n++;
-                    }
+                    var a = x * 4 + 3;
+                    var painted = row[a] != 0 || (up != null && up[a] != 0) || (down != null && down[a] != 0);
+                    column[x] = painted;
+                    any |= painted;
                 }
-                if (n == 0) continue;
-                p[i * 4] = (byte)(r / n);
-                p[i * 4 + 1] = (byte)(g / n);
-                p[i * 4 + 2] = (byte)(b / n);
+                // Most of a picture's clear area has no paint within reach.
+                if (!any) continue;
+                for (var x = 0; x < w; x++)
+                {
+                    var i = x * 4;
+                    if (row[i + 3] != 0) continue;
+                    if (!column[x] && (x == 0 || !column[x - 1]) && (x == w - 1 || !column[x + 1])) continue;
+                    Blend(row, up, down, x, w);
+                }
             }
         }
+    }
+
+    // Only colours change, never alpha, so neighbours already bled still count as clear.
+    private static unsafe void Blend(byte* row, byte* up, byte* down, int x, int w)
+    {
+        int r = 0, g = 0, b = 0, n = 0;
+        var x0 = Math.Max(0, x - 1);
+        var x1 = Math.Min(w - 1, x + 1);
+        for (var k = 0; k < 3; k++)
+        {
+            var line = k == 0 ? up : k == 1 ? row : down;
+            if (line == null) continue;
+            for (var xx = x0; xx <= x1; xx++)
+            {
+                var j = xx * 4;
+                if (line[j + 3] == 0) continue;
+                r += line[j];
+                g += line[j + 1];
+                b += line[j + 2];
+                n++;
+            }
+        }
+        if (n == 0) return;
+        var i = x * 4;
+        row[i] = (byte)(r / n);
+        row[i + 1] = (byte)(g / n);
+        row[i + 2] = (byte)(b / n);
     }
 }

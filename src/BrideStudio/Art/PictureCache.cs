@@ -226,7 +226,7 @@ public sealed class PictureCache : IDisposable
         {
             // One clear pixel round the painted area keeps the anti-aliased rim's fade.
             bounds = Grow(bounds, 1, raster.Width, raster.Height);
-            kept = PictureTrim.Crop(raster, bounds);
+            kept = bounds.Width == raster.Width && bounds.Height == raster.Height ? raster : PictureTrim.Crop(raster, bounds);
             EdgeBleed.Apply(kept);
         }
         Settle(tile, kept, bounds);

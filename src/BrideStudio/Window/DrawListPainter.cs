@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using BrideStudio.Art;
 using BrideStudio.Platform.Core;
@@ -73,6 +74,9 @@ internal sealed class DrawListPainter : IDisposable
         }
     }
 
+    /// <summary>Milliseconds the last <see cref="Paint"/> spent handing its final batch to the GL driver.</summary>
+    public double LastFlushMs { get; private set; }
+
     /// <summary>Draws the list onto <paramref name="surface"/>.</summary>
     public void Paint(DrawList list, DrawSurface surface)
     {
@@ -97,7 +101,9 @@ internal sealed class DrawListPainter : IDisposable
                 case DrawKind.Clear: Clear(surface, cmd.Color); break;
             }
         }
+        var flush = Stopwatch.GetTimestamp();
         Rlgl.DrawRenderBatchActive();
+        LastFlushMs = Stopwatch.GetElapsedTime(flush).TotalMilliseconds;
         Rlgl.DisableScissorTest();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableBackfaceCulling();

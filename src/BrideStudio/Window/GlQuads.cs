@@ -19,7 +19,7 @@ internal static class GlQuads
         Vector2 c0, Vector2 c1, Vector2 c2, Vector2 c3,
         Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3)
     {
-        Rlgl.CheckRenderBatchLimit(4);
+        // Raylib flushes a full vertex batch by itself between whole primitives.
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
@@ -49,7 +49,6 @@ internal static class GlQuads
         {
             int a = indices[i], b = indices[i + 1], c = indices[i + 2];
             if ((uint)a >= (uint)vertexCount || (uint)b >= (uint)vertexCount || (uint)c >= (uint)vertexCount) continue;
-            Rlgl.CheckRenderBatchLimit(3);
             Vertex(vertices[a], uvs[a]);
             Vertex(vertices[b], uvs[b]);
             Vertex(vertices[c], uvs[c]);

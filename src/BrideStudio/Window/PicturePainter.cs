@@ -20,6 +20,8 @@ internal sealed class PicturePainter : IDisposable
     private readonly List<PictureTile> _wanted = new();
     private readonly List<PictureTile> _unseen = new();
     private GpuTexture _checker;
+    private Sprite? _lastSprite;
+    private PictureSource? _lastSource;
 
     public PicturePainter(PictureCache cache, PictureTextures textures)
     {
@@ -61,7 +63,7 @@ internal sealed class PicturePainter : IDisposable
     {
         var color = GlQuads.Bytes(cmd.Color);
         if (color.A == 0) return;
-        var source = _cache.Source(cmd.Sprite!.Picture!);
+        var source = SourceOf(cmd.Sprite!);
         if (source.Failure is not null)
         {
             DrawChecker(cmd, color);
@@ -78,7 +80,7 @@ internal sealed class PicturePainter : IDisposable
         level = null!;
         area = default;
         quad = new QuadMap(cmd.C0, cmd.C1, cmd.C2, cmd.C3, cmd.Uv);
-        var source = _cache.Source(cmd.Sprite!.Picture!);
+        var source = SourceOf(cmd.Sprite!);
         if (source.Failure is not null) return false;
         var scale = quad.ScaleFor(new Vector2(source.NativeWidth, source.NativeHeight));
         if (scale <= 0 || !quad.TryVisibleUv(clip, out area)) return false;
@@ -86,6 +88,15 @@ internal sealed class PicturePainter : IDisposable
         if (area.IsEmpty) return false;
         level = source.Level(ScaleBuckets.BucketFor(scale));
         return true;
+    }
+
+    /// <summary>The picture of a sprite; many renderers share one sprite, so the last one is remembered.</summary>
+    private PictureSource SourceOf(Sprite sprite)
+    {
+        if (ReferenceEquals(sprite, _lastSprite)) return _lastSource!;
+        _lastSource = _cache.Source(sprite.Picture!);
+        _lastSprite = sprite;
+        return _lastSource;
     }
 
     private void DrawLevel(PictureLevel level, in QuadMap quad, UvRect area, Color32 color, bool fallback)

@@ -79,8 +79,12 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         _painter.EndFrame();
         _targets.Sweep();
         FramesDrawn++;
-        LastFrame = new FrameTimings(compose, submitA + submitB, wait, present);
+        var flush = _painter.LastFlushMs;
+        LastFrame = new FrameTimings(compose, submitA + submitB - flush, flush, wait, present);
     }
+
+    /// <summary>Warms the art of a coming scene (a loading screen's job): every tile of each picture at <paramref name="scale"/>.</summary>
+    public void Prepare(IEnumerable<string> pictures, float scale) => Pictures.Prepare(pictures, scale);
 
     public void RenderCamera(World world, Camera camera, RenderTarget target)
     {

@@ -26,7 +26,9 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
     {
         World = world;
         _window = GameWindow.Open(options, world.Log);
-        _pacer = new FramePacer(options.MaxFps);
+        // With vsync the display paces the loop; the cap only stops a virtual display from spinning.
+        var refresh = Raylib_cs.Raylib.GetMonitorRefreshRate(Raylib_cs.Raylib.GetCurrentMonitor());
+        _pacer = new FramePacer(options.VSync && options.MaxFps > 0 ? Math.Max(options.MaxFps, refresh) : options.MaxFps);
         _ownsPictures = pictures is null;
         Pictures = pictures ?? new PictureCache(AssetFolders.Art, options.PictureCacheFolder, world.Log);
         Renderer = new RaylibRenderer(Pictures, world.Log, _window.Layout);

@@ -168,6 +168,26 @@ public sealed class WindowRenderingTests
         Pixels.AssertNear(h.Shot(), 640, 360, (0, 255, 0), 2);
     }
 
+    [WindowFact]
+    public void More_quads_than_one_vertex_batch_holds_are_all_drawn()
+    {
+        using var h = new WindowHarness();
+        Camera(h.World);
+        // 9,000 cells of 12.8 x 8 view pixels: past Raylib's batch of 8,192 quads.
+        var white = Sprite.FromTexture(Texture(1, new Color32(255, 255, 255, 255)), pixelsPerUnit: 1);
+        for (var i = 0; i < 9000; i++)
+        {
+            var (col, row) = (i % 100, i / 100);
+            var cell = Place(h.World, white, new Vector2(-6.4f + 0.064f + col * 0.128f, 3.6f - 0.04f - row * 0.08f));
+            cell.Transform.LocalScale = new Vector3(0.128f, 0.08f, 1);
+            cell.Color = i == 8999 ? new Color(1, 0, 0) : new Color(0, 0.5f, 0);
+        }
+        h.Frames(2);
+        var shot = h.Shot();
+        Pixels.AssertNear(shot, 6, 4, (0, 128, 0), 2);
+        Pixels.AssertNear(shot, 1273, 716, (255, 0, 0), 2);
+    }
+
     private static int Brightest(BrideStudio.Art.RgbaImage image, int x0, int y0, int x1, int y1)
     {
         var best = 0;
