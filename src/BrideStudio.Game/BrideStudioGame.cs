@@ -1,4 +1,6 @@
 using BrideStudio.Game.Ads;
+using BrideStudio.Game.Scenes.AdOverlay;
+using BrideStudio.Game.Scenes.Loading;
 using BrideStudio.Game.Shell;
 using BrideStudio.Game.Sound;
 using BrideStudio.Platform.Core;
@@ -16,6 +18,8 @@ public sealed class BrideStudioGame : IGameDefinition
         GameContext.Bind(world);
         AnalyticsManager.Bind(world);
         _ = GameSounds.Bank;
+        world.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
+        ScenePictures.Register(SceneNames.Loading, () => LoadingSceneBuilder.Pictures);
     }
 
     /// <summary>The one reset point of the game's class-level state: each run and each test world calls it.</summary>
@@ -29,5 +33,7 @@ public sealed class BrideStudioGame : IGameDefinition
         ScreenFader.ResetStatics();
         SoundManager.ResetStatics();
         MobAdsNetwork.ResetStatics();
+        AdOverlayCanvas.ResetStatics();
+        ScenePictures.ResetStatics();
     }
 }
