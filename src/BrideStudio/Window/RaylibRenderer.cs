@@ -4,6 +4,7 @@ using BrideStudio.Art;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Hosting;
 using BrideStudio.Platform.Rendering;
+using BrideStudio.Platform.Ui;
 using Raylib_cs;
 
 namespace BrideStudio.Window;
@@ -13,7 +14,7 @@ namespace BrideStudio.Window;
 /// of the window (black bars round it), renders single cameras into off-screen targets read back
 /// into their pixels, and draws the last frame again off-screen for a screenshot.
 /// </summary>
-public sealed class RaylibRenderer : IRenderBackend, IDisposable
+public sealed class RaylibRenderer : IRenderBackend, IPicturePreparer, IDisposable
 {
     private readonly FrameComposer _composer = new();
     private readonly FrameComposer _cameraComposer = new();
@@ -62,6 +63,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     /// <summary>The draw list of the last frame.</summary>
     public DrawList LastList => _composer.List;
 
+    /// <inheritdoc />
     public void Render(World world)
     {
         if (_disposed) return;
@@ -86,6 +88,10 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     /// <summary>Warms the art of a coming scene (a loading screen's job): every tile of each picture at <paramref name="scale"/>.</summary>
     public void Prepare(IEnumerable<string> pictures, float scale) => Pictures.Prepare(pictures, scale);
 
+    /// <summary>Warms a picture at the scale the canvas puts native-size pictures on this screen.</summary>
+    public void Prepare(string picture) => Pictures.Prepare([picture], new CanvasSpace(Layout.ViewSize).Scale);
+
+    /// <inheritdoc />
     public void RenderCamera(World world, Camera camera, RenderTarget target)
     {
         if (_disposed) return;

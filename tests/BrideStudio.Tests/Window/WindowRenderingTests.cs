@@ -169,6 +169,18 @@ public sealed class WindowRenderingTests
     }
 
     [WindowFact]
+    public void A_loading_screen_can_prepare_a_picture_before_it_is_first_drawn()
+    {
+        using var h = new WindowHarness(art: AddQuadrants);
+        h.Frames(1);
+        h.Renderer.Prepare("quadrants");
+        Assert.True(h.Pictures.WaitIdle(TimeSpan.FromSeconds(20)));
+        // On a 1280 x 720 view the canvas shows native-size pictures at scale 1.
+        Assert.Equal(BrideStudio.Art.TileState.Ready, h.Pictures.Level("quadrants", 1f)!.Tiles[0].State);
+        Assert.Equal(0, h.Renderer.TileUploads);
+    }
+
+    [WindowFact]
     public void More_quads_than_one_vertex_batch_holds_are_all_drawn()
     {
         using var h = new WindowHarness();
