@@ -118,6 +118,43 @@ public sealed class WindowDriverTests
         Assert.NotEmpty(Directory.GetFiles(Path.Combine(dir, "cache")));
     }
 
+    [WindowFact]
+    public void The_shell_flow_holds_in_the_window_as_it_does_headless()
+    {
+        var dir = GameScript.NewDataDir();
+        var shots = Path.Combine(Path.GetTempPath(), "bridestudio-tests", "shots");
+        var source = File.ReadAllLines(Path.Combine(RepositoryScripts(), "shell_flow.txt"));
+        var lines = new List<string>();
+        foreach (var line in source)
+        {
+            lines.Add(line);
+            // Photograph the menu with its banner, the loading screen under its ad, and the selection.
+            if (line.StartsWith("expect active AdOverlay/Banners/Banner1", StringComparison.Ordinal) && !lines.Any(l => l.Contains("shell_menu", StringComparison.Ordinal)))
+                lines.Add($"screenshot \"{Path.Combine(shots, "shell_menu.png")}\"");
+            if (line.StartsWith("expect log \"inside me\"", StringComparison.Ordinal))
+                lines.Add($"screenshot \"{Path.Combine(shots, "shell_loading_ad.png")}\"");
+            if (line.StartsWith("press CloseAd", StringComparison.Ordinal))
+                lines.Add($"screenshot \"{Path.Combine(shots, "shell_selection.png")}\"");
+        }
+        var script = Path.Combine(dir, "shell_flow.txt");
+        File.WriteAllLines(script, lines);
+        var options = CommandLine.Parse(["--script", script, "--data-dir", dir, "--seed", "7"]);
+        var code = GameRun.Execute(options, ScriptParser.ParseFile(script), new ShellFixtureGame());
+        Assert.True(code == 0, File.ReadAllText(Path.Combine(dir, "log.txt")));
+        foreach (var name in new[] { "shell_menu", "shell_loading_ad", "shell_selection" })
+            Assert.True(File.Exists(Path.Combine(shots, name + ".png")), name);
+    }
+
+    private static string RepositoryScripts()
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
+        {
+            var candidate = Path.Combine(d.FullName, "tests", "BrideStudio.Tests", "Scripts");
+            if (Directory.Exists(candidate)) return candidate;
+        }
+        throw new DirectoryNotFoundException("tests/BrideStudio.Tests/Scripts");
+    }
+
     private static void Press(WindowHarness h, Key key)
     {
         h.World.Input.KeyDown(key);
