@@ -22,12 +22,14 @@ public sealed class DiskPictureCache
     private readonly object _indexGate = new();
     private ConcurrentDictionary<string, string>? _index;
 
+    /// <summary>A cache in <paramref name="folder"/> (made when first written); write problems go to <paramref name="log"/> once.</summary>
     public DiskPictureCache(string folder, GameLog? log = null)
     {
         _folder = folder;
         _log = log;
     }
 
+    /// <summary>The folder the tiles are kept in.</summary>
     public string Folder => _folder;
 
     /// <summary>The key of one tile of one picture at one bucket.</summary>

@@ -34,6 +34,8 @@ public sealed class PictureCache : IDisposable
         _disk = diskFolder is null ? null : new DiskPictureCache(diskFolder, log);
         _log = log;
         if (workers <= 0) workers = Math.Clamp(Environment.ProcessorCount - 1, 1, 4);
+        // Svg.Skia's first parse pays a few hundred milliseconds of JIT: pay it while the window opens.
+        Task.Run(WarmUp);
         _workers = new Thread[workers];
         for (var i = 0; i < workers; i++)
         {
@@ -45,6 +47,7 @@ public sealed class PictureCache : IDisposable
     /// <summary>The art folder pictures are read from.</summary>
     public string ArtRoot => _artRoot;
 
+    /// <summary>What the cache did so far, and what it is still doing.</summary>
     public PictureCacheStats Stats
     {
         get
@@ -137,6 +140,7 @@ public sealed class PictureCache : IDisposable
         }
     }
 
+    /// <summary>Stops the workers (dropping queued work) and frees the parsed pictures.</summary>
     public void Dispose()
     {
         lock (_gate)
@@ -262,6 +266,28 @@ public sealed class PictureCache : IDisposable
         var x1 = Math.Min(width, r.Right + by);
         var y1 = Math.Min(height, r.Bottom + by);
         return new PixelRect(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    private const string WarmUpSvg = """
+        <svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink" width="8" height="8" viewBox="0 0 8 8">
+          <defs><linearGradient id="g"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-color="#000"/></linearGradient>
+          <clipPath id="c"><circle cx="4" cy="4" r="3"/></clipPath><path id="p" d="M0 0 C2 4 6 4 8 0Z"/></defs>
+          <g clip-path="url(#c)" opacity="0.5"><rect width="8" height="8" fill="url(#g)" stroke="#123" stroke-width="1"/><use xlink:href="#p" transform="translate(0 2)"/></g>
+        </svg>
+        """;
+
+    private static void WarmUp()
+    {
+        try
+        {
+            using var picture = SvgPicture.Parse(WarmUpSvg, "warm-up");
+            var layout = LevelLayout.For(8, 8, 1);
+            TileRasteriser.Render(picture, layout, layout.TileRect(0, 0));
+        }
+        catch (PictureLoadException)
+        {
+            // Only a head start; the real pictures report their own problems.
+        }
     }
 
     private void ReportFailure(PictureSource source)

@@ -17,12 +17,15 @@ public sealed class PictureLevel
             _tiles[row * Layout.Columns + col] = new PictureTile(this, col, row, Layout.TileRect(col, row));
     }
 
+    /// <summary>The picture.</summary>
     public PictureSource Source { get; }
+    /// <summary>The scale bucket (see <see cref="ScaleBuckets"/>).</summary>
     public int Bucket { get; }
 
     /// <summary>Raster pixels per native pixel.</summary>
     public float Scale { get; }
 
+    /// <summary>The raster's size and its tiles.</summary>
     public LevelLayout Layout { get; }
 
     /// <summary>Whether the level is one whole raster (not a grid of tiles).</summary>
@@ -31,5 +34,6 @@ public sealed class PictureLevel
     /// <summary>Every tile, row by row.</summary>
     public IReadOnlyList<PictureTile> Tiles => _tiles;
 
+    /// <summary>The tile at a column and row of the grid.</summary>
     public PictureTile Tile(int column, int row) => _tiles[row * Layout.Columns + column];
 }

@@ -35,9 +35,12 @@ public sealed class PictureSource : IDisposable
     /// <summary>The art path without extension, e.g. "items/dress/dress_1".</summary>
     public string Name { get; }
 
+    /// <summary>The SVG file.</summary>
     public string FilePath { get; }
 
+    /// <summary>Width at scale 1, in pixels (the root element's width).</summary>
     public float NativeWidth { get; }
+    /// <summary>Height at scale 1, in pixels.</summary>
     public float NativeHeight { get; }
 
     /// <summary>The file's last write time, part of the disk cache key.</summary>
@@ -116,6 +119,7 @@ public sealed class PictureSource : IDisposable
     /// <summary>Marks the picture as not drawable (an error while rasterising it).</summary>
     internal void Fail(string reason) => _failure ??= reason;
 
+    /// <summary>Frees the parsed drawing.</summary>
     public void Dispose()
     {
         lock (_parseGate)

@@ -20,7 +20,9 @@ public sealed class PictureTile
     /// <summary>The picture and scale this tile belongs to.</summary>
     public PictureLevel Level { get; }
 
+    /// <summary>The tile's column in its level's grid.</summary>
     public int Column { get; }
+    /// <summary>The tile's row in its level's grid.</summary>
     public int Row { get; }
 
     /// <summary>The tile's area in the level's raster (pixels, origin top left).</summary>

@@ -14,6 +14,7 @@ public sealed class ClipStack
     /// <summary>The clip in force now.</summary>
     public Vector4 Current => _stack.Count > 0 ? _stack[^1] : _view;
 
+    /// <summary>Clips entered and not left.</summary>
     public int Depth => _stack.Count;
 
     /// <summary>Starts a list over a view of <paramref name="view"/> (x, y, width, height).</summary>

@@ -20,8 +20,10 @@ public sealed class GameWindow : IDisposable
     /// <summary>The player closed the window (its close button).</summary>
     public bool CloseRequested => !_closed && Raylib.WindowShouldClose();
 
+    /// <summary>False once the window was closed.</summary>
     public bool IsOpen => !_closed;
 
+    /// <summary>Whether the window covers the screen (borderless full screen).</summary>
     public bool IsFullscreen => !_closed && Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     /// <summary>Whether a window can be opened here: on Linux that needs an X11 or Wayland display.</summary>

@@ -12,6 +12,7 @@ public readonly struct QuadMap
     private readonly Vector2 _c0, _c1, _c2, _c3;
     private readonly Vector4 _uv;
 
+    /// <summary>The quad of corners <paramref name="c0"/>..<paramref name="c3"/> showing <paramref name="uv"/> (u0, v0, u1, v1).</summary>
     public QuadMap(Vector2 c0, Vector2 c1, Vector2 c2, Vector2 c3, Vector4 uv)
     {
         _c0 = c0;

@@ -40,6 +40,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         return new NullAudioOutput();
     }
 
+    /// <inheritdoc />
     public int Start(AudioClip clip, float volume, bool loop)
     {
         ArgumentNullException.ThrowIfNull(clip);
@@ -52,11 +53,13 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         return id;
     }
 
+    /// <inheritdoc />
     public void SetVolume(int voice, float volume)
     {
         if (_voices.TryGetValue(voice, out var v)) v.SetVolume(Clamp(volume));
     }
 
+    /// <inheritdoc />
     public void Stop(int voice)
     {
         if (_voices.Remove(voice, out var v))
@@ -66,8 +69,10 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         }
     }
 
+    /// <inheritdoc />
     public bool IsPlaying(int voice) => _voices.TryGetValue(voice, out var v) && v.IsPlaying;
 
+    /// <inheritdoc />
     public void Update(float realDelta)
     {
         foreach (var (id, voice) in _voices)
@@ -80,6 +85,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         _ended.Clear();
     }
 
+    /// <summary>Stops every voice, frees the sounds and closes the device.</summary>
     public void Dispose()
     {
         if (_closed) return;

@@ -40,6 +40,7 @@ public sealed class RaylibRenderer : IRenderBackend, IPicturePreparer, IDisposab
     /// <summary>GPU memory for picture tiles before the least recently drawn are evicted.</summary>
     public const long PictureBudgetBytes = 384L << 20;
 
+    /// <summary>Where the vector art comes from.</summary>
     public PictureCache Pictures { get; }
 
     /// <summary>Where the game view sits in the window; the driver updates it on a resize.</summary>
@@ -120,6 +121,7 @@ public sealed class RaylibRenderer : IRenderBackend, IPicturePreparer, IDisposab
         return new RgbaImage(width, height, topDown);
     }
 
+    /// <summary>Frees the fonts, textures and off-screen targets (the window itself belongs to the driver).</summary>
     public void Dispose()
     {
         if (_disposed) return;

@@ -6,8 +6,10 @@ public readonly record struct UvRect(float U0, float V0, float U1, float V1)
     /// <summary>The whole picture.</summary>
     public static UvRect Full => new(0, 0, 1, 1);
 
+    /// <summary>True when the area holds nothing.</summary>
     public bool IsEmpty => U1 <= U0 || V1 <= V0;
 
+    /// <summary>The area both hold.</summary>
     public UvRect Intersect(UvRect other) =>
         new(MathF.Max(U0, other.U0), MathF.Max(V0, other.V0), MathF.Min(U1, other.U1), MathF.Min(V1, other.V1));
 

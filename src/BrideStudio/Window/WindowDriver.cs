@@ -59,13 +59,19 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
         return driver;
     }
 
+    /// <inheritdoc />
     public World World { get; }
+    /// <summary>The world's render backend while the window is open.</summary>
     public RaylibRenderer Renderer { get; }
+    /// <summary>The art cache the renderer draws from.</summary>
     public PictureCache Pictures { get; }
+    /// <summary>The desktop window.</summary>
     public GameWindow Window => _window;
 
+    /// <inheritdoc />
     public bool IsRunning => !_closed && !World.QuitRequested && !_window.CloseRequested;
 
+    /// <summary>One frame: input, the world stepped by the real frame time, the frame drawn; F11 toggles full screen.</summary>
     public void Step()
     {
         if (_closed) return;
@@ -82,6 +88,7 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
         if (!IsRunning) Dispose();
     }
 
+    /// <summary>Writes the game view (without the bars) as PNG, creating the folder, once its art is sharp.</summary>
     public bool TrySaveScreenshot(string path, out string reason)
     {
         if (_closed || Renderer.FramesDrawn == 0)
