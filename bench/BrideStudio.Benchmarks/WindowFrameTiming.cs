@@ -86,6 +86,15 @@ public static partial class WindowFrameTiming
             var output = RunChild(Environment.ProcessPath!, [typeof(WindowFrameTiming).Assembly.Location, "window-timing", "bare-first-frame"], out _);
             if (BareLine().Match(output) is { Success: true } m) bare.Add(double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture));
         }
+        Console.WriteLine("first frame drawn after process start (5-6 starts each):");
+        if (bare.Count > 0) Console.WriteLine($"  bare Raylib window  median {Median(bare):0.000} s, min {bare.Min():0.000} s");
+        GameStarts("the game, Test Scene", ["--scene", "Test Scene"]);
+        GameStarts("the game, its first scene", []);
+    }
+
+    /// <summary>Starts the game six times on one data folder: the first with an empty art cache, the rest with a warm one.</summary>
+    private static void GameStarts(string label, string[] scene)
+    {
         var data = Path.Combine(Path.GetTempPath(), "bridestudio-bench", "data-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
         var script = Path.Combine(data, "quit.txt");
@@ -93,15 +102,14 @@ public static partial class WindowFrameTiming
         var game = new List<double>();
         for (var i = 0; i < 6; i++)
         {
-            RunGame(["--scene", "Test Scene", "--script", script, "--data-dir", data]);
+            RunGame([.. scene, "--script", script, "--data-dir", data]);
             var log = File.ReadAllText(Path.Combine(data, "log.txt"));
             var all = GameLine().Matches(log);
-            if (all.Count > 0) game.Add(double.Parse(all[^1].Groups[1].Value, CultureInfo.InvariantCulture));
+            if (all.Count > i) game.Add(double.Parse(all[^1].Groups[1].Value, CultureInfo.InvariantCulture));
         }
-        Console.WriteLine("first frame drawn after process start (5-6 starts each):");
-        if (bare.Count > 0) Console.WriteLine($"  bare Raylib window  median {Median(bare):0.000} s, min {bare.Min():0.000} s");
-        if (game.Count > 0)
-            Console.WriteLine($"  the game (Test Scene) first start {game[0]:0.000} s (empty art cache); later starts median {Median(game.Skip(1).ToList()):0.000} s, min {game.Skip(1).Min():0.000} s");
+        if (game.Count > 1)
+            Console.WriteLine($"  {label}: first start {game[0]:0.000} s (empty art cache); later starts median {Median(game.Skip(1).ToList()):0.000} s, min {game.Skip(1).Min():0.000} s");
+        else Console.WriteLine($"  {label}: no first-frame line in its log");
         Directory.Delete(data, recursive: true);
     }
 

@@ -204,23 +204,24 @@ public sealed class PictureCache : IDisposable
     {
         var level = tile.Level;
         var source = level.Source;
-        var svg = source.Parsed();
-        if (svg is null)
-        {
-            tile.SetSettled(TileState.Failed);
-            ReportFailure(source);
-            return;
-        }
         if (source.PaintedBounds is { } painted && !painted.Overlaps(NativeAreaOf(tile)))
         {
             tile.SetSettled(TileState.Empty);
             return;
         }
+        // A stored tile needs no parse: that is most of a big picture's cost.
         var key = _disk is null ? null : DiskPictureCache.KeyOf(source, level.Bucket, tile.Column, tile.Row);
         if (key is not null && _disk!.TryLoad(key, out var stored, out var storedArea))
         {
             Settle(tile, stored, storedArea);
             Interlocked.Increment(ref _diskHits);
+            return;
+        }
+        var svg = source.Parsed();
+        if (svg is null)
+        {
+            tile.SetSettled(TileState.Failed);
+            ReportFailure(source);
             return;
         }
         var raster = TileRasteriser.Render(svg, level.Layout, tile.Rect);

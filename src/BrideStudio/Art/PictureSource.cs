@@ -49,6 +49,12 @@ public sealed class PictureSource : IDisposable
     /// <summary>The file's length, part of the disk cache key.</summary>
     public long Length { get; }
 
+    /// <summary>Whether the SVG was parsed in this run (tiles from the disk cache need no parse).</summary>
+    public bool IsParsed
+    {
+        get { lock (_parseGate) return _parsed is not null; }
+    }
+
     /// <summary>Why the picture cannot be drawn, or null.</summary>
     public string? Failure => _failure;
 

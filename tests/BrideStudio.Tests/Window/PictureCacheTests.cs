@@ -85,6 +85,7 @@ public sealed class PictureCacheTests : IDisposable
         {
             var tile = Made(again, again.Level("island", 2f)!.Tiles[0]);
             Assert.Equal((0, 1), (again.Stats.Rasterised, again.Stats.DiskHits));
+            Assert.False(again.Source("island").IsParsed);
             Assert.Equal(first.Pixels, tile.Image!.Pixels);
             Assert.Equal(new PixelRect(59, 19, 42, 62), tile.Painted);
         }
