@@ -13,7 +13,9 @@ namespace BrideStudio.Game.Ads.Rewards;
 public sealed class UnlockSparkles : Behaviour
 {
     public ParticleEffect? effect;
-    public string picture = "effects/sparkle";
+    public const string DefaultPicture = "effects/sparkle";
+
+    public string picture = DefaultPicture;
     public Vector2 sparkleSize = new(44, 44);
 
     private readonly List<Image> _pool = new();

@@ -40,6 +40,10 @@ public static class PhotoBuilder
     public const int DefaultCanvasOrder = 60;
 
     private const float FramePixels = 840f;
+    private static readonly Color Gold = Color.FromHex("#d4a017");
+
+    /// <summary>The pictures the photo draws, for the scene's list the loading screen prepares.</summary>
+    public static IEnumerable<string> Pictures => ["ui/photo_frame", "ui/flash"];
     private const float FillOfView = 0.92f;
 
     public static PhotoInScene Add(SceneKit kit, Camera captureCamera, PhotoOptions options)
@@ -90,8 +94,10 @@ public static class PhotoBuilder
 
     private static PhotoNote Note(SceneKit kit, Transform canvas)
     {
-        var panel = kit.Fill(canvas, "PhotoNote", new Vector2(0, 290), new Vector2(620, 64), UnlocksPopUps.Maroon.WithAlpha(0.88f), raycast: false);
-        var text = kit.Text(panel.Transform, "Text", Vector2.Zero, new Vector2(600, 56), "", 30, UnlocksPopUps.Ivory, bold: true);
+        // A gold rim around a maroon band, as the game's pop-ups are framed.
+        var panel = kit.Fill(canvas, "PhotoNote", new Vector2(0, 290), new Vector2(760, 70), Gold, raycast: false);
+        kit.Fill(panel.Transform, "Band", Vector2.Zero, new Vector2(752, 62), UnlocksPopUps.Maroon, raycast: false);
+        var text = kit.Text(panel.Transform, "Text", Vector2.Zero, new Vector2(730, 56), "", 30, UnlocksPopUps.Ivory, bold: true);
         var note = panel.Object.AddComponent(new PhotoNote { text = text });
         panel.Object.SetActive(false);
         return note;

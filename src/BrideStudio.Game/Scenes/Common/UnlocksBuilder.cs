@@ -39,6 +39,13 @@ public static class UnlocksBuilder
     /// <summary>Above the scene's own canvases, below the ad overlay.</summary>
     public const int DefaultCanvasOrder = 40;
 
+    /// <summary>The pictures the offers draw, for the scene's list the loading screen prepares.</summary>
+    public static IEnumerable<string> Pictures =>
+    [
+        "ui/popup_window", "ui/popup_backdrop", "ui/button_green", "ui/button_red", "ui/video", "ui/lock_badge",
+        "ui/no_internet", UnlockSparkles.DefaultPicture,
+    ];
+
     public static UnlocksInScene Add(SceneKit kit, Camera mainCamera, IReadOnlyList<LockedItem> items, int canvasOrder = DefaultCanvasOrder)
     {
         var cameraObject = mainCamera.Object;

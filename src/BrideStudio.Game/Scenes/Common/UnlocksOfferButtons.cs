@@ -15,9 +15,9 @@ namespace BrideStudio.Game.Scenes.Common;
 internal static class UnlocksOfferButtons
 {
     /// <summary>How a locked item is drawn until it is unlocked.</summary>
-    public static readonly Color Greyed = new(0.62f, 0.62f, 0.62f, 1f);
+    public static readonly Color Greyed = new(0.7f, 0.7f, 0.7f, 1f);
 
-    private static readonly Color Dim = new(0.18f, 0.03f, 0.09f, 0.28f);
+    private static readonly Color Dim = new(0.18f, 0.03f, 0.09f, 0.16f);
 
     public static (SceneObject Lock, SceneObject Offer) Add(SceneKit kit, LockedItem item, int index, RewardedVideoScript offers)
     {
