@@ -46,6 +46,10 @@ public class UnlocksBuilderTests
         Assert.Equal(["Item 0", "Item 1", "Item 2"], w.Locks.unlockingText);
     }
 
+    [Fact]
+    public void Every_picture_the_offer_and_photo_builders_list_is_in_the_art_folder() =>
+        Assert.All(UnlocksBuilder.Pictures.Concat(PhotoBuilder.Pictures), p => Assert.True(PictureCatalog.Exists(p), p));
+
     [Theory]
     [InlineData("Elsewhere", "must be the only child")]
     [InlineData(null, "already has children")]
