@@ -1,0 +1,109 @@
+using System.Numerics;
+using BrideStudio.Game.DressUp;
+using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Ui;
+
+namespace BrideStudio.Game.Scenes.DressUp;
+
+/// <summary>A locked item's button and its lock object, whose name is the stored-settings key of the lock.</summary>
+public sealed record LockedItem(SceneObject Lock, SceneObject Item, string OfferText);
+
+/// <summary>
+/// The horizontal item strip at the bottom: a scroll view whose viewport holds one panel of item
+/// buttons per category (in category order, all hidden), the scrollbar the intro sweep drives, the
+/// scrollbar the arrows watch, and the right and left arrows. It starts 254 units down.
+/// </summary>
+internal static class ItemStripBuilder
+{
+    public static readonly Vector2 RaisedPlace = new(-30, -262);
+    private static readonly Vector2 StripSize = new(900, 171);
+    private static readonly Vector2 ViewSize = new(800, 150);
+    private const float Slot = 140;
+    private const float Gap = 20;
+    private const float Margin = 10;
+    private static readonly Color LockedTint = new(0.7f, 0.7f, 0.7f);
+
+    public const string OfferText = "Watch a short video to unlock this for good!";
+
+    public static List<LockedItem> Build(SceneKit kit, Transform canvas, DressUpScript script, DressUpContent content, ModelData model)
+    {
+        var strip = kit.Image(canvas, "ItemStrip", RaisedPlace - new Vector2(0, StripLayout.ItemSlide), "ui/strip_horizontal", StripSize).Object;
+        var scrollView = kit.Rect(strip.Transform, "ScrollView", new Vector2(0, 6), ViewSize);
+        var viewport = UiPieces.Catcher(kit, scrollView.Transform, "Viewport", Vector2.Zero, ViewSize).Object;
+        var intro = UiPieces.Scrollbar(kit, scrollView.Transform, "IntroScrollbar", new Vector2(0, -ViewSize.Y / 2), new Vector2(ViewSize.X, 6), Orientation.Horizontal);
+        var watched = UiPieces.Scrollbar(kit, scrollView.Transform, "Scrollbar", new Vector2(0, -ViewSize.Y / 2 + 2), new Vector2(ViewSize.X - 40, 6), Orientation.Horizontal);
+        var scroll = scrollView.AddComponent(new ScrollRect
+        {
+            Viewport = (RectTransform)viewport.Transform,
+            Horizontal = false,
+            Vertical = false,
+            HorizontalScrollbar = watched,
+        });
+        // The intro bar only drives the content; the watched bar follows it and tells the arrows.
+        intro.Bind(null, nameof(ScrollRect.HorizontalNormalizedPosition), () => scroll.HorizontalNormalizedPosition = intro.Value);
+        intro.Object.SetActive(false);
+        watched.Bind(script, nameof(DressUpScript.OnScrollValueChangedForOption), script.OnScrollValueChangedForOption);
+        UiPieces.Arrow(kit, strip.Transform, "ArrowRight", new Vector2(StripSize.X / 2 - 20, 6), "ui/arrow_right", 46);
+        UiPieces.Arrow(kit, strip.Transform, "ArrowLeft", new Vector2(-StripSize.X / 2 + 20, 6), "ui/arrow_left", 46);
+
+        var locks = new List<LockedItem>();
+        foreach (var (category, index) in content.Categories.Select((c, i) => (c, i)))
+            Panel(kit, viewport.Transform, script, category, content, model, locks);
+        script.dressUpScrollObject = strip;
+        return locks;
+    }
+
+    private static void Panel(SceneKit kit, Transform viewport, DressUpScript script, CategoryData category,
+        DressUpContent content, ModelData model, List<LockedItem> locks)
+    {
+        var items = Buttons(category, content);
+        var width = Margin * 2 + items.Count * Slot + Math.Max(0, items.Count - 1) * Gap;
+        var left = -Math.Max(width, ViewSize.X) / 2 + Math.Max(0, ViewSize.X - width) / 2;
+        var panel = kit.Rect(viewport, category.Panel, new Vector2(left, 0), new Vector2(width, ViewSize.Y), new Vector2(0, 0.5f));
+        if (category.Tag is { } tag) panel.Tag = tag;
+        foreach (var (item, n) in items.Select((item, n) => (item, n)))
+        {
+            var at = new Vector2(Margin + Slot / 2 + n * (Slot + Gap), 0);
+            var button = ItemButton(kit, panel.Transform, script, category, item, n, at, model);
+            if (item.Lock is { } key) locks.Add(Lock(kit, button, key));
+        }
+        panel.SetActive(false);
+    }
+
+    /// <summary>The buttons of a panel: the category's items, or the backgrounds with their own pictures as thumbnails.</summary>
+    private static IReadOnlyList<ItemData> Buttons(CategoryData category, DressUpContent content) =>
+        category.Handler is null ? Array.Empty<ItemData>()
+        : category.Handler == nameof(DressUpScript.BackgroundButtonPressed)
+            ? content.Backgrounds.Pictures.Select(p => new ItemData(p, p, null, null, false)).ToList()
+            : category.Items;
+
+    private static SceneObject ItemButton(SceneKit kit, Transform panel, DressUpScript script, CategoryData category, ItemData item, int n,
+        Vector2 at, ModelData model)
+    {
+        var handler = ItemHandlers.Get(category.Handler!)!;
+        var name = item.ModelHair ? category.Id + "_model" : $"{category.Id}_{n + 1}";
+        var size = new Vector2(Slot, Slot);
+        var button = handler.Look == ItemLook.Background
+            ? kit.Button(panel, name, at, "ui/item_slot", script, handler.Operation, script.BackgroundButtonPressed, size)
+            : kit.Button(panel, name, at, "ui/item_slot", script, handler.Operation, n, () => handler.Press(script, n), size);
+        button.DisabledColor = UiPieces.Resting;
+        button.Interactable = false;
+        // The thumbnail is a second picture on the button itself: a child would count as a lock object.
+        var thumb = item.ModelHair ? model.HairThumb : item.Thumb!;
+        button.Object.AddComponent(new Image { Sprite = PictureCatalog.Get(thumb, kit.World.Log), PreserveAspect = true, RaycastTarget = false });
+        UiPieces.Pulsing(button.Object, enabled: false, amount: 0.04f);
+        return button.Object;
+    }
+
+    private static LockedItem Lock(SceneKit kit, SceneObject button, string key)
+    {
+        var unlocked = kit.World.Settings.GetInt(key, 0) == 1;
+        // Covers the whole item, so a press on a locked item reaches the offer and never the item.
+        var cover = UiPieces.Catcher(kit, button.Transform, key, Vector2.Zero, new Vector2(Slot, Slot)).Object;
+        cover.AddComponent<Button>().Transition = SelectionTransition.None;
+        kit.Image(cover.Transform, "Badge", new Vector2(Slot / 2 - 24, Slot / 2 - 24), "ui/lock_badge", new Vector2(48, 48), raycast: false);
+        cover.SetActive(!unlocked);
+        if (!unlocked) button.RequireComponent<Image>().Color = LockedTint;
+        return new LockedItem(cover, button, OfferText);
+    }
+}
