@@ -1,5 +1,6 @@
 using BrideStudio.Game.Ads;
 using BrideStudio.Game.Shell;
+using BrideStudio.Game.Sound;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Hosting;
 
@@ -14,6 +15,7 @@ public sealed class BrideStudioGame : IGameDefinition
     {
         GameContext.Bind(world);
         AnalyticsManager.Bind(world);
+        _ = GameSounds.Bank;
     }
 
     /// <summary>The one reset point of the game's class-level state: each run and each test world calls it.</summary>

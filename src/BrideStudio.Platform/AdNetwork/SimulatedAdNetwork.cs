@@ -129,20 +129,40 @@ public sealed class SimulatedAdNetwork : IAdSdk
     /// <summary>Runs what is due this frame, on the main thread: queued events, finished loads and initialisations, the open ad's progress.</summary>
     internal void Update()
     {
-        List<Action> deliveries;
-        List<PendingAdOperation> due;
         var now = Now;
         lock (_gate)
         {
-            deliveries = [.. _deliveries];
-            _deliveries.Clear();
-            due = _pending.Where(p => p.Due <= now).OrderBy(p => p.Due).ThenBy(p => p.Sequence).ToList();
-            _pending.RemoveAll(p => p.Due <= now);
+            // Nothing due is the common frame: take the lists only when there is work, so idle frames allocate nothing.
+            if (_deliveries.Count > 0)
+            {
+                _deliveryBatch.AddRange(_deliveries);
+                _deliveries.Clear();
+            }
+            for (var i = 0; i < _pending.Count; i++)
+                if (_pending[i].Due <= now) _dueBatch.Add(_pending[i]);
+            if (_dueBatch.Count > 0)
+            {
+                RemoveDue(now);
+                _dueBatch.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Sequence.CompareTo(b.Sequence));
+            }
         }
-        foreach (var delivery in deliveries) World.GuardAction(delivery);
-        foreach (var op in due) World.GuardAction(op.Run);
+        try
+        {
+            foreach (var delivery in _deliveryBatch) World.GuardAction(delivery);
+            foreach (var op in _dueBatch) World.GuardAction(op.Run);
+        }
+        finally
+        {
+            _deliveryBatch.Clear();
+            _dueBatch.Clear();
+        }
         AdvanceOpenAd(now);
     }
+
+    private void RemoveDue(double now) => _pending.RemoveAll(p => p.Due <= now);
+
+    private readonly List<Action> _deliveryBatch = new();
+    private readonly List<PendingAdOperation> _dueBatch = new();
 
     private void AdvanceOpenAd(double now)
     {

@@ -1,0 +1,108 @@
+using System.Numerics;
+using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Input;
+using BrideStudio.Platform.Ui;
+
+namespace BrideStudio.Platform.Hosting;
+
+/// <summary>
+/// Plays a game at random, through the same pointer and key paths a player uses: presses on
+/// pressable controls (so it gets somewhere), stray clicks, drags and keys, with short waits between.
+/// Seeded, so a failing run can be played again.
+/// </summary>
+public sealed class MonkeyPlayer
+{
+    private static readonly Key[] Keys = { Key.Escape, Key.Enter, Key.Space, Key.A };
+    private readonly IFrameDriver _driver;
+    private readonly Random _random;
+    private readonly List<Selectable> _candidates = new();
+
+    public MonkeyPlayer(IFrameDriver driver, int seed)
+    {
+        _driver = driver;
+        _random = new Random(seed);
+    }
+
+    private World World => _driver.World;
+
+    /// <summary>Input events sent so far.</summary>
+    public long Events { get; private set; }
+
+    /// <summary>Sends <paramref name="events"/> random input events, calling <paramref name="check"/> after every frame.</summary>
+    public void Play(int events, Action<World>? check = null)
+    {
+        for (var i = 0; i < events && _driver.IsRunning; i++)
+        {
+            var roll = _random.NextDouble();
+            if (roll < 0.55) PressSomething(check);
+            else if (roll < 0.70) Click(RandomPoint(), check);
+            else if (roll < 0.82) Drag(RandomPoint(), RandomPoint(), check);
+            else if (roll < 0.87) PressKey(Keys[_random.Next(Keys.Length)], check);
+            else Wait(0.05f + (float)_random.NextDouble() * 0.6f, check);
+            Events++;
+        }
+    }
+
+    private void PressSomething(Action<World>? check)
+    {
+        _candidates.Clear();
+        foreach (var control in World.FindAll<Selectable>())
+            if (World.Ui.IsPressable(control, out _)) _candidates.Add(control);
+        if (_candidates.Count == 0)
+        {
+            Wait(0.1f, check);
+            return;
+        }
+        Click(World.Ui.ScreenCenter(_candidates[_random.Next(_candidates.Count)]), check);
+    }
+
+    private Vector2 RandomPoint()
+    {
+        var size = World.Input.ScreenSize;
+        return new Vector2((float)_random.NextDouble() * size.X, (float)_random.NextDouble() * size.Y);
+    }
+
+    private void Frame(Action<World>? check)
+    {
+        _driver.Step();
+        check?.Invoke(World);
+    }
+
+    private void Click(Vector2 at, Action<World>? check)
+    {
+        World.Input.MovePointer(at);
+        World.Input.PointerDown(at);
+        Frame(check);
+        World.Input.PointerUp(at);
+        Frame(check);
+    }
+
+    private void Drag(Vector2 from, Vector2 to, Action<World>? check)
+    {
+        World.Input.MovePointer(from);
+        World.Input.PointerDown(from);
+        Frame(check);
+        const int steps = 6;
+        for (var s = 1; s <= steps; s++)
+        {
+            World.Input.MovePointer(Vector2.Lerp(from, to, s / (float)steps));
+            Frame(check);
+        }
+        World.Input.PointerUp(to);
+        Frame(check);
+    }
+
+    private void PressKey(Key key, Action<World>? check)
+    {
+        World.Input.KeyDown(key);
+        Frame(check);
+        World.Input.KeyUp(key);
+        Frame(check);
+    }
+
+    private void Wait(float seconds, Action<World>? check)
+    {
+        var until = World.Time.RealTime + seconds;
+        while (World.Time.RealTime < until && _driver.IsRunning) Frame(check);
+    }
+}

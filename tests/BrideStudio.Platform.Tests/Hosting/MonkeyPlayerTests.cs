@@ -1,0 +1,36 @@
+using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Hosting;
+
+namespace BrideStudio.Platform.Tests.Hosting;
+
+public class MonkeyPlayerTests
+{
+    private static (World World, TestScene.PressCounter Counter) Play(int seed, int events)
+    {
+        var world = new World();
+        world.Scenes.Register(TestScene.Name, TestScene.Build);
+        world.Scenes.Load(TestScene.Name);
+        var driver = new HeadlessDriver(world);
+        driver.Step();
+        new MonkeyPlayer(driver, seed).Play(events);
+        return (world, world.FindAll<TestScene.PressCounter>().Single());
+    }
+
+    [Fact]
+    public void The_same_seed_plays_the_same_game()
+    {
+        var a = Play(5, 300);
+        var b = Play(5, 300);
+        Assert.Equal(a.Counter.Presses, b.Counter.Presses);
+        Assert.Equal(a.World.Time.FrameCount, b.World.Time.FrameCount);
+        Assert.True(a.Counter.Presses > 0, "the monkey should reach the button");
+    }
+
+    [Fact]
+    public void It_gets_past_pop_ups_by_pressing_what_is_pressable()
+    {
+        var (world, counter) = Play(11, 400);
+        Assert.Equal(0, world.UnhandledErrors);
+        Assert.True(counter.Presses > 5);
+    }
+}
