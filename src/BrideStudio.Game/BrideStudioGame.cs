@@ -1,4 +1,5 @@
 using BrideStudio.Game.Ads;
+using BrideStudio.Game.Scenes.DressUp;
 using BrideStudio.Game.Shell;
 using BrideStudio.Game.Sound;
 using BrideStudio.Platform.Core;
@@ -16,6 +17,7 @@ public sealed class BrideStudioGame : IGameDefinition
         GameContext.Bind(world);
         AnalyticsManager.Bind(world);
         _ = GameSounds.Bank;
+        DressUpScenes.Register(world, DressUpSounds.From(name => GameSounds.Bank.Contains(name) ? GameSounds.Get(name) : null));
     }
 
     /// <summary>The one reset point of the game's class-level state: each run and each test world calls it.</summary>
