@@ -13,9 +13,9 @@ internal static class BackgroundsBuilder
         root.Transform.LocalPosition = new Vector3(data.At, 0);
         root.Transform.LocalScale = new Vector3(data.Scale, data.Scale, 1);
         script.defaultBackground = kit.Sprite(root.Transform, "DefaultBackground", data.Default, Vector3.Zero, order: ModelLayers.BackgroundOrder).Object;
-        script.background = data.Pictures.Select((picture, i) =>
+        script.background = data.Items.Select((item, i) =>
         {
-            var obj = kit.Sprite(root.Transform, $"Background_{i}", picture, Vector3.Zero, order: ModelLayers.BackgroundOrder).Object;
+            var obj = kit.Sprite(root.Transform, $"Background_{i}", item.Picture!, Vector3.Zero, order: ModelLayers.BackgroundOrder).Object;
             obj.SetActive(false);
             return obj;
         }).ToList();

@@ -27,8 +27,8 @@ public sealed record CameraFraming(float OrthoSize, Vector2 At);
 /// <summary>An item: its picture (none for the model's own hair), its thumbnail, an optional layer behind the body and an optional lock key.</summary>
 public sealed record ItemData(string? Picture, string? Thumb, string? Back, string? Lock, bool ModelHair);
 
-/// <summary>The backgrounds in the order they follow each other, and the one shown before the first choice.</summary>
-public sealed record BackgroundData(string Default, Vector2 At, float Scale, IReadOnlyList<string> Pictures);
+/// <summary>The backgrounds in the order they follow each other (each may carry a lock on its button), and the one shown before the first choice.</summary>
+public sealed record BackgroundData(string Default, Vector2 At, float Scale, IReadOnlyList<ItemData> Items);
 
 /// <summary>A bride: her body and face layers and how she blinks.</summary>
 public sealed record ModelData(

@@ -88,7 +88,7 @@ public static class DressUpContentLoader
     {
         var groups = ParseGroups(categoriesFile, problems);
         var categories = ParseCategories(categoriesFile, groups, problems);
-        var backgrounds = ParseBackgrounds(backgroundsFile, problems);
+        var backgrounds = ParseBackgrounds(backgroundsFile, Locks(categories), problems);
         var models = ParseModels(modelsFile, problems);
         var opponents = ParseOpponents(modelsFile, problems);
         return new DressUpContent(groups, categories, backgrounds, models, opponents);
@@ -218,16 +218,25 @@ public static class DressUpContentLoader
                 problems.Add($"{CategoriesFileName}: category \"{c.Id}\": only category {index} can hold the backgrounds");
     }
 
-    private static BackgroundData ParseBackgrounds(BackgroundsFile file, List<string> problems)
+    private static HashSet<string> Locks(List<CategoryData> categories) =>
+        categories.SelectMany(c => c.Items).Select(i => i.Lock).OfType<string>().ToHashSet(StringComparer.Ordinal);
+
+    private static BackgroundData ParseBackgrounds(BackgroundsFile file, HashSet<string> locks, List<string> problems)
     {
         var at = BackgroundsFileName;
-        var pictures = new List<string>();
+        var items = new List<ItemData>();
         foreach (var (b, i) in (file.Backgrounds ?? new List<ItemJson>()).Select((b, i) => (b, i)))
-            pictures.Add(Required(b.Picture, $"{at}: background {i}", "picture", problems));
-        if (pictures.Count < DressUpScript.BackgroundCount)
-            problems.Add($"{at}: lists {pictures.Count} backgrounds; the backgrounds follow each other in turns of {DressUpScript.BackgroundCount}, so at least that many are needed");
+        {
+            var itemAt = $"{at}: background {i}";
+            var picture = Required(b.Picture, itemAt, "picture", problems);
+            if (b.Back is not null || b.ModelHair || b.Thumb is not null) problems.Add($"{itemAt}: a background has only a \"picture\" and a \"lock\"");
+            CheckLock(b.Lock, itemAt, locks, problems);
+            items.Add(new ItemData(picture, picture, null, b.Lock, false));
+        }
+        if (items.Count < DressUpScript.BackgroundCount)
+            problems.Add($"{at}: lists {items.Count} backgrounds; the backgrounds follow each other in turns of {DressUpScript.BackgroundCount}, so at least that many are needed");
         if (file.Scale <= 0) problems.Add($"{at}: \"scale\" must be above 0");
-        return new BackgroundData(Required(file.Default, at, "default", problems), Pair(file.At, $"{at}: \"at\"", problems), file.Scale, pictures);
+        return new BackgroundData(Required(file.Default, at, "default", problems), Pair(file.At, $"{at}: \"at\"", problems), file.Scale, items);
     }
 
     private static List<ModelData> ParseModels(ModelsFile file, List<string> problems)

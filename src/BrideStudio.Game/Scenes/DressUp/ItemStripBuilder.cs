@@ -74,7 +74,7 @@ internal static class ItemStripBuilder
     private static IReadOnlyList<ItemData> Buttons(CategoryData category, DressUpContent content) =>
         category.Handler is null ? Array.Empty<ItemData>()
         : category.Handler == nameof(DressUpScript.BackgroundButtonPressed)
-            ? content.Backgrounds.Pictures.Select(p => new ItemData(p, p, null, null, false)).ToList()
+            ? content.Backgrounds.Items
             : category.Items;
 
     private static SceneObject ItemButton(SceneKit kit, Transform panel, DressUpScript script, CategoryData category, ItemData item, int n,
