@@ -31,7 +31,7 @@ internal static class SmallContent
             Category("shirt", "dressup", "ShirtButtonPressed", 2, tag: "dress"),
             Category("skirt", "dressup", "SkirtButtonPressed", 2, tag: "dress"),
             Category("hair", "dressup", "HairButtonPressed", 2, modelHair: true),
-            Category("longhair", "dressup", "LongHairButtonPressed", 2),
+            Category("longhair", "dressup", "LongHairButtonPressed", 2, modelHair: true),
             Category("hat", "dressup", "HatButtonPressed", 2, lockAt: 1, lockKey: HatLock),
             Category("purse", "dressup", "PurseButtonPressed", 2),
             Category("shoes", "dressup", "ShoesButtonPressed", 2),
