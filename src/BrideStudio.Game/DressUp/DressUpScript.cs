@@ -158,7 +158,10 @@ public sealed partial class DressUpScript : Behaviour
     public void PopUpClose()
     {
         World.Time.TimeScale = 1;
-        World.Tweens.ScaleTo(popUp.Transform.GetChild(1).Owner, Vector3.Zero, Speed).SetOnComplete(() =>
+        var window = popUp.Transform.GetChild(1).Owner;
+        // A close during the opening would otherwise let the opening's end stop time for good.
+        World.Tweens.StopFor(window);
+        World.Tweens.ScaleTo(window, Vector3.Zero, Speed).SetOnComplete(() =>
         {
             popUp.Transform.GetChild(0).Owner.SetActive(false);
             popUp.SetActive(false);

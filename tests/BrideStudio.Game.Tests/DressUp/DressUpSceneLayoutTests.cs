@@ -43,6 +43,23 @@ public class DressUpSceneLayoutTests
 
     [Theory]
     [MemberData(nameof(Scenes))]
+    public void Every_panel_shows_its_first_item_inside_the_viewport_when_it_opens(string scene)
+    {
+        var s = Stage(scene).Script;
+        var view = (RectTransform)StripLayout.Viewport(s.dressUpScrollObject).Transform;
+        var quad = view.CanvasQuad;
+
+        foreach (var panel in view.Children.Where(p => p.ChildCount > 0))
+        {
+            panel.Owner.SetActive(true);
+            var first = ((RectTransform)panel.GetChild(0)).CanvasCenter;
+            Assert.InRange(first.X, quad.Min.X, quad.Max.X);
+            panel.Owner.SetActive(false);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
     public void Every_item_button_has_an_entry_in_its_handler_list(string scene)
     {
         var s = Stage(scene).Script;

@@ -66,6 +66,22 @@ public class DressUpStartTests
     }
 
     [Fact]
+    public void A_close_while_the_pop_up_is_still_opening_leaves_time_running()
+    {
+        var stage = new DressUpStage();
+        var s = stage.Script;
+        stage.RunUntil(() => s.popUp.ActiveSelf, 5, "pop-up opens");
+        stage.Run(0.2f);
+
+        s.PopUpClose();
+        stage.Run(1);
+
+        Assert.Equal(1, stage.World.Time.TimeScale);
+        Assert.False(s.popUp.ActiveSelf);
+        stage.RunUntil(() => s.content.Count > 0, 3, "sweep ends");
+    }
+
+    [Fact]
     public void The_scene_reports_its_name_to_analytics_when_loaded()
     {
         var stage = new DressUpStage();

@@ -19,7 +19,7 @@ internal static class IntroPopUpBuilder
         window.Transform.LocalScale = Vector3.Zero;
 
         kit.Text(window.Transform, "Title", new Vector2(0, 261), new Vector2(470, 60), "Bridal Make-over", 36, UiPieces.Ivory, bold: true);
-        kit.Text(window.Transform, "Welcome", new Vector2(0, 150), new Vector2(760, 50), "Make her the most beautiful bride of the season!", 30, UiPieces.Maroon, bold: true);
+        kit.Text(window.Transform, "Welcome", new Vector2(0, 150), new Vector2(760, 50), "Make her the most beautiful bride of the season!", 27, UiPieces.Maroon, bold: true);
         var groups = content.Groups;
         for (var i = 0; i < groups.Count; i++)
         {

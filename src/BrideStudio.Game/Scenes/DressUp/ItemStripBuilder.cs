@@ -58,7 +58,8 @@ internal static class ItemStripBuilder
     {
         var items = Buttons(category, content);
         var width = Margin * 2 + items.Count * Slot + Math.Max(0, items.Count - 1) * Gap;
-        var left = -Math.Max(width, ViewSize.X) / 2 + Math.Max(0, ViewSize.X - width) / 2;
+        // A narrow panel sits in the middle; a wide one starts at the viewport's left edge and scrolls.
+        var left = width >= ViewSize.X ? -ViewSize.X / 2 : -width / 2;
         var panel = kit.Rect(viewport, category.Panel, new Vector2(left, 0), new Vector2(width, ViewSize.Y), new Vector2(0, 0.5f));
         if (category.Tag is { } tag) panel.Tag = tag;
         foreach (var (item, n) in items.Select((item, n) => (item, n)))

@@ -13,9 +13,9 @@ namespace BrideStudio.Game.Scenes.DressUp;
 /// </summary>
 internal static class ScreenControlsBuilder
 {
-    private static readonly Vector2 GroupPanelPlace = new(585, 150);
-    private static readonly Vector2 BackgroundButtonPlace = new(585, -80);
-    private static readonly Vector2 TickPlace = new(585, -262);
+    private static readonly Vector2 GroupPanelPlace = new(575, 150);
+    private static readonly Vector2 BackgroundButtonPlace = new(575, -80);
+    private static readonly Vector2 TickPlace = new(575, -262);
     private static readonly Vector2 BarPlace = new(0, -300);
     private const float GroupPitch = 120;
     private const float GroupButtonSize = 100;
