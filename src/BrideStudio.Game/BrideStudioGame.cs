@@ -1,5 +1,7 @@
 using BrideStudio.Game.Ads;
+using BrideStudio.Game.Scenes.AdOverlay;
 using BrideStudio.Game.Scenes.DressUp;
+using BrideStudio.Game.Scenes.Loading;
 using BrideStudio.Game.Shell;
 using BrideStudio.Game.Sound;
 using BrideStudio.Platform.Core;
@@ -17,6 +19,8 @@ public sealed class BrideStudioGame : IGameDefinition
         GameContext.Bind(world);
         AnalyticsManager.Bind(world);
         _ = GameSounds.Bank;
+        world.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
+        ScenePictures.Register(SceneNames.Loading, () => LoadingSceneBuilder.Pictures);
         DressUpScenes.Register(world, DressUpSounds.From(name => GameSounds.Bank.Contains(name) ? GameSounds.Get(name) : null));
     }
 
@@ -31,5 +35,7 @@ public sealed class BrideStudioGame : IGameDefinition
         ScreenFader.ResetStatics();
         SoundManager.ResetStatics();
         MobAdsNetwork.ResetStatics();
+        AdOverlayCanvas.ResetStatics();
+        ScenePictures.ResetStatics();
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using BrideStudio.Game.Ads;
+using BrideStudio.Game.Scenes.AdOverlay;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Ui;
 
@@ -8,24 +9,12 @@ namespace BrideStudio.Game.Shell;
 
 /// <summary>
 /// The loading screen every scene change passes through: fills its bar, prints the percentage,
-/// types a line, shows an armed full-screen ad half way, then loads the wanted scene.
+/// types a line, shows an armed full-screen ad half way, then loads the wanted scene. While the bar
+/// fills it gets the next scene's pictures ready.
 /// </summary>
-public sealed class LoadingScene : Behaviour
+public sealed partial class LoadingScene : Behaviour
 {
     private static int SceneNumber;
-
-    /// <summary>Lines typed while the bar fills; one is picked at random per visit.</summary>
-    public static readonly string[] Tips =
-    {
-        "Every bride glows brighter with a touch of gold...",
-        "Mehndi dark, love deep, so the saying goes!",
-        "Marigolds for joy, jasmine for grace.",
-        "Pick a bindi that lights up her smile.",
-        "Red and gold never go out of style at a wedding.",
-        "The perfect dupatta frames the perfect face.",
-        "Bangles that sing with every step...",
-        "A bride's smile is her finest jewel.",
-    };
 
     public Image? LoadingBar;
     public float LoadingTime;
@@ -38,7 +27,7 @@ public sealed class LoadingScene : Behaviour
     public string message = "";
     public float letterPause = 0.3f;
 
-    /// <summary>Set by the scene so the typewriter has a line to type; empty types nothing.</summary>
+    /// <summary>Scene setting: type one of <see cref="LoadingTips.Lines"/>, picked at random; off, the typewriter only empties its text.</summary>
     public bool typeTips = true;
 
     /// <summary>The scene number the bar leads to.</summary>
@@ -55,7 +44,7 @@ public sealed class LoadingScene : Behaviour
 
     protected override void Start()
     {
-        if (typeTips) objective_text = Tips[World.Random.Range(0, Tips.Length)];
+        if (typeTips) objective_text = LoadingTips.Pick(World.Random);
         StartRoutine(TypeText());
         if (LoadingBar is not null) LoadingBar.FillAmount = 0;
         barFilled = false;
@@ -63,6 +52,8 @@ public sealed class LoadingScene : Behaviour
         var armed = GameManager.showAds;
         loadingAd?.SetActive(armed);
         loading?.SetActive(!armed);
+        // The ad's pictures first: an armed interstitial opens half way.
+        BeginPreparing([.. HouseAdArt.All, .. NextScenePictures(SceneNumber)]);
     }
 
     protected override void Update()
@@ -74,6 +65,7 @@ public sealed class LoadingScene : Behaviour
             LoadingBar.FillAmount = f + LoadingTime * Time.DeltaTime;
             if (LoadingBar.FillAmount * 100 >= 50)
             {
+                // Each flag fires once: it is cleared before its call, and both may fire in one frame.
                 if (GameManager.showAds)
                 {
                     GameManager.showAds = false;
@@ -91,17 +83,29 @@ public sealed class LoadingScene : Behaviour
         else if (!barFilled)
         {
             barFilled = true;
-            if (ScreenFader.instance is { } fader) fader.FadingDirection = 1;
+            if (ScreenFader.instance is { IsDestroyed: false } fader) fader.FadingDirection = 1;
             goToNextScene();
         }
-        if (percentageText is not null)
-            percentageText.Value = MathF.Round(LoadingBar.FillAmount * 100, MidpointRounding.AwayFromZero).ToString("0", CultureInfo.InvariantCulture) + "%";
+        if (percentageText is not null) percentageText.Value = Percentage(LoadingBar.FillAmount);
+        PrepareSome();
     }
+
+    /// <summary>A fill as the bar prints it: whole percent, rounded, with "%" directly after.</summary>
+    public static string Percentage(float fill) =>
+        MathF.Round(fill * 100, MidpointRounding.AwayFromZero).ToString("0", CultureInfo.InvariantCulture) + "%";
 
     public void goToNextScene()
     {
         Log.Info(".....................Loading The Desired Scene.....................");
-        World.Scenes.Load(SceneTable.NameOf(SceneNumber, Log));
+        var scene = SceneTable.NameOf(SceneNumber, Log);
+        if (!World.Scenes.IsRegistered(scene))
+        {
+            // Failures never stop the game: a scene missing from this build falls back to the menu.
+            Log.Error($"Scene \"{scene}\" is not part of this build; loading the main menu");
+            scene = SceneNames.MainMenu;
+            if (!World.Scenes.IsRegistered(scene)) return;
+        }
+        World.Scenes.Load(scene);
     }
 
     public IEnumerator TypeText()
@@ -109,6 +113,7 @@ public sealed class LoadingScene : Behaviour
         yield return new WaitSeconds(0.2f);
         message = objective_text;
         if (textComp is not null) textComp.Value = "";
+        // One step per 16-bit unit, as the text is indexed.
         foreach (var letter in message)
         {
             if (textComp is not null) textComp.Value += letter;

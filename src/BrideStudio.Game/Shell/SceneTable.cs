@@ -13,8 +13,11 @@ public static class SceneTable
     /// <summary>The number the main menu's more-games button asks for; it leads to the selection.</summary>
     public const int MoreGames = 10;
 
-    /// <summary>The scene of <paramref name="number"/>; a number outside the table is logged and mapped to a real scene.</summary>
-    public static string NameOf(int number, GameLog log)
+    /// <summary>
+    /// The scene of <paramref name="number"/>; a number outside the table is mapped to a real scene
+    /// and, when <paramref name="log"/> is given, reported with a warning.
+    /// </summary>
+    public static string NameOf(int number, GameLog? log)
     {
         switch (number)
         {
@@ -23,10 +26,10 @@ public static class SceneTable
             case DressUp2: return SceneNames.DressUp2;
             case DressUp1: return SceneNames.DressUp1;
             case MoreGames:
-                log.Warn($"Scene number {number} is not in the scene table; loading the model selection");
+                log?.Warn($"Scene number {number} is not in the scene table; loading the model selection");
                 return SceneNames.Selection;
             default:
-                log.Warn($"Scene number {number} is not in the scene table; loading the main menu");
+                log?.Warn($"Scene number {number} is not in the scene table; loading the main menu");
                 return SceneNames.MainMenu;
         }
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrideStudio.Game.Ads;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Rendering;
 using BrideStudio.Platform.Ui;
@@ -32,6 +33,8 @@ public sealed class ScreenFader : Behaviour
     protected override void OnGui(ImmediateGui gui)
     {
         a = Math.Clamp(a + FadingDirection * FadingSpeed * Time.DeltaTime, 0f, 1f);
+        // An open full-screen ad sits over the whole game, as it would on a phone; the fade goes on beneath it.
+        if (AdScreen.IsFullScreenOpen(World)) return;
         gui.Color = gui.Color.WithAlpha(a);
         gui.Depth = Depth;
         if (FadingTexture is not null)

@@ -3,9 +3,15 @@ using BrideStudio.Platform.Core;
 
 namespace BrideStudio.Game.Shell;
 
-/// <summary>The scene's player of short sounds, through two sources whose volume the settings set in one call.</summary>
+/// <summary>
+/// The scene's player of short sounds, through two sources whose volume the settings set in one call.
+/// Its object is named "SoundManager", which the settings and the consent pop-up leave alone when they
+/// mute the scene's other sounds.
+/// </summary>
 public sealed class SoundManager : Behaviour
 {
+    public const string ObjectName = "SoundManager";
+
     public static SoundManager? instance;
 
     public AudioSource? effectSource;
@@ -16,17 +22,14 @@ public sealed class SoundManager : Behaviour
     protected override void Awake() => instance = this;
 
     /// <summary>Plays <paramref name="clip"/> once over whatever the effect source plays.</summary>
-    public void PlayEffect(AudioClip? clip)
-    {
-        if (clip is null || effectSource is null) return;
-        effectSource.PlayOneShot(clip);
-    }
+    public void PlayEffect(AudioClip? clip) => effectSource?.PlayOneShot(clip);
 
+    /// <summary>Puts <paramref name="clip"/> on the loop source and starts it; a missing clip plays nothing and stops the old one.</summary>
     public void PlayLoop(AudioClip? clip)
     {
         if (loopSource is null) return;
         loopSource.Clip = clip;
-        if (clip is not null) loopSource.Play();
+        loopSource.Play();
     }
 
     public void StopLoop()

@@ -83,6 +83,8 @@ public sealed class AudioSource : Behaviour
     /// <summary>Re-applies the volume to every voice (the master volume changed).</summary>
     internal void ApplyVolume()
     {
+        // Nothing can play before the source sits on an object; set-up code may set the volume first.
+        if (!IsAttached) return;
         var output = World.Audio.Output;
         if (_voice >= 0) output.SetVolume(_voice, EffectiveVolume(1f));
         foreach (var s in _oneShots) output.SetVolume(s.Voice, EffectiveVolume(s.Scale));

@@ -102,9 +102,11 @@ public class DressUpSceneLayoutTests
         var pictures = world.FindAll<SpriteRenderer>(includeInactive: true).Select(r => r.Sprite?.Picture)
             .Concat(world.FindAll<Image>(includeInactive: true).Select(i => i.Sprite?.Picture))
             .Concat(world.FindAll<ParticleEffect>(includeInactive: true).Select(p => p.Sprite?.Picture))
-            .OfType<string>().Distinct();
+            .OfType<string>().Distinct().ToList();
 
         Assert.DoesNotContain(pictures, p => !PictureCatalog.Exists(p));
+        var model = Content.Models[DressUpScenes.ModelIndexOf(Content, scene)];
+        Assert.Empty(pictures.Except(DressUpPictures.Of(Content, model)));
     }
 
     private static Vector2 Flat(SceneObject obj) => new(obj.Transform.LocalPosition.X, obj.Transform.LocalPosition.Y);

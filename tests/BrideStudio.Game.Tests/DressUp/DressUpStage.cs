@@ -33,7 +33,7 @@ internal sealed class DressUpStage
         World = new World(new WorldServices(ErrorPolicy: ErrorPolicy.Stop));
         World.Input.ScreenSize = new Vector2(1280, 720);
         GameContext.Bind(World);
-        Ads.AnalyticsManager.Bind(World);
+        Game.Ads.AnalyticsManager.Bind(World);
         before?.Invoke(World);
         var data = content ?? SmallContent.Make();
         World.Scenes.Register(SceneName, w => Scene = DressUpSceneBuilder.Build(w, data, 0));

@@ -110,3 +110,20 @@ public class LifecycleTests
         Assert.False(template.ActiveSelf);
     }
 }
+
+public class DetachedSetupTests
+{
+    [Fact]
+    public void Components_can_be_configured_before_they_are_attached()
+    {
+        var world = new World();
+        var source = new BrideStudio.Platform.Audio.AudioSource { Volume = 0.4f, Enabled = false };
+        var image = new BrideStudio.Platform.Ui.Image { Enabled = false };
+        world.CreateObject("s").AddComponent(source);
+        world.CreateUiObject("i").AddComponent(image);
+        world.Step(1 / 60f);
+        Assert.Equal(0.4f, source.Volume);
+        Assert.False(source.Enabled);
+        Assert.False(image.Enabled);
+    }
+}

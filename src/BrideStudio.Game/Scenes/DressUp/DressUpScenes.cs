@@ -1,3 +1,4 @@
+using BrideStudio.Game.Shell;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Hosting;
 
@@ -20,6 +21,7 @@ public static class DressUpScenes
                 var scene = DressUpSceneBuilder.Build(w, content.Value, ModelIndexOf(content.Value, name), sounds);
                 extend?.Invoke(scene);
             });
+            ScenePictures.Register(name, () => DressUpPictures.Of(content.Value, content.Value.Models[ModelIndexOf(content.Value, name)]));
         }
     }
 
