@@ -15,11 +15,12 @@ public sealed record LockedItem(SceneObject Lock, SceneObject Item, string Offer
 /// </summary>
 internal static class ItemStripBuilder
 {
-    public static readonly Vector2 RaisedPlace = new(-30, -262);
-    private static readonly Vector2 StripSize = new(900, 171);
-    private static readonly Vector2 ViewSize = new(800, 150);
-    private const float Slot = 140;
-    private const float Gap = 20;
+    // Raised, its lower edge stays clear of the banner strip at the bottom of the screen; lowered, it is just out of sight.
+    public static readonly Vector2 RaisedPlace = new(-30, -183);
+    private static readonly Vector2 StripSize = new(880, 150);
+    private static readonly Vector2 ViewSize = new(780, 128);
+    private const float Slot = 120;
+    private const float Gap = 18;
     private const float Margin = 10;
     private static readonly Color LockedTint = new(0.7f, 0.7f, 0.7f);
 
@@ -28,10 +29,10 @@ internal static class ItemStripBuilder
     public static List<LockedItem> Build(SceneKit kit, Transform canvas, DressUpScript script, DressUpContent content, ModelData model)
     {
         var strip = kit.Image(canvas, "ItemStrip", RaisedPlace - new Vector2(0, StripLayout.ItemSlide), "ui/strip_horizontal", StripSize).Object;
-        var scrollView = kit.Rect(strip.Transform, "ScrollView", new Vector2(0, 6), ViewSize);
+        var scrollView = kit.Rect(strip.Transform, "ScrollView", new Vector2(0, 5), ViewSize);
         var viewport = UiPieces.Catcher(kit, scrollView.Transform, "Viewport", Vector2.Zero, ViewSize).Object;
         var intro = UiPieces.Scrollbar(kit, scrollView.Transform, "IntroScrollbar", new Vector2(0, -ViewSize.Y / 2), new Vector2(ViewSize.X, 6), Orientation.Horizontal);
-        var watched = UiPieces.Scrollbar(kit, scrollView.Transform, "Scrollbar", new Vector2(0, -ViewSize.Y / 2 + 2), new Vector2(ViewSize.X - 40, 6), Orientation.Horizontal);
+        var watched = UiPieces.Scrollbar(kit, scrollView.Transform, "Scrollbar", new Vector2(0, -ViewSize.Y / 2 - 3), new Vector2(ViewSize.X - 60, 5), Orientation.Horizontal);
         var scroll = scrollView.AddComponent(new ScrollRect
         {
             Viewport = (RectTransform)viewport.Transform,
@@ -43,8 +44,8 @@ internal static class ItemStripBuilder
         intro.Bind(null, nameof(ScrollRect.HorizontalNormalizedPosition), () => scroll.HorizontalNormalizedPosition = intro.Value);
         intro.Object.SetActive(false);
         watched.Bind(script, nameof(DressUpScript.OnScrollValueChangedForOption), script.OnScrollValueChangedForOption);
-        UiPieces.Arrow(kit, strip.Transform, "ArrowRight", new Vector2(StripSize.X / 2 - 20, 6), "ui/arrow_right", 46);
-        UiPieces.Arrow(kit, strip.Transform, "ArrowLeft", new Vector2(-StripSize.X / 2 + 20, 6), "ui/arrow_left", 46);
+        UiPieces.Arrow(kit, strip.Transform, "ArrowRight", new Vector2(StripSize.X / 2 - 22, 5), "ui/arrow_right", 40);
+        UiPieces.Arrow(kit, strip.Transform, "ArrowLeft", new Vector2(-StripSize.X / 2 + 22, 5), "ui/arrow_left", 40);
 
         var locks = new List<LockedItem>();
         foreach (var (category, index) in content.Categories.Select((c, i) => (c, i)))
@@ -102,7 +103,7 @@ internal static class ItemStripBuilder
         // Covers the whole item, so a press on a locked item reaches the offer and never the item.
         var cover = UiPieces.Catcher(kit, button.Transform, key, Vector2.Zero, new Vector2(Slot, Slot)).Object;
         cover.AddComponent<Button>().Transition = SelectionTransition.None;
-        kit.Image(cover.Transform, "Badge", new Vector2(Slot / 2 - 24, Slot / 2 - 24), "ui/lock_badge", new Vector2(48, 48), raycast: false);
+        kit.Image(cover.Transform, "Badge", new Vector2(Slot / 2 - 20, Slot / 2 - 20), "ui/lock_badge", new Vector2(42, 42), raycast: false);
         cover.SetActive(!unlocked);
         if (!unlocked) button.RequireComponent<Image>().Color = LockedTint;
         return new LockedItem(cover, button, OfferText);

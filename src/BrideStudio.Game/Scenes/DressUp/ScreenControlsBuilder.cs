@@ -15,8 +15,8 @@ internal static class ScreenControlsBuilder
 {
     private static readonly Vector2 GroupPanelPlace = new(575, 150);
     private static readonly Vector2 BackgroundButtonPlace = new(575, -80);
-    private static readonly Vector2 TickPlace = new(575, -262);
-    private static readonly Vector2 BarPlace = new(0, -300);
+    private static readonly Vector2 TickPlace = new(575, -230);
+    private static readonly Vector2 BarPlace = new(0, -200);
     private const float GroupPitch = 120;
     private const float GroupButtonSize = 100;
     private const float RoundSize = 112;
