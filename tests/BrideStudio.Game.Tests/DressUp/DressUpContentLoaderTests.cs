@@ -42,6 +42,7 @@ public class DressUpContentLoaderTests
         Assert.Equal(locks.Count, locks.Distinct().Count());
         Assert.Contains(Real.Categories[0].Items, i => i.Lock is not null);
         Assert.True(Real.Categories.Count(c => c.Items.Any(i => i.Lock is not null)) >= 4);
+        Assert.All(Real.Categories.SelectMany(c => c.Items).Where(i => i.Lock is not null), i => Assert.StartsWith("Unlock the ", i.Offer));
     }
 
     [Fact]
@@ -70,6 +71,7 @@ public class DressUpContentLoaderTests
         { DressUpContentLoader.CategoriesFileName, n => n["categories"]![13]!["items"]![0]!["lock"] = "Lock_dress_5", "lock \"Lock_dress_5\" is used twice" },
         { DressUpContentLoader.CategoriesFileName, n => n["categories"]![1]!["items"]![0]!["lock"] = "Consent", "a key the game stores for itself" },
         { DressUpContentLoader.CategoriesFileName, n => n["categories"]![2]!.AsObject().Remove("camera"), "has no \"camera\" framing" },
+        { DressUpContentLoader.CategoriesFileName, n => n["categories"]![6]!["items"]![0]!["offer"] = "Unlock?", "has an \"offer\" but no \"lock\"" },
         { DressUpContentLoader.CategoriesFileName, n => n["categories"]![0]!["colour"] = "red", "colour" },
         { DressUpContentLoader.CategoriesFileName, n => n["categories"]!.AsArray().RemoveAt(8), "category 8 must be the backgrounds" },
         { DressUpContentLoader.CategoriesFileName, n => n["categories"]![5]!["group"] = "shoes", "group \"shoes\" is not listed" },

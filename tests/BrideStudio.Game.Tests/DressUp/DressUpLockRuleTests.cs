@@ -63,7 +63,7 @@ public class DressUpLockRuleTests
     }
 
     [Fact]
-    public void A_locked_item_carries_one_child_named_by_its_key_that_covers_it_until_unlocked()
+    public void A_locked_item_carries_one_child_named_by_its_key_with_the_badge_until_unlocked()
     {
         var locked = new DressUpStage();
         var unlocked = Stage(SmallContent.DressLock, 1);
@@ -75,7 +75,8 @@ public class DressUpLockRuleTests
             var cover = item.Transform.GetChild(0).Owner;
             Assert.Equal(SmallContent.DressLock, cover.Name);
             Assert.Equal(shown, cover.ActiveSelf);
-            Assert.NotNull(cover.GetComponent<Platform.Ui.Button>());
+            Assert.Null(cover.GetComponent<Platform.Ui.Graphic>());
+            Assert.Equal("Badge", cover.Transform.GetChild(0).Owner.Name);
             Assert.Contains(stage.Scene.Locks, l => l.Lock == cover && l.Item == item);
         }
     }

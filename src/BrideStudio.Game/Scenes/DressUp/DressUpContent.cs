@@ -24,8 +24,14 @@ public sealed record CategoryData(
 /// <summary>The camera's size, and the view centre relative to the model's place.</summary>
 public sealed record CameraFraming(float OrthoSize, Vector2 At);
 
-/// <summary>An item: its picture (none for the model's own hair), its thumbnail, an optional layer behind the body and an optional lock key.</summary>
-public sealed record ItemData(string? Picture, string? Thumb, string? Back, string? Lock, bool ModelHair);
+/// <summary>An item: its picture (none for the model's own hair), its thumbnail, an optional layer behind the body and an optional lock key with its offer line.</summary>
+public sealed record ItemData(string? Picture, string? Thumb, string? Back, string? Lock, bool ModelHair)
+{
+    /// <summary>What the rewarded-video offer of a locked item says.</summary>
+    public string Offer { get; init; } = DefaultOffer;
+
+    public const string DefaultOffer = "Unlock this item with a short video?";
+}
 
 /// <summary>The backgrounds in the order they follow each other (each may carry a lock on its button), and the one shown before the first choice.</summary>
 public sealed record BackgroundData(string Default, Vector2 At, float Scale, IReadOnlyList<ItemData> Items);

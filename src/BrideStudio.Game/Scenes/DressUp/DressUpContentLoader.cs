@@ -191,7 +191,11 @@ public static class DressUpContentLoader
             if (!item.ModelHair && string.IsNullOrWhiteSpace(item.Picture)) problems.Add($"{itemAt}: has no \"picture\"");
             if (item.Back is not null && !handler.AcceptsBackLayer) problems.Add($"{itemAt}: \"back\" layers are only for long hair");
             CheckLock(item.Lock, itemAt, locks, problems);
-            items.Add(new ItemData(item.Picture, item.Thumb ?? (item.Picture is null ? null : item.Picture + "_thumb"), item.Back, item.Lock, item.ModelHair));
+            if (item.Offer is not null && item.Lock is null) problems.Add($"{itemAt}: has an \"offer\" but no \"lock\"");
+            items.Add(new ItemData(item.Picture, item.Thumb ?? (item.Picture is null ? null : item.Picture + "_thumb"), item.Back, item.Lock, item.ModelHair)
+            {
+                Offer = item.Offer ?? ItemData.DefaultOffer,
+            });
         }
         return items;
     }
@@ -229,9 +233,9 @@ public static class DressUpContentLoader
         {
             var itemAt = $"{at}: background {i}";
             var picture = Required(b.Picture, itemAt, "picture", problems);
-            if (b.Back is not null || b.ModelHair || b.Thumb is not null) problems.Add($"{itemAt}: a background has only a \"picture\" and a \"lock\"");
+            if (b.Back is not null || b.ModelHair || b.Thumb is not null) problems.Add($"{itemAt}: a background has only a \"picture\", a \"lock\" and an \"offer\"");
             CheckLock(b.Lock, itemAt, locks, problems);
-            items.Add(new ItemData(picture, picture, null, b.Lock, false));
+            items.Add(new ItemData(picture, picture, null, b.Lock, false) { Offer = b.Offer ?? ItemData.DefaultOffer });
         }
         if (items.Count < DressUpScript.BackgroundCount)
             problems.Add($"{at}: lists {items.Count} backgrounds; the backgrounds follow each other in turns of {DressUpScript.BackgroundCount}, so at least that many are needed");

@@ -42,6 +42,7 @@ internal sealed class ItemJson
     public string? Thumb { get; set; }
     public string? Back { get; set; }
     public string? Lock { get; set; }
+    public string? Offer { get; set; }
     public bool ModelHair { get; set; }
 }
 

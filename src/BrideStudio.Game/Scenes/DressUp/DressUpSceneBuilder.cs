@@ -10,7 +10,7 @@ namespace BrideStudio.Game.Scenes.DressUp;
 /// <summary>What a built dress-up scene offers to code that adds to it (rewarded offers, the photo capture) and to tests.</summary>
 public sealed record DressUpScene(
     DressUpScript Script, Camera Camera, EnableDisableItems Switch, SceneObject Canvas,
-    IReadOnlyList<LockedItem> Locks, PhotoStandIn Photo);
+    IReadOnlyList<DressUpLock> Locks, PhotoStandIn Photo);
 
 /// <summary>
 /// Builds a dress-up scene for one model: the main camera with the controller and the

@@ -5,8 +5,8 @@ using BrideStudio.Platform.Ui;
 
 namespace BrideStudio.Game.Scenes.DressUp;
 
-/// <summary>A locked item's button and its lock object, whose name is the stored-settings key of the lock.</summary>
-public sealed record LockedItem(SceneObject Lock, SceneObject Item, string OfferText);
+/// <summary>A locked item's button, its lock object (named by the lock's stored-settings key) and the line its offer shows.</summary>
+public sealed record DressUpLock(SceneObject Lock, SceneObject Item, string OfferText);
 
 /// <summary>
 /// The horizontal item strip at the bottom: a scroll view whose viewport holds one panel of item
@@ -24,9 +24,7 @@ internal static class ItemStripBuilder
     private const float Margin = 10;
     private static readonly Color LockedTint = new(0.7f, 0.7f, 0.7f);
 
-    public const string OfferText = "Watch a short video to unlock this for good!";
-
-    public static List<LockedItem> Build(SceneKit kit, Transform canvas, DressUpScript script, DressUpContent content, ModelData model)
+    public static List<DressUpLock> Build(SceneKit kit, Transform canvas, DressUpScript script, DressUpContent content, ModelData model)
     {
         var strip = kit.Image(canvas, "ItemStrip", RaisedPlace - new Vector2(0, StripLayout.ItemSlide), "ui/strip_horizontal", StripSize).Object;
         var scrollView = kit.Rect(strip.Transform, "ScrollView", new Vector2(0, 5), ViewSize);
@@ -47,7 +45,7 @@ internal static class ItemStripBuilder
         UiPieces.Arrow(kit, strip.Transform, "ArrowRight", new Vector2(StripSize.X / 2 - 22, 5), "ui/arrow_right", 40);
         UiPieces.Arrow(kit, strip.Transform, "ArrowLeft", new Vector2(-StripSize.X / 2 + 22, 5), "ui/arrow_left", 40);
 
-        var locks = new List<LockedItem>();
+        var locks = new List<DressUpLock>();
         foreach (var (category, index) in content.Categories.Select((c, i) => (c, i)))
             Panel(kit, viewport.Transform, script, category, content, model, locks);
         script.dressUpScrollObject = strip;
@@ -55,7 +53,7 @@ internal static class ItemStripBuilder
     }
 
     private static void Panel(SceneKit kit, Transform viewport, DressUpScript script, CategoryData category,
-        DressUpContent content, ModelData model, List<LockedItem> locks)
+        DressUpContent content, ModelData model, List<DressUpLock> locks)
     {
         var items = Buttons(category, content);
         var width = Margin * 2 + items.Count * Slot + Math.Max(0, items.Count - 1) * Gap;
@@ -67,7 +65,7 @@ internal static class ItemStripBuilder
         {
             var at = new Vector2(Margin + Slot / 2 + n * (Slot + Gap), 0);
             var button = ItemButton(kit, panel.Transform, script, category, item, n, at, model);
-            if (item.Lock is { } key) locks.Add(Lock(kit, button, key));
+            if (item.Lock is { } key) locks.Add(Lock(kit, button, key, item.Offer));
         }
         panel.SetActive(false);
     }
@@ -97,15 +95,18 @@ internal static class ItemStripBuilder
         return button.Object;
     }
 
-    private static LockedItem Lock(SceneKit kit, SceneObject button, string key)
+    /// <summary>
+    /// The lock object: the item's only child, drawing nothing itself but the lock badge. The rewarded
+    /// offer added to the scene puts its button inside it, over the whole item, and takes the badge
+    /// along, so that hiding the offer takes the lock's look off the item.
+    /// </summary>
+    private static DressUpLock Lock(SceneKit kit, SceneObject button, string key, string offer)
     {
         var unlocked = kit.World.Settings.GetInt(key, 0) == 1;
-        // Covers the whole item, so a press on a locked item reaches the offer and never the item.
-        var cover = UiPieces.Catcher(kit, button.Transform, key, Vector2.Zero, new Vector2(Slot, Slot)).Object;
-        cover.AddComponent<Button>().Transition = SelectionTransition.None;
+        var cover = kit.Rect(button.Transform, key, Vector2.Zero, new Vector2(Slot, Slot));
         kit.Image(cover.Transform, "Badge", new Vector2(Slot / 2 - 20, Slot / 2 - 20), "ui/lock_badge", new Vector2(42, 42), raycast: false);
         cover.SetActive(!unlocked);
         if (!unlocked) button.RequireComponent<Image>().Color = LockedTint;
-        return new LockedItem(cover, button, OfferText);
+        return new DressUpLock(cover, button, offer);
     }
 }
