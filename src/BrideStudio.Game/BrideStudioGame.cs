@@ -1,8 +1,13 @@
 using BrideStudio.Game.Ads;
 using BrideStudio.Game.Scenes.AdOverlay;
+using BrideStudio.Game.Scenes.Common;
 using BrideStudio.Game.Scenes.DressUp;
 using BrideStudio.Game.Scenes.Loading;
+using BrideStudio.Game.Scenes.MainMenu;
+using BrideStudio.Game.Scenes.Selection;
 using BrideStudio.Game.Shell;
+using BrideStudio.Game.Shell.Menu;
+using BrideStudio.Game.Shell.Selection;
 using BrideStudio.Game.Sound;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Hosting;
@@ -19,6 +24,10 @@ public sealed class BrideStudioGame : IGameDefinition
         GameContext.Bind(world);
         AnalyticsManager.Bind(world);
         _ = GameSounds.Bank;
+        world.Scenes.Register(SceneNames.MainMenu, MainMenuScene.Build);
+        world.Scenes.Register(SceneNames.Selection, SelectionScene.Build);
+        ScenePictures.Register(SceneNames.MainMenu, () => MenuPictures.MainMenu);
+        ScenePictures.Register(SceneNames.Selection, () => MenuPictures.Selection);
         world.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
         ScenePictures.Register(SceneNames.Loading, () => LoadingSceneBuilder.Pictures);
         DressUpScenes.Register(world, DressUpSounds.From(name => GameSounds.Bank.Contains(name) ? GameSounds.Get(name) : null));
@@ -35,6 +44,9 @@ public sealed class BrideStudioGame : IGameDefinition
         ScreenFader.ResetStatics();
         SoundManager.ResetStatics();
         MobAdsNetwork.ResetStatics();
+        MainMenuScript.ResetStatics();
+        RateUsScript.ResetStatics();
+        selectionCharacter.ResetStatics();
         AdOverlayCanvas.ResetStatics();
         ScenePictures.ResetStatics();
     }

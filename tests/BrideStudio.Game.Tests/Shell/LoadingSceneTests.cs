@@ -132,7 +132,7 @@ public class LoadingSceneTests
     [Fact]
     public void A_target_missing_from_the_build_falls_back_to_the_main_menu()
     {
-        var lone = new ShellWorld();
+        var lone = new ShellWorld(loadingOnly: true);
         lone.Scene(SceneNames.MainMenu, kit => ShellWorld.Basics(kit));
         lone.Open("Start", kit => ShellWorld.Basics(kit));
         LoadingScene.LoadScene(SceneTable.Selection);
