@@ -1,3 +1,4 @@
+using BrideStudio.Game;
 using BrideStudio.Hosting;
 using BrideStudio.Platform.Hosting;
 using BrideStudio.Platform.Hosting.Scripting;
@@ -18,7 +19,7 @@ public class DressUpScriptTests
         {
             var path = Path.Combine(ScriptFolder(), script);
             string[] args = ["--headless", "--script", path, "--data-dir", data, "--seed", "11", "--online"];
-            var code = GameRun.Execute(CommandLine.Parse(args), ScriptParser.ParseFile(path), new DressUpFixtureGame());
+            var code = GameRun.Execute(CommandLine.Parse(args), ScriptParser.ParseFile(path), new BrideStudioGame());
             Assert.True(code == ExitCodes.Ok, $"exit code {code}: {TailOfLog(data)}");
         }
         finally
