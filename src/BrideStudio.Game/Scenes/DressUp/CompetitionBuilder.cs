@@ -19,8 +19,8 @@ internal static class CompetitionBuilder
         var banner = kit.Image(canvas, "VersesMode", new Vector2(0, 110), "ui/vs_banner", new Vector2(1000, 360)).Object;
         kit.Image(banner.Transform, "BrideIcon", new Vector2(-280, 0), "icons/group_dressup", new Vector2(200, 200), raycast: false);
         var icon = kit.Image(banner.Transform, "OpponentIcon", new Vector2(280, 0), content.Opponents[0].Icon, new Vector2(200, 200), raycast: false);
-        kit.Text(banner.Transform, "BrideName", new Vector2(-230, -144), new Vector2(220, 36), "You", 26, Color.White, bold: true);
-        kit.Text(banner.Transform, "OpponentName", new Vector2(230, -144), new Vector2(220, 36), "Rival", 26, Color.White, bold: true);
+        kit.Text(banner.Transform, "BrideName", new Vector2(-280, -144), new Vector2(220, 36), "You", 26, Color.White, bold: true);
+        kit.Text(banner.Transform, "OpponentName", new Vector2(280, -144), new Vector2(220, 36), "Rival", 26, Color.White, bold: true);
         banner.SetActive(false);
         script.versesMode = banner;
         script.icon = icon;
