@@ -4,6 +4,7 @@ using BrideStudio.Game.Shell;
 using BrideStudio.Platform.Audio;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Rendering;
+using BrideStudio.Platform.Tweening;
 using BrideStudio.Platform.Ui;
 
 namespace BrideStudio.Game.DressUp;
@@ -172,14 +173,14 @@ public sealed partial class DressUpScript : Behaviour
     }
 
     /// <summary>Slides an object from its local position at this moment.</summary>
-    private Platform.Tweening.Tween SlideBy(SceneObject obj, Vector2 by)
+    private Tween SlideBy(SceneObject obj, Vector2 by)
     {
         var p = obj.Transform.LocalPosition;
         return World.Tweens.MoveLocalTo(obj, new Vector3(p.X + by.X, p.Y + by.Y, 0), Speed);
     }
 
-    /// <summary>Tweens the camera's size and position; the position tween is returned, since the steps wait for it.</summary>
-    private Platform.Tweening.Tween Frame(float size, float x, float y)
+    /// <summary>Tweens the camera's size and position; returns the position tween, whose end the next step waits for.</summary>
+    private Tween Frame(float size, float x, float y)
     {
         var camera = _camera;
         World.Tweens.To(Object, () => camera.OrthographicSize, v => camera.OrthographicSize = v, size, Speed);

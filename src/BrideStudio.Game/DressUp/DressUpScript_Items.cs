@@ -85,7 +85,7 @@ public sealed partial class DressUpScript
         FinishChoice(index);
     }
 
-    /// <summary>Steps 1 and 2 of every handler: the item chosen last is pressable again, the new one shows as chosen. Returns the item chosen last.</summary>
+    /// <summary>Makes the item chosen last pressable again and shows the new one as chosen; returns the item chosen last.</summary>
     private int MoveHighlight(int index, bool keepInteractable, bool resetScale)
     {
         var previous = previousIndex[currentIndex];

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using BrideStudio.Game.Shell;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Ui;
@@ -42,10 +43,9 @@ public sealed partial class DressUpScript
         if (!firstTime || bgPressed)
         {
             // The strip is down: after a group switch, the start-up or a background choice.
-            var wasDown = !firstTime;
             bgPressed = false;
+            firstTime = true;
             SwapPanels(previousPanel, newPanel);
-            if (wasDown) firstTime = true;
             SlideBy(dressUpScrollObject, new(0, StripLayout.ItemSlide)).SetOnComplete(() => FrameCategory(index, newPanel));
             return;
         }
@@ -113,13 +113,11 @@ public sealed partial class DressUpScript
     {
         var panel = StripLayout.Panel(dressUpScrollObject, currentIndex);
         var isBackground = panel.Name == BackgroundPanelName;
-        var position = 0;
-        foreach (var child in panel.Transform.Children)
+        for (var position = 0; position < panel.Transform.ChildCount; position++)
         {
-            var button = child.Owner;
+            var button = panel.Transform.GetChild(position).Owner;
             if (isBackground) ActivateBackgroundItem(button, position);
             else ActivateItem(button);
-            position++;
         }
         EnableCategoriesExcept(currentIndex);
         Check();
@@ -149,7 +147,7 @@ public sealed partial class DressUpScript
         {
             case 0:
                 ButtonSwitch.Enable(button);
-                button.Transform.LocalScale = System.Numerics.Vector3.One;
+                button.Transform.LocalScale = Vector3.One;
                 break;
             case 1:
                 ButtonSwitch.Enable(button);
@@ -160,15 +158,15 @@ public sealed partial class DressUpScript
     /// <summary>The re-opening rules, first matching row first.</summary>
     private void RefreshItems(int index, SceneObject panel)
     {
-        var position = 0;
-        foreach (var child in panel.Transform.Children)
+        var chosen = itemSelected[index];
+        for (var position = 0; position < panel.Transform.ChildCount; position++)
         {
-            var button = child.Owner;
-            if (itemSelected[index] && position == previousIndex[index]) { }
-            else if (!itemSelected[index] && panel.Name == BackgroundPanelName && position == 0) ButtonSwitch.Disable(button);
+            var button = panel.Transform.GetChild(position).Owner;
+            // The item chosen last keeps the look its handler gave it.
+            if (chosen && position == previousIndex[index]) continue;
+            if (!chosen && panel.Name == BackgroundPanelName && position == 0) ButtonSwitch.Disable(button);
             else if (button.Transform.ChildCount == 1) ApplyLock(button, LockValue(button.Transform.GetChild(0).Owner.Name));
             else ButtonSwitch.Enable(button);
-            position++;
         }
     }
 
@@ -193,7 +191,7 @@ public sealed partial class DressUpScript
             contentCount++;
             Log.Info(contentCount + " content number ");
             if (contentCount != CategoriesForTick) continue;
-            World.Tweens.ScaleTo(tickButton, System.Numerics.Vector3.One, Speed).SetOnComplete(() => ButtonSwitch.Enable(tickButton));
+            World.Tweens.ScaleTo(tickButton, Vector3.One, Speed).SetOnComplete(() => ButtonSwitch.Enable(tickButton));
             break;
         }
     }

@@ -10,6 +10,8 @@ public static class DressUpPictures
         "ui/item_slot", "ui/lock_badge", "ui/button_round", "ui/tick", "ui/camera", "ui/home", "ui/replay", "icons/background",
         "ui/popup_backdrop", "ui/popup_window", "ui/button_green", "ui/button_gold", "ui/vs_banner", "ui/uwin_banner",
         "icons/group_dressup", "effects/sparkle", "effects/confetti_1", "effects/petal",
+        // The settings panel, with the other state of each switch.
+        "ui/settings", "ui/close", "ui/sound_on", "ui/sound_off", "ui/music_on", "ui/music_off", "ui/vibration_on", "ui/vibration_off",
     };
 
     public static IEnumerable<string> Of(DressUpContent content, ModelData model) =>

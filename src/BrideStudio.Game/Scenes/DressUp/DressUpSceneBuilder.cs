@@ -1,7 +1,7 @@
 using System.Numerics;
 using BrideStudio.Game.DressUp;
+using BrideStudio.Game.Scenes.Common;
 using BrideStudio.Game.Shell;
-using BrideStudio.Platform.Audio;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Rendering;
 
@@ -10,7 +10,7 @@ namespace BrideStudio.Game.Scenes.DressUp;
 /// <summary>What a built dress-up scene offers to code that adds to it (rewarded offers, the photo capture) and to tests.</summary>
 public sealed record DressUpScene(
     DressUpScript Script, Camera Camera, EnableDisableItems Switch, SceneObject Canvas,
-    IReadOnlyList<DressUpLock> Locks, PhotoStandIn Photo);
+    IReadOnlyList<DressUpLock> Locks, PhotoStandIn Photo, SettingsPanel Settings);
 
 /// <summary>
 /// Builds a dress-up scene for one model: the main camera with the controller and the
@@ -19,7 +19,8 @@ public sealed record DressUpScene(
 /// </summary>
 public static class DressUpSceneBuilder
 {
-    private static readonly Color Backdrop = Color.FromHex("#2b0f1e");
+    private static readonly Color Backdrop = ShellKit.FadeColor;
+    private static readonly Vector2 SettingsPlace = new(575, 305);
     private static readonly Vector3 StartView = new(0, 0.8f, -10);
     private const float StartSize = 10;
 
@@ -29,8 +30,10 @@ public static class DressUpSceneBuilder
         var model = content.Models[Math.Clamp(modelIndex, 0, content.Models.Count - 1)];
         var camera = kit.Camera("Main Camera", StartSize, StartView, Backdrop);
         var script = camera.Object.AddComponent<DressUpScript>();
-        var itemsSwitch = camera.Object.AddComponent<EnableDisableItems>();
-        AddShell(kit, sounds ?? DressUpSounds.Silent, script);
+        var itemsSwitch = ShellKit.AddItemsSwitch(camera.Object);
+        ShellKit.AddSoundManager(kit);
+        ShellKit.AddGameManager(kit);
+        (sounds ?? DressUpSounds.Silent).AssignTo(script);
 
         BackgroundsBuilder.Build(kit, script, content.Backgrounds);
         var modelBuilder = new ModelBuilder(kit, script, model);
@@ -50,24 +53,17 @@ public static class DressUpSceneBuilder
         var photo = camera.Object.AddComponent(new PhotoStandIn { dressUp = script });
         ScreenControlsBuilder.Build(kit, canvas.Transform, script, content, photo, photo.TakeScreenShot);
         CompetitionBuilder.Build(kit, canvas.Transform, script, content);
+        // Under the intro pop-up, so the settings cannot be opened (and close into a running scene) while it pauses the scene.
+        var settings = SettingsPanelBuilder.Build(kit, canvas.Transform, SettingsPlace, new SettingsPanelOptions());
         IntroPopUpBuilder.Build(kit, canvas.Transform, script, content);
         AssignGroups(script, content, groups);
+        ShellKit.AddFader(kit);
 
-        itemsSwitch.buttons = new List<SceneObject> { script.coinImage, script.reloadBtn, script.selectionScrollObject, script.dressUpScrollObject };
-        itemsSwitch.disableMultiTouch = true;
-        return new DressUpScene(script, camera, itemsSwitch, canvas, locks, photo);
-    }
-
-    private static void AddShell(SceneKit kit, DressUpSounds sounds, DressUpScript script)
-    {
-        var world = kit.World;
-        world.CreateObject("GameManager").AddComponent<GameManager>();
-        var player = world.CreateObject("SoundManager");
-        var manager = player.AddComponent<SoundManager>();
-        manager.effectSource = player.AddComponent(new AudioSource());
-        manager.loopSource = player.AddComponent(new AudioSource { Loop = true });
-        world.CreateObject("ScreenFader").AddComponent(new ScreenFader { FadingTexture = SceneKit.SolidTexture(Backdrop, "fader") });
-        sounds.AssignTo(script);
+        itemsSwitch.buttons.AddRange(new[]
+        {
+            script.coinImage, script.reloadBtn, settings.OpenButton.Object, script.selectionScrollObject, script.dressUpScrollObject,
+        });
+        return new DressUpScene(script, camera, itemsSwitch, canvas, locks, photo, settings);
     }
 
     /// <summary>The group switch shows one array and hides the others; the dress-up group shows first.</summary>

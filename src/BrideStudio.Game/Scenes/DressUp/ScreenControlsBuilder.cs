@@ -13,13 +13,14 @@ namespace BrideStudio.Game.Scenes.DressUp;
 /// </summary>
 internal static class ScreenControlsBuilder
 {
-    private static readonly Vector2 GroupPanelPlace = new(575, 150);
-    private static readonly Vector2 BackgroundButtonPlace = new(575, -80);
-    private static readonly Vector2 TickPlace = new(575, -230);
+    private static readonly Vector2 GroupPanelPlace = new(575, 75);
+    private static readonly Vector2 BackgroundButtonPlace = new(575, -165);
+    private static readonly Vector2 TickPlace = new(575, -270);
     private static readonly Vector2 BarPlace = new(0, -200);
     private const float GroupPitch = 120;
     private const float GroupButtonSize = 100;
     private const float RoundSize = 112;
+    private const float TickSize = 100;
 
     /// <summary>Scene numbers of the end screen: home leads to the main menu, replay to the model selection.</summary>
     public const int HomeScene = SceneTable.MainMenu;
@@ -32,7 +33,7 @@ internal static class ScreenControlsBuilder
             nameof(DressUpScript.BackgroundButtonPressed), script.BackgroundButtonPressed, new Vector2(92, 92));
         script.reloadBtn = background.Object;
 
-        var tick = UiPieces.RoundButton(kit, canvas, "TickButton", TickPlace, "ui/tick", RoundSize, script,
+        var tick = UiPieces.RoundButton(kit, canvas, "TickButton", TickPlace, "ui/tick", TickSize, script,
             nameof(DressUpScript.TickButtonPressed), script.TickButtonPressed);
         tick.Interactable = false;
         tick.Object.Transform.LocalScale = Vector3.Zero;
