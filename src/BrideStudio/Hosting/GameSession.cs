@@ -41,8 +41,11 @@ internal sealed class GameSession : IDisposable
         var ads = AdSettings(options, dataDir);
         var analytics = new FileAnalyticsService(new AnalyticsSettings(dataDir), log);
         owned.Add(analytics);
+        var audio = options.Headless ? null : Window.RaylibAudioOutput.Open(log);
+        if (audio is IDisposable disposableAudio) owned.Add(disposableAudio);
         var world = new World(new WorldServices(
             Seed: options.Seed,
+            AudioOutput: audio,
             Log: log,
             Settings: SettingsStore.Open(dataDir, log),
             Device: device,
@@ -65,7 +68,7 @@ internal sealed class GameSession : IDisposable
             throw new CommandLineException($"no scene named '{first}' (scenes: {string.Join(", ", world.Scenes.Names.Select(n => $"\"{n}\""))})");
         }
         world.Scenes.Load(first);
-        session.Driver = new HeadlessDriver(world, options.Fps);
+        session.Driver = options.Headless ? new HeadlessDriver(world, options.Fps) : Window.WindowDriver.Open(world, options, session._owned);
         return session;
     }
 
@@ -105,7 +108,8 @@ internal sealed class GameSession : IDisposable
     public void Dispose()
     {
         World.Log.Info("Bride Studio closed");
-        foreach (var d in _owned) d.Dispose();
+        // Last made, first closed: the window and audio go before the log files they write to.
+        for (var i = _owned.Count - 1; i >= 0; i--) _owned[i].Dispose();
         _owned.Clear();
     }
 }

@@ -1,0 +1,8 @@
+namespace BrideStudio.Art;
+
+/// <summary>What a picture cache did so far.</summary>
+/// <param name="Rasterised">Tiles rendered from SVG.</param>
+/// <param name="DiskHits">Tiles decoded from the disk cache.</param>
+/// <param name="Failed">Tiles of pictures that could not be drawn.</param>
+/// <param name="Pending">Tiles queued or being made now.</param>
+public readonly record struct PictureCacheStats(int Rasterised, int DiskHits, int Failed, int Pending);

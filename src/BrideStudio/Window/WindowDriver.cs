@@ -1,0 +1,136 @@
+using System.Diagnostics;
+using System.Globalization;
+using BrideStudio.Art;
+using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Hosting;
+using BrideStudio.Platform.Input;
+
+namespace BrideStudio.Window;
+
+/// <summary>
+/// Runs a world in the desktop window: each step reads the window's input, steps the world by
+/// the real frame time and draws the frame. F11 (from the keyboard or a script) toggles borderless
+/// full screen; the window's close button or the game's quit ends the run and closes the window.
+/// </summary>
+public sealed class WindowDriver : IFrameDriver, IDisposable
+{
+    private readonly GameWindow _window;
+    private readonly WindowInput _input = new();
+    private readonly FramePacer _pacer;
+    private readonly bool _ownsPictures;
+    private bool _closed;
+
+    /// <summary>Opens the window for <paramref name="world"/>; throws <see cref="WindowUnavailableException"/> when there is no display.</summary>
+    /// <param name="pictures">The art cache to draw from; null makes one over the assets' art folder.</param>
+    public WindowDriver(World world, WindowOptions options, PictureCache? pictures = null)
+    {
+        World = world;
+        _window = GameWindow.Open(options, world.Log);
+        // With vsync the display paces the loop; the cap only stops a virtual display from spinning.
+        var refresh = Raylib_cs.Raylib.GetMonitorRefreshRate(Raylib_cs.Raylib.GetCurrentMonitor());
+        _pacer = new FramePacer(options.VSync && options.MaxFps > 0 ? Math.Max(options.MaxFps, refresh) : options.MaxFps);
+        _ownsPictures = pictures is null;
+        Pictures = pictures ?? new PictureCache(AssetFolders.Art, options.PictureCacheFolder, world.Log);
+        Renderer = new RaylibRenderer(Pictures, world.Log, _window.Layout);
+        world.Renderer = Renderer;
+        ApplyLayout();
+    }
+
+    /// <summary>
+    /// The window for a run of the game from its command line: --size, a picture cache in the
+    /// data folder's cache/; the driver is added to <paramref name="owned"/> so the run closes it.
+    /// Without a display this is a command-line error that points at --headless.
+    /// </summary>
+    public static WindowDriver Open(World world, HostOptions options, ICollection<IDisposable>? owned = null)
+    {
+        WindowDriver driver;
+        try
+        {
+            driver = new WindowDriver(world, new WindowOptions(
+                Width: options.Width,
+                Height: options.Height,
+                PictureCacheFolder: Path.Combine(world.Device.DataPath, "cache")));
+        }
+        catch (WindowUnavailableException e)
+        {
+            throw new CommandLineException($"cannot open the window: {e.Message}");
+        }
+        owned?.Add(driver);
+        return driver;
+    }
+
+    /// <inheritdoc />
+    public World World { get; }
+    /// <summary>The world's render backend while the window is open.</summary>
+    public RaylibRenderer Renderer { get; }
+    /// <summary>The art cache the renderer draws from.</summary>
+    public PictureCache Pictures { get; }
+    /// <summary>The desktop window.</summary>
+    public GameWindow Window => _window;
+
+    /// <inheritdoc />
+    public bool IsRunning => !_closed && !World.QuitRequested && !_window.CloseRequested;
+
+    /// <summary>One frame: input, the world stepped by the real frame time, the frame drawn; F11 toggles full screen.</summary>
+    public void Step()
+    {
+        if (_closed) return;
+        var delta = _pacer.BeginFrame();
+        if (_window.Refresh()) ApplyLayout();
+        _input.Poll(World.Input, _window.Layout);
+        if (World.Input.KeyPressed(Key.F11))
+        {
+            _window.ToggleFullscreen();
+            ApplyLayout();
+        }
+        World.Step(delta);
+        if (Renderer.FramesDrawn == 1) LogFirstFrame();
+        if (!IsRunning) Dispose();
+    }
+
+    /// <summary>Writes the game view (without the bars) as PNG, creating the folder, once its art is sharp.</summary>
+    public bool TrySaveScreenshot(string path, out string reason)
+    {
+        if (_closed || Renderer.FramesDrawn == 0)
+        {
+            reason = _closed ? "the window is closed" : "no frame was drawn yet";
+            return false;
+        }
+        try
+        {
+            PngCodec.WritePng(Renderer.CaptureLastFrame(), path);
+            reason = "";
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            reason = $"cannot write {path}: {e.Message}";
+            return false;
+        }
+    }
+
+    /// <summary>Closes the window and frees what it held; further steps do nothing.</summary>
+    public void Dispose()
+    {
+        if (_closed) return;
+        _closed = true;
+        if (ReferenceEquals(World.Renderer, Renderer)) World.Renderer = new Platform.Rendering.NullRenderer();
+        Renderer.Dispose();
+        if (_ownsPictures) Pictures.Dispose();
+        _window.Dispose();
+    }
+
+    private void ApplyLayout()
+    {
+        var layout = _window.Layout;
+        Renderer.Layout = layout;
+        // A minimised window keeps the last size, so the game's layout does not collapse.
+        if (layout.HasArea) World.Input.ScreenSize = layout.ViewSize;
+    }
+
+    private void LogFirstFrame()
+    {
+        var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        World.Log.Info(string.Create(CultureInfo.InvariantCulture, $"First frame drawn {since.TotalSeconds:0.000} s after process start"));
+    }
+}

@@ -1,0 +1,38 @@
+using BrideStudio.Platform.Input;
+using Raylib_cs;
+
+namespace BrideStudio.Window;
+
+/// <summary>
+/// Reads the window's mouse, touch points and keys once a frame and feeds them, in game-view
+/// pixels, to the world's input. Losing the focus releases everything held.
+/// </summary>
+internal sealed class WindowInput
+{
+    private readonly PointerFeed _pointer = new();
+    private bool _focused = true;
+
+    public void Poll(InputState input, GameViewLayout layout)
+    {
+        var focused = Raylib.IsWindowFocused();
+        if (_focused && !focused)
+        {
+            input.ReleaseAll();
+            _pointer.Release();
+        }
+        _focused = focused;
+
+        // Raylib reports touch points where the platform has them (on the desktop it mirrors the
+        // mouse there); the engine's pointer is touch 0.
+        var touching = Raylib.GetTouchPointCount() > 0;
+        var position = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
+        var held = touching || Raylib.IsMouseButtonDown(MouseButton.Left);
+        _pointer.Sample(input, layout.WindowToView(position), held && focused);
+
+        foreach (var (window, game) in KeyMap.Keys)
+        {
+            if (Raylib.IsKeyPressed(window)) input.KeyDown(game);
+            else if (Raylib.IsKeyReleased(window)) input.KeyUp(game);
+        }
+    }
+}
