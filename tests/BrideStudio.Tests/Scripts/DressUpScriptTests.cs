@@ -12,13 +12,14 @@ public class DressUpScriptTests
     [Theory]
     [InlineData("dressup_bride1.txt")]
     [InlineData("dressup_bride2.txt")]
-    public void The_make_over_script_holds(string script)
+    [InlineData("dressup_screenshots.txt", "--ads", "fill=0")]
+    public void The_make_over_script_holds(string script, params string[] options)
     {
         var data = Path.Combine(Path.GetTempPath(), "bride-dressup-" + Guid.NewGuid().ToString("N"));
         try
         {
             var path = Path.Combine(ScriptFolder(), script);
-            string[] args = ["--headless", "--script", path, "--data-dir", data, "--seed", "11", "--online"];
+            string[] args = ["--headless", "--script", path, "--data-dir", data, "--seed", "11", "--online", .. options];
             var code = GameRun.Execute(CommandLine.Parse(args), ScriptParser.ParseFile(path), new BrideStudioGame());
             Assert.True(code == ExitCodes.Ok, $"exit code {code}: {TailOfLog(data)}");
         }
