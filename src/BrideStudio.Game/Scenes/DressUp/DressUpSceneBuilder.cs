@@ -19,7 +19,6 @@ public sealed record DressUpScene(
 /// </summary>
 public static class DressUpSceneBuilder
 {
-    private static readonly Color Backdrop = ShellKit.FadeColor;
     private static readonly Vector2 SettingsPlace = new(575, 305);
     private static readonly Vector3 StartView = new(0, 0.8f, -10);
     private const float StartSize = 10;
@@ -28,7 +27,7 @@ public static class DressUpSceneBuilder
     {
         var kit = new SceneKit(world);
         var model = content.Models[Math.Clamp(modelIndex, 0, content.Models.Count - 1)];
-        var camera = kit.Camera("Main Camera", StartSize, StartView, Backdrop);
+        var camera = kit.Camera("Main Camera", StartSize, StartView, ShellKit.FadeColor);
         var script = camera.Object.AddComponent<DressUpScript>();
         var itemsSwitch = ShellKit.AddItemsSwitch(camera.Object);
         ShellKit.AddSoundManager(kit);

@@ -46,7 +46,7 @@ internal static class ItemStripBuilder
         UiPieces.Arrow(kit, strip.Transform, "ArrowLeft", new Vector2(-StripSize.X / 2 + 22, 5), "ui/arrow_left", 40);
 
         var locks = new List<DressUpLock>();
-        foreach (var (category, index) in content.Categories.Select((c, i) => (c, i)))
+        foreach (var category in content.Categories)
             Panel(kit, viewport.Transform, script, category, content, model, locks);
         script.dressUpScrollObject = strip;
         return locks;

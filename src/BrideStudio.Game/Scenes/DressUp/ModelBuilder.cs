@@ -100,7 +100,7 @@ internal sealed class ModelBuilder
     {
         var group = World.CreateObject(category.Id, frame.Transform);
         var pieces = new List<SceneObject>();
-        foreach (var (item, n) in category.Items.Select((item, n) => (item, n)))
+        foreach (var item in category.Items)
         {
             if (item.ModelHair)
             {
@@ -108,7 +108,8 @@ internal sealed class ModelBuilder
                 pieces.Add(_modelHair);
                 continue;
             }
-            var piece = Layer(group, $"{category.Id}_{n}", item.Picture!, handler.Order);
+            // Named after its picture, as the handlers' log lines name the pieces.
+            var piece = Layer(group, Path.GetFileName(item.Picture!), item.Picture!, handler.Order);
             if (item.Back is { } back) Layer(piece, "Back", back, ModelLayers.BackLayerOrder + 1);
             if (handler.Look == ItemLook.DrawnInSettling) AddSettlingCopy(piece, item.Picture!, handler.Order - 1);
             piece.SetActive(false);
@@ -126,10 +127,11 @@ internal sealed class ModelBuilder
 
     private SceneObject PictureLayer(CategoryData category, ItemHandler handler)
     {
-        var renderer = _kit.Sprite(_face.Transform, category.Id, handler.ModelPicture?.Invoke(_model) ?? category.Items[0].Picture!, Vector3.Zero, order: handler.Order);
-        if (handler.ModelPicture is null) renderer.Sprite = null;
-        renderer.Object.SetActive(handler.LayerShownAtStart);
-        return renderer.Object;
+        var layer = World.CreateObject(category.Id, _face.Transform);
+        var renderer = layer.AddComponent(new SpriteRenderer { SortingOrder = handler.Order });
+        if (handler.ModelPicture is { } own) renderer.Sprite = PictureCatalog.Get(own(_model), World.Log);
+        layer.SetActive(handler.LayerShownAtStart);
+        return layer;
     }
 
     private List<Sprite> Pictures(CategoryData category) =>
