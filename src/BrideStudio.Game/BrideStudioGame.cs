@@ -1,6 +1,7 @@
 using BrideStudio.Game.Ads;
 using BrideStudio.Game.Scenes.AdOverlay;
 using BrideStudio.Game.Scenes.Common;
+using BrideStudio.Game.Scenes.DressUp;
 using BrideStudio.Game.Scenes.Loading;
 using BrideStudio.Game.Scenes.MainMenu;
 using BrideStudio.Game.Scenes.Selection;
@@ -29,6 +30,7 @@ public sealed class BrideStudioGame : IGameDefinition
         ScenePictures.Register(SceneNames.Selection, () => MenuPictures.Selection);
         world.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
         ScenePictures.Register(SceneNames.Loading, () => LoadingSceneBuilder.Pictures);
+        DressUpScenes.Register(world, DressUpSounds.From(name => GameSounds.Bank.Contains(name) ? GameSounds.Get(name) : null));
     }
 
     /// <summary>The one reset point of the game's class-level state: each run and each test world calls it.</summary>

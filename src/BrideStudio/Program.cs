@@ -1,4 +1,5 @@
 using System.Reflection;
+using BrideStudio.Art;
 using BrideStudio.Game;
 using BrideStudio.Hosting;
 using BrideStudio.Platform.Core;
@@ -33,6 +34,8 @@ internal static class Program
             return ExitCodes.Ok;
         }
 
+        if (options.ContactSheetPath is { } sheet) return DrawContactSheet(sheet);
+
         IReadOnlyList<ScriptStep>? script = null;
         if (options.ScriptPath is { } path)
         {
@@ -53,5 +56,21 @@ internal static class Program
         }
 
         return GameRun.Execute(options, script, new BrideStudioGame());
+    }
+
+    private static int DrawContactSheet(string path)
+    {
+        try
+        {
+            var report = ContactSheet.Render(AssetFolders.Art, Path.GetFullPath(path));
+            Console.WriteLine($"{report.PictureCount} pictures drawn into {path} ({report.Width} x {report.Height})");
+            foreach (var failure in report.Failures) Console.Error.WriteLine($"BrideStudio: {failure}");
+            return report.Failures.Count == 0 ? ExitCodes.Ok : ExitCodes.ExpectationFailed;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"BrideStudio: cannot write the contact sheet {path}: {e.Message}");
+            return ExitCodes.BadInput;
+        }
     }
 }

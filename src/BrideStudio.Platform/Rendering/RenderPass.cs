@@ -34,7 +34,11 @@ internal sealed class RenderPass
     }
 
     /// <summary>Adds a quad (corners bottom left, bottom right, top right, top left of the picture) unless it is off the target.</summary>
-    public void AddQuad(Sprite? sprite, Color color, Vector2 c0, Vector2 c1, Vector2 c2, Vector2 c3)
+    public void AddQuad(Sprite? sprite, Color color, Vector2 c0, Vector2 c1, Vector2 c2, Vector2 c3) =>
+        AddQuad(sprite, color, sprite?.Uv ?? new Vector4(0, 0, 1, 1), c0, c1, c2, c3);
+
+    /// <summary>Adds a quad showing the texture area <paramref name="uv"/> of the picture.</summary>
+    public void AddQuad(Sprite? sprite, Color color, Vector4 uv, Vector2 c0, Vector2 c1, Vector2 c2, Vector2 c3)
     {
         var min = Vector2.Min(Vector2.Min(c0, c1), Vector2.Min(c2, c3));
         var max = Vector2.Max(Vector2.Max(c0, c1), Vector2.Max(c2, c3));
@@ -42,7 +46,7 @@ internal sealed class RenderPass
         ref var c = ref List.Add(DrawKind.Quad);
         c.Sprite = sprite;
         c.Color = color;
-        if (sprite is not null) c.Uv = sprite.Uv;
+        if (sprite is not null) c.Uv = uv;
         c.C0 = c0;
         c.C1 = c1;
         c.C2 = c2;

@@ -132,13 +132,13 @@ public class LoadingSceneTests
     [Fact]
     public void A_target_missing_from_the_build_falls_back_to_the_main_menu()
     {
-        var lone = new ShellWorld();
+        var lone = new ShellWorld(loadingOnly: true);
         lone.Scene(SceneNames.MainMenu, kit => ShellWorld.Basics(kit));
         lone.Open("Start", kit => ShellWorld.Basics(kit));
-        LoadingScene.LoadScene(SceneTable.DressUp1);
+        LoadingScene.LoadScene(SceneTable.Selection);
         lone.Frame();
         lone.Until(() => lone.World.Scenes.ActiveSceneName == SceneNames.MainMenu);
-        Assert.Contains("Scene \"4.DressUp Scene 1\" is not part of this build; loading the main menu", lone.LogTexts);
+        Assert.Contains("Scene \"3. Women Selection Scene\" is not part of this build; loading the main menu", lone.LogTexts);
     }
 
     [Theory]
@@ -192,7 +192,7 @@ public class LoadingSceneTests
         ScenePictures.Register(SceneNames.Selection, () => pictures.Append("backgrounds/test_1"));
         Assert.Equal(pictures, LoadingScene.NextScenePictures(SceneTable.Selection));
         Assert.Equal(pictures, LoadingScene.NextScenePictures(SceneTable.MoreGames));
-        Assert.Empty(LoadingScene.NextScenePictures(SceneTable.DressUp1));
+        Assert.Empty(ScenePictures.Of("Test Scene"));
         var loading = Enter(w, SceneTable.Selection);
         w.Frame();
         Assert.Equal(4, preparer.Prepared.Count);

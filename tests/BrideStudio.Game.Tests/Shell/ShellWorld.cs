@@ -16,14 +16,21 @@ public sealed class ShellWorld
 {
     public const float Step = 1f / 60;
 
-    public ShellWorld(AdNetworkSettings? ads = null, bool online = true, bool analyticsStartsWithApp = true)
+    /// <param name="loadingOnly">Registers the loading scene alone, as in a build that lacks the other scenes.</param>
+    public ShellWorld(AdNetworkSettings? ads = null, bool online = true, bool analyticsStartsWithApp = true, bool loadingOnly = false)
     {
         Device.IsInternetReachable = online;
         Analytics = new InMemoryAnalytics(analyticsStartsWithApp);
         World = new World(new WorldServices(Device: Device, Analytics: Analytics,
             AdSettings: ads ?? AdNetworkSettings.Default with { Latency = 0.1, InitDelay = 0.05 }));
         Game.ResetState();
-        Game.RegisterScenes(World);
+        if (!loadingOnly)
+        {
+            Game.RegisterScenes(World);
+            return;
+        }
+        GameContext.Bind(World);
+        World.Scenes.Register(SceneNames.Loading, Scenes.Loading.LoadingSceneBuilder.Build);
     }
 
     public BrideStudioGame Game { get; } = new();

@@ -73,4 +73,31 @@ public class SpriteQuadTests
         Assert.Equal(new Vector4(0.25f, 0.25f, 0.75f, 0.75f), quad.Uv);
         AssertNear(Screen(-1, -0.5f), quad.C0);
     }
+
+    // A 200 x 100 picture centred on the origin spans x -1..1, y -0.5..0.5; half of it is drawn.
+    [Theory]
+    [InlineData(SpriteFillOrigin.Top, -1, 0, 1, 0.5f, 0, 0.5f, 1, 1)]
+    [InlineData(SpriteFillOrigin.Bottom, -1, -0.5f, 1, 0, 0, 0, 1, 0.5f)]
+    [InlineData(SpriteFillOrigin.Left, -1, -0.5f, 0, 0.5f, 0, 0, 0.5f, 1)]
+    [InlineData(SpriteFillOrigin.Right, 0, -0.5f, 1, 0.5f, 0.5f, 0, 1, 1)]
+    public void Half_fill_draws_the_half_at_its_origin_edge(SpriteFillOrigin origin, float x0, float y0, float x1, float y1,
+        float u0, float v0, float u1, float v1)
+    {
+        var quad = DrawOne(r => { r.FillOrigin = origin; r.FillAmount = 0.5f; }, new Vector2(200, 100));
+
+        AssertNear(Screen(x0, y0), quad.C0);
+        AssertNear(Screen(x1, y1), quad.C2);
+        Assert.Equal(new Vector4(u0, v0, u1, v1), quad.Uv);
+    }
+
+    [Fact]
+    public void Empty_fill_draws_nothing()
+    {
+        var f = new SceneFixture();
+        var r = f.AddSprite("card", Vector3.Zero);
+        r.Sprite = Sprite.FromPicture("card", new Vector2(200, 100));
+        r.FillAmount = 0;
+
+        Assert.Empty(f.Draw().OfKind(DrawKind.Quad));
+    }
 }

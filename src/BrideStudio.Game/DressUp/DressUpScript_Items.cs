@@ -1,0 +1,105 @@
+using System.Numerics;
+using BrideStudio.Game.Shell;
+using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Rendering;
+
+namespace BrideStudio.Game.DressUp;
+
+/// <summary>
+/// The item handlers that swap an object or a picture, and the choice feedback. Each takes the
+/// item off that was chosen last in the open category, moves the button highlight, puts the new
+/// item on and records it.
+/// </summary>
+public sealed partial class DressUpScript
+{
+    private static readonly Vector3 EyeScale = new(0.7f, 0.7f, 1);
+
+    public void HairButtonPressed(int index) => SwapObject(hairs, index);
+
+    public void BangleButtonPressed(int index) => SwapObject(bangles, index);
+
+    public void MascaraButtonPressed(int index) => SwapObject(mascara, index);
+
+    public void NoseRingButtonPressed(int index) => SwapObject(noseRing, index);
+
+    public void LongHairButtonPressed(int index) => SwapObject(longHair, index);
+
+    public void NecklaceButtonPressed(int index) => SwapObject(necklace, index);
+
+    public void PurseButtonPressed(int index) => SwapObject(purse, index);
+
+    public void HatButtonPressed(int index) => SwapObject(hat, index);
+
+    public void MangalSutrButtonPressed(int index) => SwapObject(mangalSutr, index);
+
+    public void ShoesButtonPressed(int index) => SwapObject(shoes, index);
+
+    public void BlushButtonPressed(int index) => SwapPicture(blushImage, blushSprites, index, showLayer: true, resetScale: true);
+
+    public void EyeBrowButtonPressed(int index) => SwapPicture(eyeBrow, eyeBrowSprites, index, showLayer: true, resetScale: false);
+
+    public void EyeShadeButtonPressed(int index) => SwapPicture(eyeShade, eyeShadeSprites, index, showLayer: true, resetScale: true);
+
+    public void LensButtonPressed(int index) => SwapPicture(lensFinal, lensSprites, index, showLayer: false, resetScale: false);
+
+    public void LipButtonPressed(int index) => SwapPicture(lip, lipSprites, index, showLayer: false, resetScale: true);
+
+    public void BindiyaButtonPressed(int index) => SwapPicture(bindiya_obj, bindiya, index, showLayer: true, resetScale: true);
+
+    public void EarRingsButtonPressed(int index) => SwapPicture(earRingsObj, earRings, index, showLayer: true, resetScale: true);
+
+    public void EyeButtonPressed(int index)
+    {
+        MoveHighlight(index, keepInteractable: false, resetScale: true);
+        var eye = lens.Transform.GetChild(0).Owner;
+        eye.SetActive(true);
+        var picture = eye.RequireComponent<SpriteRenderer>();
+        picture.Enabled = true;
+        eye.Transform.LocalScale = EyeScale;
+        // A sprite is always drawn at its picture's natural size, so setting the picture resizes it.
+        picture.Sprite = eyeSprite[index];
+        FinishChoice(index);
+    }
+
+    /// <summary>The choice feedback: a random chime, the sparkle effect and, unless switched off, a vibration.</summary>
+    public void TaskComplete()
+    {
+        if (soundArrays.Length > 0) SoundManager.instance?.PlayEffect(soundArrays[World.Random.Range(0, soundArrays.Length)]);
+        endPS?.Play();
+        if (!GameManager.disableVibration) World.Device.Vibrate();
+    }
+
+    private void SwapObject(IReadOnlyList<SceneObject> items, int index)
+    {
+        var previous = MoveHighlight(index, keepInteractable: false, resetScale: true);
+        items[previous].SetActive(false);
+        items[index].SetActive(true);
+        FinishChoice(index);
+    }
+
+    private void SwapPicture(SceneObject layer, IReadOnlyList<Sprite> pictures, int index, bool showLayer, bool resetScale)
+    {
+        MoveHighlight(index, keepInteractable: false, resetScale);
+        if (showLayer) layer.SetActive(true);
+        layer.RequireComponent<SpriteRenderer>().Sprite = pictures[index];
+        FinishChoice(index);
+    }
+
+    /// <summary>Makes the item chosen last pressable again and shows the new one as chosen; returns the item chosen last.</summary>
+    private int MoveHighlight(int index, bool keepInteractable, bool resetScale)
+    {
+        var previous = previousIndex[currentIndex];
+        ButtonSwitch.Enable(dressUpContent[previous]);
+        var chosen = dressUpContent[index];
+        if (!keepInteractable) ButtonLook.SetInteractable(chosen, false);
+        if (resetScale) ButtonLook.StopAnimation(chosen);
+        else ButtonLook.SetAnimation(chosen, false);
+        return previous;
+    }
+
+    private void FinishChoice(int index)
+    {
+        TaskComplete();
+        previousIndex[currentIndex] = index;
+    }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using BrideStudio.Game.DressUp;
+using BrideStudio.Game.Shell;
+using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Ui;
+
+namespace BrideStudio.Game.Scenes.DressUp;
+
+/// <summary>
+/// The controls around the strips: the group buttons at the right (their panel goes away with the
+/// tick), the quick background button, the tick, and the bar with the photo button and the end
+/// screen's home and replay buttons.
+/// </summary>
+internal static class ScreenControlsBuilder
+{
+    private static readonly Vector2 GroupPanelPlace = new(575, 75);
+    private static readonly Vector2 BackgroundButtonPlace = new(575, -165);
+    private static readonly Vector2 TickPlace = new(575, -270);
+    private static readonly Vector2 BarPlace = new(0, -200);
+    private const float GroupPitch = 120;
+    private const float GroupButtonSize = 100;
+    private const float RoundSize = 112;
+    private const float TickSize = 100;
+
+    /// <summary>Scene numbers of the end screen: home leads to the main menu, replay to the model selection.</summary>
+    public const int HomeScene = SceneTable.MainMenu;
+    public const int ReplayScene = SceneTable.Selection;
+
+    public static void Build(SceneKit kit, Transform canvas, DressUpScript script, DressUpContent content, Behaviour photo, Action takePhoto)
+    {
+        GroupButtons(kit, canvas, script, content);
+        var background = kit.Button(canvas, "BackgroundButton", BackgroundButtonPlace, "icons/background", script,
+            nameof(DressUpScript.BackgroundButtonPressed), script.BackgroundButtonPressed, new Vector2(92, 92));
+        script.reloadBtn = background.Object;
+
+        var tick = UiPieces.RoundButton(kit, canvas, "TickButton", TickPlace, "ui/tick", TickSize, script,
+            nameof(DressUpScript.TickButtonPressed), script.TickButtonPressed);
+        tick.Interactable = false;
+        tick.Object.Transform.LocalScale = Vector3.Zero;
+        script.tickButton = tick.Object;
+
+        var bar = kit.Image(canvas, "BackBar", BarPlace, "ui/strip_horizontal", new Vector2(560, 120)).Object;
+        bar.SetActive(false);
+        script.backBar = bar;
+        var camera = UiPieces.RoundButton(kit, canvas, "CameraButton", BarPlace + new Vector2(0, 6), "ui/camera", RoundSize, photo,
+            PhotoStandIn.Operation, takePhoto);
+        script.cameraButton = Hidden(camera);
+        var home = UiPieces.RoundButton(kit, canvas, "HomeButton", BarPlace + new Vector2(-120, 6), "ui/home", RoundSize, script,
+            nameof(DressUpScript.FinalButtonPressed), HomeScene, () => script.FinalButtonPressed(HomeScene));
+        script.homeButton = Hidden(home);
+        var replay = UiPieces.RoundButton(kit, canvas, "ReplayButton", BarPlace + new Vector2(120, 6), "ui/replay", RoundSize, script,
+            nameof(DressUpScript.FinalButtonPressed), ReplayScene, () => script.FinalButtonPressed(ReplayScene));
+        script.replayButton = Hidden(replay);
+    }
+
+    private static SceneObject Hidden(Button button)
+    {
+        button.Interactable = false;
+        button.Object.SetActive(false);
+        return button.Object;
+    }
+
+    private static void GroupButtons(SceneKit kit, Transform canvas, DressUpScript script, DressUpContent content)
+    {
+        var height = content.Groups.Count * GroupPitch + 20;
+        var panel = kit.Image(canvas, "GroupButtons", GroupPanelPlace, "ui/strip_vertical", new Vector2(120, height)).Object;
+        foreach (var (group, i) in content.Groups.Select((g, i) => (g, i)))
+        {
+            var at = new Vector2(0, (content.Groups.Count - 1) / 2f * GroupPitch - i * GroupPitch);
+            kit.Button(panel.Transform, group.Id, at, group.Icon, script, group.Button, GroupSwitch(script, group.Button), new Vector2(GroupButtonSize, GroupButtonSize));
+        }
+        script.coinImage = panel;
+    }
+
+    private static Action GroupSwitch(DressUpScript script, string operation) => operation switch
+    {
+        nameof(DressUpScript.MakeUpButtonPressed) => script.MakeUpButtonPressed,
+        nameof(DressUpScript.JewlleryButtonPressed) => script.JewlleryButtonPressed,
+        _ => script.DressUpButtonPressed,
+    };
+}

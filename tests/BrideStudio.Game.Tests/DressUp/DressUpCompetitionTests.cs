@@ -1,0 +1,71 @@
+using System.Numerics;
+
+namespace BrideStudio.Game.Tests.DressUp;
+
+[Collection(DressUpCollection.Name)]
+public class DressUpCompetitionTests
+{
+    [Fact]
+    public void The_intro_banner_shows_the_drawn_opponent_for_three_seconds_before_the_usual_start()
+    {
+        var stage = new DressUpStage(mode: 1, girlSelected: 1);
+        var s = stage.Script;
+
+        Assert.Contains("1girl ", stage.LogLines);
+        Assert.True(s.versesMode!.ActiveSelf);
+        Assert.Same(s.girlsIcons[1], s.icon!.Sprite);
+        stage.Run(2.9f);
+        Assert.Equal(new Vector3(0, -25, 0), s.girl.Transform.Position);
+        Assert.False(s.defaultDressObject[0].ActiveSelf);
+
+        stage.Run(0.2f);
+        Assert.False(s.versesMode.ActiveSelf);
+        Assert.True(s.defaultDressObject[0].ActiveSelf);
+        stage.RunUntil(() => stage.World.Time.TimeScale == 0, 3, "intro pop-up");
+        Assert.Equal(new Vector3(0, -5, 0), s.girl.Transform.Position);
+    }
+
+    [Fact]
+    public void After_the_tick_the_submit_button_plays_a_face_off_that_always_ends_in_a_win()
+    {
+        var stage = new DressUpStage(mode: 2).Arrive();
+        var s = stage.Script;
+        foreach (var c in new[] { SmallContent.Purse, SmallContent.Shoes, SmallContent.Hat, SmallContent.Hair })
+            stage.Open(c);
+        s.TickButtonPressed();
+        stage.Settle();
+        Assert.True(s.submitBtn!.ActiveSelf);
+        Assert.DoesNotContain("nothing with u ", stage.LogLines);
+
+        s.SubmitButtonPressed();
+        stage.Run(1.15f);
+        Assert.Equal(new Vector3(1.58f, -0.98f, 0), s.finalRefGirl!.Transform.Position);
+        Assert.Equal(new Vector3(-2.3f, -5, 0), s.girl.Transform.Position);
+        Assert.False(s.uwin!.ActiveSelf);
+        stage.Run(1.1f);
+        Assert.Equal(new Vector3(14.2f, -0.98f, 0), s.finalRefGirl.Transform.Position);
+        Assert.True(s.uwin.ActiveSelf);
+        stage.Run(1.1f);
+        Assert.Equal(new Vector3(0, -5, 0), s.girl.Transform.Position);
+
+        stage.Run(4);
+        Assert.False(s.uwin.ActiveSelf);
+        Assert.True(s.submitBtn.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_second_face_off_starts_from_where_the_figures_are()
+    {
+        var stage = new DressUpStage(mode: 1).Arrive();
+        var s = stage.Script;
+        s.SubmitButtonPressed();
+        stage.Run(3.5f);
+
+        s.SubmitButtonPressed();
+        stage.Run(0.6f);
+
+        var x = s.finalRefGirl!.Transform.Position.X;
+        Assert.InRange(x, 1.58f, 14.2f);
+        Assert.True(s.uwin!.ActiveSelf);
+    }
+}
