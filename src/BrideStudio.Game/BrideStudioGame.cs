@@ -30,7 +30,11 @@ public sealed class BrideStudioGame : IGameDefinition
         ScenePictures.Register(SceneNames.Selection, () => MenuPictures.Selection);
         world.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
         ScenePictures.Register(SceneNames.Loading, () => LoadingSceneBuilder.Pictures);
-        DressUpScenes.Register(world, DressUpSounds.From(name => GameSounds.Bank.Contains(name) ? GameSounds.Get(name) : null));
+        DressUpScenes.Register(world, DressUpSounds.From(name => GameSounds.Bank.Contains(name) ? GameSounds.Get(name) : null), scene =>
+        {
+            UnlocksForDressUp.Add(scene);
+            PhotoForDressUp.Add(scene);
+        });
     }
 
     /// <summary>The one reset point of the game's class-level state: each run and each test world calls it.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrideStudio.Game.Ads;
+using BrideStudio.Game.Capture;
 using BrideStudio.Game.Shell;
 using BrideStudio.Platform.Audio;
 using BrideStudio.Platform.Core;
@@ -18,7 +19,7 @@ namespace BrideStudio.Game.DressUp;
 /// The model's layers are world sprites (the photo camera sees only the world), so what a phone
 /// scene would hold as a UI image on the model is here the object's sprite renderer.
 /// </summary>
-public sealed partial class DressUpScript : Behaviour
+public sealed partial class DressUpScript : Behaviour, IEndScreen
 {
     public SceneObject girl = null!;
     public SceneObject body = null!;

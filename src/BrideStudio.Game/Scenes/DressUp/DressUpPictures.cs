@@ -22,5 +22,6 @@ public static class DressUpPictures
             .Concat(new[] { model.Shadow, model.Body, model.Outfit, model.Hair, model.HairBack, model.HairThumb })
             .Concat(new[] { model.Face.Eyes, model.Face.Eyelids, model.Face.Nose, model.Face.Lips, model.Face.Eyebrows })
             .Concat(content.Opponents.SelectMany(o => new[] { o.Figure, o.Icon }))
+            .Concat(Common.UnlocksBuilder.Pictures).Concat(Common.PhotoBuilder.Pictures)
             .OfType<string>();
 }
