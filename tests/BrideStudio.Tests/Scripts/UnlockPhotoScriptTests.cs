@@ -1,4 +1,5 @@
 using BrideStudio.Art;
+using BrideStudio.Game;
 using BrideStudio.Hosting;
 using BrideStudio.Platform.Hosting;
 using BrideStudio.Platform.Hosting.Scripting;
@@ -48,6 +49,35 @@ public sealed class UnlockPhotoScriptTests : IDisposable
         Assert.DoesNotContain("RewardedAdShown", AnalyticsLog());
     }
 
+    [Fact]
+    public void In_the_dress_up_studio_a_rewarded_unlock_holds_at_once_and_after_a_restart_declining_brings_the_offer_back()
+    {
+        PlayGame("unlock_dressup_rewarded.txt", ["--online", .. FilledAds]);
+        PlayGame("unlock_dressup_restart.txt", ["--online", .. FilledAds]);
+    }
+
+    [Fact]
+    public void In_the_dress_up_studio_offline_the_no_internet_pop_up_appears_and_nothing_is_stored_or_requested()
+    {
+        PlayGame("unlock_dressup_offline.txt", ["--offline"]);
+
+        Assert.DoesNotContain("RewardedAdShown", AnalyticsLog());
+    }
+
+    [Fact]
+    public void In_the_dress_up_studio_with_no_fill_the_not_available_pop_up_appears_and_the_offer_can_be_tried_later() =>
+        PlayGame("unlock_dressup_no_fill.txt", ["--online", "--ads", "fill=0"]);
+
+    [Fact]
+    public void In_the_dress_up_studio_the_photo_of_a_finished_look_is_saved_as_numbered_pngs_and_the_end_screen_follows()
+    {
+        PlayGame("photo_dressup.txt", ["--online", "--ads", "fill=0"]);
+
+        AssertPhoto("screen_1280x720_0.png");
+        AssertPhoto("screen_1280x720_1.png");
+        Assert.Equal(2, Directory.GetFiles(Path.Combine(_data, "screenshots")).Length);
+    }
+
     private string AnalyticsLog()
     {
         var events = Path.Combine(_data, "analytics", "events.jsonl");
@@ -62,11 +92,17 @@ public sealed class UnlockPhotoScriptTests : IDisposable
         Assert.Equal((1280, 720), (png.Width, png.Height));
     }
 
-    private void Play(string script, params string[] options)
+    /// <summary>Plays a script in the fixture's small studio.</summary>
+    private void Play(string script, params string[] options) => Run(script, options, new UnlockPhotoFixtureGame());
+
+    /// <summary>Plays a script in the whole game, from the main menu.</summary>
+    private void PlayGame(string script, string[] options) => Run(script, options, new BrideStudioGame());
+
+    private void Run(string script, string[] options, IGameDefinition game)
     {
         var path = Path.Combine(ScriptFolder(), script);
         string[] args = ["--headless", "--script", path, "--data-dir", _data, "--seed", "3", .. options];
-        var code = GameRun.Execute(CommandLine.Parse(args), ScriptParser.ParseFile(path), new UnlockPhotoFixtureGame());
+        var code = GameRun.Execute(CommandLine.Parse(args), ScriptParser.ParseFile(path), game);
         Assert.True(code == ExitCodes.Ok, $"{script}: exit code {code}\n{TailOfLog()}");
     }
 
