@@ -50,7 +50,9 @@ public class PhotoEncodeBenchmarks
 /// the executable's encoder: the render target (filled with a painted background, as a backend's
 /// read-back leaves it), reading it into the texture, the name, the PNG, the photo sprite and the
 /// frame's tweens; saving is left out, as it runs on a background task. The frame budget is 33 ms.
-/// Measured: 14.7 ms (11.6 MB allocated: the fresh target, texture and file of every capture).
+/// Measured: 12.9 ms over the palace, 21.7 ms over the garland-dense mandap (11.6 and 15.4 MB
+/// allocated: the fresh target, texture and file of every capture). The window's own off-screen
+/// render and read-back come on top: 17 to 23 ms under software GL (Mesa on Xvfb).
 /// </summary>
 [MemoryDiagnoser]
 public class PhotoCaptureBenchmarks
@@ -59,11 +61,15 @@ public class PhotoCaptureBenchmarks
     private CameraScript _capture = null!;
     private SceneObject _frame = null!;
 
+    /// <summary>A calm picture and the densest of the game's backgrounds (garlands everywhere), which compresses slowest.</summary>
+    [Params("palace", "mandap")]
+    public string Background { get; set; } = "palace";
+
     [GlobalSetup]
     public void Setup()
     {
         new BrideStudioGame().ResetState();
-        var picture = PhotoPicture.Rgba(1280, 720);
+        var picture = PhotoPicture.Rgba(1280, 720, Background);
         _world = new World(new WorldServices(
             Renderer: new PaintedRenderer(picture),
             ImageEncoder: new DesktopImageEncoder()));
@@ -108,9 +114,9 @@ public class PhotoCaptureBenchmarks
 /// <summary>A background of the game painted at a photo's size, in the capture's layouts.</summary>
 internal static class PhotoPicture
 {
-    public static byte[] Rgba(int width, int height)
+    public static byte[] Rgba(int width, int height, string background = "palace")
     {
-        using var svg = SvgPicture.Load(Path.Combine(AssetFolders.Art, "backgrounds", "palace.svg"));
+        using var svg = SvgPicture.Load(Path.Combine(AssetFolders.Art, "backgrounds", background + ".svg"));
         var scale = MathF.Max(width / svg.NativeWidth, height / svg.NativeHeight);
         var painted = svg.Rasterise(scale);
         var rgba = new byte[width * height * 4];

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Text;
 using BrideStudio.Platform.Rendering;
 using BrideStudio.Platform.Rendering.ImageEncoding;
@@ -27,6 +28,8 @@ public static class PhotoBytes
         Encoding.ASCII.GetBytes(string.Create(CultureInfo.InvariantCulture, $"P6\n{width} {height}\n255\n"));
 
     /// <summary>The texture's pixels as R, G, B bytes, bottom row first, as an RGB24 texture holds them.</summary>
+    // A capture runs a few times a session, never long enough to be tiered up: compile it optimised at once.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static byte[] Rgb24(Texture2D texture)
     {
         var rgba = texture.Pixels;
@@ -41,6 +44,7 @@ public static class PhotoBytes
     }
 
     /// <summary>Sets every alpha to opaque, as a texture without an alpha channel shows.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void MakeOpaque(Texture2D texture)
     {
         var pixels = texture.Pixels;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace BrideStudio.Platform.Rendering.ImageEncoding;
 
 /// <summary>The CRC-32 of PNG chunks (polynomial 0xEDB88320), table driven.</summary>
@@ -5,6 +7,7 @@ internal static class Crc32
 {
     private static readonly uint[] Table = BuildTable();
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static uint Update(uint crc, ReadOnlySpan<byte> data)
     {
         var c = ~crc;

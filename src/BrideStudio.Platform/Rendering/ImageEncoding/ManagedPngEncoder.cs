@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace BrideStudio.Platform.Rendering.ImageEncoding;
 
@@ -43,6 +44,7 @@ public sealed class ManagedPngEncoder : IImageEncoder
         WriteChunk(file, "IHDR"u8, header);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static MemoryStream CompressRows(RawImage image)
     {
         var compressed = new MemoryStream(image.Pixels.Length / 4 + 1024);
@@ -59,6 +61,8 @@ public sealed class ManagedPngEncoder : IImageEncoder
     }
 
     /// <summary>Filter byte 1, then each byte minus the same channel of the pixel to its left.</summary>
+    // Photos are encoded a few times a session, never long enough to be tiered up: compile it optimised at once.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void SubFilterRow(ReadOnlySpan<byte> row, int bpp, Span<byte> output)
     {
         output[0] = SubFilter;
