@@ -44,6 +44,8 @@ internal static class GlQuads
     {
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Triangles);
+        // Beginning another primitive mode opens a draw call with the default texture; bind ours to it.
+        Rlgl.SetTexture(texture);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (var i = 0; i + 2 < indices.Length; i += 3)
         {

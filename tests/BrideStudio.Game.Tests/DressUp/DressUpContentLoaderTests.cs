@@ -26,7 +26,7 @@ public class DressUpContentLoaderTests
     [Fact]
     public void Every_category_has_five_items_or_more_and_its_own_framing_with_close_ups_for_lips_and_eyes()
     {
-        Assert.All(Real.Categories.Where(c => c.Id != "background"), c => Assert.True(c.Items.Count >= 5, c.Id));
+        Assert.All(Real.Categories.Where(c => c.Id != "background" && c.Activity is null), c => Assert.True(c.Items.Count >= 5, c.Id));
         Assert.True(Real.Backgrounds.Items.Count >= 7);
         var closest = Real.Categories.OrderBy(c => c.Camera.OrthoSize).Take(4).Select(c => c.Id);
         Assert.Contains("lips", closest);

@@ -72,7 +72,8 @@ public class DressUpSceneLayoutTests
             ["mascara"] = s.mascara.Count, ["eyes"] = s.eyeSprite.Count, ["bindi"] = s.bindiya.Count, ["earrings"] = s.earRings.Length,
             ["nosering"] = s.noseRing.Count, ["necklace"] = s.necklace.Length, ["bangles"] = s.bangles.Count, ["mangalsutra"] = s.mangalSutr.Count,
         };
-        foreach (var (category, index) in Content.Categories.Select((c, i) => (c, i)))
+        // A painting activity's panel holds its meter, not item buttons.
+        foreach (var (category, index) in Content.Categories.Select((c, i) => (c, i)).Where(x => x.c.Activity is null))
             Assert.Equal(lists[category.Id], StripLayout.Panel(s.dressUpScrollObject, index).Transform.ChildCount);
     }
 

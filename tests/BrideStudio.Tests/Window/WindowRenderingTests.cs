@@ -149,6 +149,24 @@ public sealed class WindowRenderingTests
     }
 
     [WindowFact]
+    public void A_textured_mesh_drawn_after_sprites_shows_its_texture()
+    {
+        using var h = new WindowHarness();
+        var w = h.World;
+        Camera(w);
+        // A sprite first, so the mesh's triangles follow quads in the same batch.
+        Place(w, Sprite.FromTexture(Texture(1, new Color32(0, 0, 255, 255)), pixelsPerUnit: 1), new Vector2(-3, 0), scale: 50);
+        var quad = Mesh.Quad(new Vector2(2, 2), "canvas");
+        var meshObject = w.CreateObject("Canvas mesh");
+        meshObject.AddComponent(new MeshFilter { Mesh = quad });
+        var material = new Material("canvas");
+        material.SetTexture(Material.MainTextureName, Texture(1, new Color32(0, 200, 0, 255)));
+        meshObject.AddComponent(new MeshRenderer { Material = material, SortingOrder = 5 });
+        h.Frames(2);
+        Pixels.AssertNear(h.Shot(), 640, 360, (0, 200, 0), 3);
+    }
+
+    [WindowFact]
     public void A_texture_uploads_when_changed_and_at_most_once_a_frame()
     {
         using var h = new WindowHarness();

@@ -22,6 +22,7 @@ public static class DressUpPictures
             .Concat(new[] { model.Shadow, model.Body, model.Outfit, model.Hair, model.HairBack, model.HairThumb })
             .Concat(new[] { model.Face.Eyes, model.Face.Eyelids, model.Face.Nose, model.Face.Lips, model.Face.Eyebrows })
             .Concat(content.Opponents.SelectMany(o => new[] { o.Figure, o.Icon }))
+            .Concat(content.Categories.Any(c => c.Activity is not null) ? PaintingActivitiesBuilder.Pictures : Array.Empty<string>())
             .Concat(Common.UnlocksBuilder.Pictures).Concat(Common.PhotoBuilder.Pictures)
             .OfType<string>();
 }

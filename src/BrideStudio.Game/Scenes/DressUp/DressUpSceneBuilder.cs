@@ -25,6 +25,7 @@ public static class DressUpSceneBuilder
 
     public static DressUpScene Build(World world, DressUpContent content, int modelIndex, DressUpSounds? sounds = null)
     {
+        sounds ??= DressUpSounds.Silent;
         var kit = new SceneKit(world);
         var model = content.Models[Math.Clamp(modelIndex, 0, content.Models.Count - 1)];
         var camera = kit.Camera("Main Camera", StartSize, StartView, ShellKit.FadeColor);
@@ -32,7 +33,7 @@ public static class DressUpSceneBuilder
         var itemsSwitch = ShellKit.AddItemsSwitch(camera.Object);
         ShellKit.AddSoundManager(kit);
         ShellKit.AddGameManager(kit);
-        (sounds ?? DressUpSounds.Silent).AssignTo(script);
+        sounds.AssignTo(script);
 
         BackgroundsBuilder.Build(kit, script, content.Backgrounds);
         var modelBuilder = new ModelBuilder(kit, script, model);
@@ -49,6 +50,7 @@ public static class DressUpSceneBuilder
         var canvas = kit.Canvas();
         var groups = CategoryStripBuilder.Build(kit, canvas.Transform, script, content);
         var locks = ItemStripBuilder.Build(kit, canvas.Transform, script, content, model);
+        PaintingActivitiesBuilder.Build(kit, script, content, sounds.Soap);
         var photo = camera.Object.AddComponent(new PhotoStandIn { dressUp = script });
         ScreenControlsBuilder.Build(kit, canvas.Transform, script, content, photo, photo.TakeScreenShot);
         CompetitionBuilder.Build(kit, canvas.Transform, script, content);

@@ -1,0 +1,32 @@
+using BrideStudio.Platform.Core;
+using ImageMasking;
+
+namespace BrideStudio.Game.Painting.Activities;
+
+/// <summary>
+/// Opens and closes a painting activity with its category: the tools (and anything else shown
+/// only then) appear, and the canvas takes strokes, only while the category is open.
+/// </summary>
+public sealed class ActivityGate : Behaviour
+{
+    public Func<bool> isOpen = () => false;
+    public MyMasking? canvas;
+    public List<SceneObject> shownWhileOpen = new();
+
+    public bool open;
+
+    protected override void Start() => Apply(isOpen());
+
+    protected override void Update()
+    {
+        var now = isOpen();
+        if (now != open) Apply(now);
+    }
+
+    private void Apply(bool value)
+    {
+        open = value;
+        if (canvas is not null) canvas.stopTouch = !value;
+        foreach (var obj in shownWhileOpen) obj.SetActive(value);
+    }
+}

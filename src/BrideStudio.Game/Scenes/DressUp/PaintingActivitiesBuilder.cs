@@ -1,0 +1,38 @@
+using BrideStudio.Game.DressUp;
+using BrideStudio.Game.Painting.Activities;
+using BrideStudio.Platform.Audio;
+using BrideStudio.Platform.Core;
+
+namespace BrideStudio.Game.Scenes.DressUp;
+
+/// <summary>Builds each category's painting activity once the strips exist; its panel holds the meter.</summary>
+internal static class PaintingActivitiesBuilder
+{
+    public const string Facewash = "facewash";
+    public const string Mehndi = "mehndi";
+
+    /// <summary>What the activities draw, for the loading screen to prepare.</summary>
+    public static readonly IReadOnlyList<string> Pictures = new[]
+    {
+        "painting/soap", "painting/cone", "painting/hand", "ui/progress_frame", "ui/progress_fill",
+    };
+
+    public static void Build(SceneKit kit, DressUpScript script, DressUpContent content, AudioClip? soapSound)
+    {
+        for (var index = 0; index < content.Categories.Count; index++)
+        {
+            var category = content.Categories[index];
+            if (category.Activity is null) continue;
+            var panel = StripLayout.Panel(script.dressUpScrollObject, index);
+            var gate = kit.World.CreateObject(category.Id + "Activity").AddComponent<ActivityGate>();
+            // Open from the panel's swap in until the strip leaves (another category or a group switch).
+            gate.isOpen = () => panel.ActiveSelf && script.isCheck;
+            switch (category.Activity)
+            {
+                case Facewash: PaintingFacewashBuilder.Build(kit, script, panel, gate, soapSound); break;
+                case Mehndi: PaintingMehndiBuilder.Build(kit, script, panel, gate, script.cameraPosition[index]); break;
+                default: kit.World.Log.Warn($"No painting activity is called \"{category.Activity}\""); break;
+            }
+        }
+    }
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using BrideStudio.Game.DressUp;
+using BrideStudio.Game.Painting;
+using BrideStudio.Game.Painting.Activities;
+using BrideStudio.Platform.Audio;
+using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Physics;
+using BrideStudio.Platform.Rendering;
+
+namespace BrideStudio.Game.Scenes.DressUp;
+
+/// <summary>
+/// The face clean-up: dirt smudges on the face drawn through a canvas that a transparent paint
+/// wipes away, the soap on the pointer with its sound on the face, and the meter.
+/// </summary>
+internal static class PaintingFacewashBuilder
+{
+    // In face-frame units (the face frame is 3.2 x 4): the skin below the hairline.
+    private static readonly Vector2 CanvasSize = new(2.0f, 2.5f);
+    private static readonly Vector3 CanvasPlace = new(0, -0.25f, 0);
+    private const int DirtOrder = ModelLayers.NoseOrder + 1;
+
+    public static void Build(SceneKit kit, DressUpScript script, SceneObject panel, ActivityGate gate, AudioClip? soapSound)
+    {
+        var world = kit.World;
+        var face = script.face!.Transform;
+        var picture = DirtPicture.Make();
+        var scale = CoverageScale.Wiping(picture.Pixels);
+        var canvas = PaintingParts.Canvas(world, face, "FaceDirt", CanvasPlace, CanvasSize, picture, DirtOrder, c =>
+        {
+            c.paintColor = new Color32(0, 0, 0, 0);
+            c.brushSize = 14;
+        });
+        var handler = canvas.Object.AddComponent<MaskingHandler>();
+        foreach (var (spot, n) in DirtPicture.Spots.Select((s, n) => (s, n)))
+            PaintingParts.Trigger(world, canvas.Transform, "Dirt_" + (n + 1), PlaySoundScript.DirtTag,
+                (spot.At - new Vector2(0.5f)) * CanvasSize, spot.Radius * CanvasSize.X);
+        PaintingParts.Trigger(world, face, "FaceCollider", PlaySoundScript.FaceTag, new Vector2(0, -0.2f), 1.3f);
+
+        var soap = PaintingParts.Tool(kit, PlaySoundScript.SoapName, "painting/soap", 0.55f);
+        var box = soap.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(1.2f, 0.8f);
+        box.IsTrigger = true;
+        var source = kit.Source(soap.Transform, "SoapSound", soapSound, loop: true);
+        soap.AddComponent(new PlaySoundScript { soundToPlay = source });
+
+        var sparkles = PaintingParts.Sparkles(world, canvas.Transform, Vector3.Zero);
+        PaintingParts.Meter(kit, panel, handler, scale, "Face clean", sparkles);
+        gate.canvas = canvas;
+        gate.shownWhileOpen.Add(soap);
+    }
+}

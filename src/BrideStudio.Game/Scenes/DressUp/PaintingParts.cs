@@ -1,0 +1,89 @@
+using System.Numerics;
+using BrideStudio.Game.Painting;
+using BrideStudio.Game.Painting.Activities;
+using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Physics;
+using BrideStudio.Platform.Rendering;
+using BrideStudio.Platform.Ui;
+using ImageMasking;
+
+namespace BrideStudio.Game.Scenes.DressUp;
+
+/// <summary>The pieces both painting activities are made of: a canvas quad, a tool on the pointer, the meter and the sparkles.</summary>
+internal static class PaintingParts
+{
+    /// <summary>The canvases' own layer, so strokes only meet canvases.</summary>
+    public const int CanvasLayer = 8;
+
+    public const int ToolOrder = 190;
+
+    private static readonly Vector2 FrameSize = new(420, 64);
+    private static readonly Vector2 FillSize = new(356, 26);
+    // progress_fill sits at (42, 18) in progress_frame, measured from the frame's top left.
+    private static readonly Vector2 FillPlace = new(42 + 356 / 2f - 420 / 2f, 64 / 2f - (18 + 26 / 2f));
+
+    /// <summary>A canvas on a textured quad of <paramref name="size"/> local units, starting from <paramref name="picture"/>.</summary>
+    public static MyMasking Canvas(World world, Transform parent, string name, Vector3 at, Vector2 size, Texture2D picture,
+        int order, Action<MyMasking> configure)
+    {
+        var obj = world.CreateObject(name, parent);
+        obj.Layer = CanvasLayer;
+        obj.Transform.LocalPosition = at;
+        obj.AddComponent<MeshFilter>().Mesh = Mesh.Quad(size, name);
+        obj.AddComponent(new MeshRenderer { Material = new Material(name) { MainTexture = picture }, SortingOrder = order });
+        obj.AddComponent<MeshCollider>();
+        var canvas = obj.AddComponent<MyMasking>();
+        canvas.paintLayerMask = 1 << CanvasLayer;
+        canvas.filterMode = FilterMode.Bilinear;
+        configure(canvas);
+        return canvas;
+    }
+
+    /// <summary>A tool picture that follows the pointer; its pivot is the point that paints.</summary>
+    public static SceneObject Tool(SceneKit kit, string name, string picture, float scale, Vector2? pivot = null)
+    {
+        var sprite = kit.Sprite(null, name, picture, Vector3.Zero, order: ToolOrder, pivot: pivot);
+        var tool = sprite.Object;
+        tool.Transform.LocalScale = new Vector3(scale, scale, 1);
+        tool.AddComponent<FollowPointer>();
+        tool.SetActive(false);
+        return tool;
+    }
+
+    /// <summary>The progress bar in the activity's panel, fed by the canvas's coverage.</summary>
+    public static CoverageMeter Meter(SceneKit kit, SceneObject panel, MaskingHandler source, CoverageScale scale, string label, ParticleEffect sparkles)
+    {
+        var rect = (RectTransform)panel.Transform;
+        var frame = kit.Image(panel.Transform, "ProgressFrame", new Vector2(rect.Size.X / 2, 0), "ui/progress_frame", FrameSize, raycast: false);
+        var fill = kit.Image(frame.Transform, "ProgressFill", FillPlace, "ui/progress_fill", FillSize, raycast: false);
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0;
+        source.value = scale.Start;
+        return frame.Object.AddComponent(new CoverageMeter { source = source, scale = scale, fill = fill, label = label, sparkles = sparkles });
+    }
+
+    /// <summary>The burst shown once a canvas is nearly done.</summary>
+    public static ParticleEffect Sparkles(World world, Transform parent, Vector3 at)
+    {
+        var obj = world.CreateObject("DoneSparkles", parent);
+        obj.Transform.LocalPosition = at;
+        return obj.AddComponent(new ParticleEffect
+        {
+            Count = 30, Lifetime = 1.1f, MinSpeed = 0.8f, MaxSpeed = 2.2f, StartSize = 0.35f, EndSize = 0.05f,
+            Sprite = PictureCatalog.Get("effects/sparkle", world.Log), StartColor = Color.White,
+            EndColor = Color.FromHex("#f2c94c").WithAlpha(0), SortingOrder = ModelLayers.EffectOrder,
+        });
+    }
+
+    /// <summary>A 2D trigger on its own child object.</summary>
+    public static SceneObject Trigger(World world, Transform parent, string name, string tag, Vector2 at, float radius)
+    {
+        var obj = world.CreateObject(name, parent);
+        obj.Tag = tag;
+        obj.Transform.LocalPosition = new Vector3(at, 0);
+        var collider = obj.AddComponent<CircleCollider2D>();
+        collider.Radius = radius;
+        collider.IsTrigger = true;
+        return obj;
+    }
+}
