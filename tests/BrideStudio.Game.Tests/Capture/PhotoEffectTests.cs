@@ -1,6 +1,5 @@
 using System.Numerics;
 using BrideStudio.Game.Capture;
-using BrideStudio.Game.Scenes.Common;
 using BrideStudio.Game.Shell;
 using BrideStudio.Game.Sound;
 using BrideStudio.Game.Tests.Rewards;

@@ -1,4 +1,3 @@
-using BrideStudio.Game.Ads.Rewards;
 using BrideStudio.Game.Scenes.Common;
 using BrideStudio.Platform.Core;
 

@@ -8,7 +8,6 @@ using BrideStudio.Platform.Analytics;
 using BrideStudio.Platform.Audio;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Device;
-using BrideStudio.Platform.Rendering;
 using BrideStudio.Platform.Storage;
 using BrideStudio.Platform.Ui;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using BrideStudio.Game.Ads.Rewards;
 using BrideStudio.Platform.Core;
-using BrideStudio.Platform.Ui;
 
 namespace BrideStudio.Game.Scenes.Common;
 
