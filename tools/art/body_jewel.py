@@ -208,9 +208,9 @@ def bangle(doc, cx, cy, hw, color, h=6, kind='plain'):
             gem(doc, cx + rx * math.cos(a), cy + h * 1.3 * math.sin(a), h * .35, RED if i % 2 else EMERALD)
 
 
-def stack(doc, spec, y0, step):
+def stack(doc, rows, y0, step):
     for cx, cy, hw in WRISTS:
-        for i, (c, h, kind) in enumerate(spec):
+        for i, (c, h, kind) in enumerate(rows):
             y = y0 + i * step
             w = hw + (y - 1014) * -.04
             bangle(doc, cx, y, w, c, h, kind)
@@ -218,13 +218,13 @@ def stack(doc, spec, y0, step):
 
 def bangles_1(doc):
     """bridal chooda: red and ivory bangles up the forearm with gold edges."""
-    spec = []
+    rows = []
     for i in range(12):
         if i in (0, 11):
-            spec.append((GOLD, 7, 'studs'))
+            rows.append((GOLD, 7, 'studs'))
         else:
-            spec.append((RED if i % 3 else PEARL, 6, 'plain'))
-    stack(doc, spec, 962, 7.2)
+            rows.append((RED if i % 3 else PEARL, 6, 'plain'))
+    stack(doc, rows, 962, 7.2)
 
 
 def bangles_2(doc):
@@ -235,15 +235,15 @@ def bangles_2(doc):
 
 def bangles_3(doc):
     """green glass bangles with gold studded ones at each end."""
-    spec = [(GOLD, 5, 'studs')] + [(EMERALD if i % 2 else '#2fb37a', 4.5, 'plain') for i in range(6)] + [(GOLD, 5, 'studs')]
-    stack(doc, spec, 990, 7)
+    rows = [(GOLD, 5, 'studs')] + [(EMERALD if i % 2 else '#2fb37a', 4.5, 'plain') for i in range(6)] + [(GOLD, 5, 'studs')]
+    stack(doc, rows, 990, 7)
 
 
 def bangles_4(doc):
     """rani pink bangles with pearl-studded gold."""
-    spec = [(RANI, 5, 'plain'), (GOLD, 6, 'studs'), (RANI, 5, 'plain'), ('#f48fb1', 5, 'plain'), (GOLD, 6, 'studs'),
+    rows = [(RANI, 5, 'plain'), (GOLD, 6, 'studs'), (RANI, 5, 'plain'), ('#f48fb1', 5, 'plain'), (GOLD, 6, 'studs'),
             (RANI, 5, 'plain')]
-    stack(doc, spec, 994, 8)
+    stack(doc, rows, 994, 8)
 
 
 def bangles_5(doc):

@@ -172,10 +172,10 @@ def rotate(v, deg):
     return (v[0] * math.cos(a) - v[1] * math.sin(a), v[0] * math.sin(a) + v[1] * math.cos(a))
 
 
-def upper_lashes(specs, color, seg=UPPER_LID):
-    """specs: list of (t, length, sweep_deg, curl, width)."""
+def upper_lashes(lash_list, color, seg=UPPER_LID):
+    """lash_list: list of (t, length, sweep_deg, curl, width)."""
     out = []
-    for t, length, sweep, curl, width in specs:
+    for t, length, sweep, curl, width in lash_list:
         b = bez(seg, t)
         nn = up_normal(seg, t)
         d = rotate(nn, sweep)

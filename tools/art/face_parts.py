@@ -89,7 +89,7 @@ def lid_shadow():
 def open_eye(p, lower, iris, liner, lashes, lower_lashes=(), crease=0.35, liner_color=LINER,
              iris_style="rays", hl_style="round", extra_over="", extra_liner=""):
     """Both open eyes. iris = (outer, mid, inner, limbal, ray, glow).
-    liner = dict for liner_path; lashes = upper lash specs; lower_lashes = specs on the lower lid."""
+    liner = dict for liner_path; lashes = upper lash list; lower_lashes = lash list on the lower lid."""
     outer, mid, inner, limbal, ray, glow = iris
     defs = (iris_defs(p, outer, mid, inner, limbal) +
             rad(p + "white", [(0, "#fffdfb"), (0.62, "#fbf3ee"), (1, "#e6d2cb")], cx=0, cy=-1, r=36, user=True) +
