@@ -16,33 +16,15 @@ public class DressUpScriptTests
     [InlineData("dressup_screenshots.txt", "--ads", "fill=0")]
     public void The_make_over_script_holds(string script, params string[] options)
     {
-        var data = Path.Combine(Path.GetTempPath(), "bride-dressup-" + Guid.NewGuid().ToString("N"));
+        var data = GameScript.NewDataDir();
         try
         {
-            var path = Path.Combine(ScriptFolder(), script);
-            string[] args = ["--headless", "--script", path, "--data-dir", data, "--seed", "11", "--online", .. options];
-            var code = GameRun.Execute(CommandLine.Parse(args), ScriptParser.ParseFile(path), new BrideStudioGame());
-            Assert.True(code == ExitCodes.Ok, $"exit code {code}: {TailOfLog(data)}");
+            var code = GameScript.PlayFile(script, data, ["--online", .. options], new BrideStudioGame(), seed: 11);
+            Assert.True(code == ExitCodes.Ok, $"exit code {code}: {GameScript.TailOfLog(data)}");
         }
         finally
         {
             if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
         }
-    }
-
-    private static string TailOfLog(string data)
-    {
-        var log = Path.Combine(data, "log.txt");
-        return File.Exists(log) ? string.Join("\n", File.ReadLines(log).TakeLast(15)) : "(no log)";
-    }
-
-    private static string ScriptFolder()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "tests", "BrideStudio.Tests", "Scripts");
-            if (Directory.Exists(candidate)) return candidate;
-        }
-        throw new DirectoryNotFoundException("tests/BrideStudio.Tests/Scripts not found above " + AppContext.BaseDirectory);
     }
 }

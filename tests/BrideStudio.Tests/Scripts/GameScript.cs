@@ -39,6 +39,41 @@ public static class GameScript
     public static ScriptOutcome RunFile(string name, IEnumerable<string>? args = null, string? dataDir = null) =>
         Run(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Scripts", name)), args, dataDir);
 
+    /// <summary>
+    /// Plays a script of the source tree's Scripts folder with <paramref name="dataDir"/> as the data folder
+    /// and returns the exit code (options such as "--online" or "--ads", "fill=0" after the script's path).
+    /// </summary>
+    public static int PlayFile(string script, string dataDir, IEnumerable<string> options, IGameDefinition? game = null, int seed = 3) =>
+        PlayPath(Path.Combine(Folder, script), dataDir, options, game, seed);
+
+    /// <summary>As <see cref="PlayFile"/>, for a script anywhere.</summary>
+    public static int PlayPath(string path, string dataDir, IEnumerable<string> options, IGameDefinition? game = null, int seed = 3)
+    {
+        var args = new List<string> { "--headless", "--script", path, "--data-dir", dataDir, "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture) };
+        args.AddRange(options);
+        return GameRun.Execute(CommandLine.Parse(args), ScriptParser.ParseFile(path), game ?? new BrideStudioGame());
+    }
+
+    /// <summary>The last lines of a run's log, for a failure message.</summary>
+    public static string TailOfLog(string dataDir, int lines = 20)
+    {
+        var log = Path.Combine(dataDir, "log.txt");
+        return File.Exists(log) ? string.Join("\n", File.ReadLines(log).TakeLast(lines)) : "(no log)";
+    }
+
+    /// <summary>The scripts folder in the source tree (scripts are edited there, not copied to the output).</summary>
+    public static string Folder => _folder.Value;
+
+    private static readonly Lazy<string> _folder = new(() =>
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "tests", "BrideStudio.Tests", "Scripts");
+            if (Directory.Exists(candidate)) return candidate;
+        }
+        throw new DirectoryNotFoundException("tests/BrideStudio.Tests/Scripts not found above " + AppContext.BaseDirectory);
+    });
+
     public static string NewDataDir()
     {
         var dir = Path.Combine(Path.GetTempPath(), "bridestudio-tests", Guid.NewGuid().ToString("N"));

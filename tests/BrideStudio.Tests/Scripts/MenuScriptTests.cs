@@ -69,7 +69,7 @@ public sealed class MenuScriptTests : IDisposable
     /// <summary>Runs a script of the folder, with <paramref name="extraLines"/> after its own.</summary>
     private (int Code, string Log) RunWith(string script, string extraLines, params string[] options)
     {
-        var path = Path.Combine(ScriptFolder(), script);
+        var path = Path.Combine(GameScript.Folder, script);
         if (extraLines.Length > 0)
         {
             Directory.CreateDirectory(_data);
@@ -77,8 +77,7 @@ public sealed class MenuScriptTests : IDisposable
             File.WriteAllText(joined, File.ReadAllText(path) + extraLines);
             path = joined;
         }
-        string[] args = ["--headless", "--script", path, "--data-dir", _data, "--seed", "3", .. options];
-        var code = GameRun.Execute(CommandLine.Parse(args), ScriptParser.ParseFile(path), new BrideStudioGame());
+        var code = GameScript.PlayPath(path, _data, options);
         var log = Path.Combine(_data, "log.txt");
         return (code, File.Exists(log) ? File.ReadAllText(log) : "(no log)");
     }
@@ -91,15 +90,5 @@ public sealed class MenuScriptTests : IDisposable
         var world = new World();
         new BrideStudioGame().RegisterScenes(world);
         return world.Scenes.IsRegistered(scene);
-    }
-
-    private static string ScriptFolder()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "tests", "BrideStudio.Tests", "Scripts");
-            if (Directory.Exists(candidate)) return candidate;
-        }
-        throw new DirectoryNotFoundException("tests/BrideStudio.Tests/Scripts not found above " + AppContext.BaseDirectory);
     }
 }

@@ -100,26 +100,7 @@ public sealed class UnlockPhotoScriptTests : IDisposable
 
     private void Run(string script, string[] options, IGameDefinition game)
     {
-        var path = Path.Combine(ScriptFolder(), script);
-        string[] args = ["--headless", "--script", path, "--data-dir", _data, "--seed", "3", .. options];
-        var code = GameRun.Execute(CommandLine.Parse(args), ScriptParser.ParseFile(path), game);
-        Assert.True(code == ExitCodes.Ok, $"{script}: exit code {code}\n{TailOfLog()}");
-    }
-
-    private string TailOfLog()
-    {
-        var log = Path.Combine(_data, "log.txt");
-        return File.Exists(log) ? string.Join("\n", File.ReadLines(log).TakeLast(40)) : "(no log)";
-    }
-
-    /// <summary>The scripts beside this file in the source tree.</summary>
-    private static string ScriptFolder()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "tests", "BrideStudio.Tests", "Scripts");
-            if (File.Exists(Path.Combine(candidate, "photo.txt"))) return candidate;
-        }
-        throw new DirectoryNotFoundException("tests/BrideStudio.Tests/Scripts not found above " + AppContext.BaseDirectory);
+        var code = GameScript.PlayFile(script, _data, options, game);
+        Assert.True(code == ExitCodes.Ok, $"{script}: exit code {code}\n{GameScript.TailOfLog(_data, 40)}");
     }
 }
