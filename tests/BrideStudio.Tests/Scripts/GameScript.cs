@@ -35,9 +35,6 @@ public static class GameScript
         return new ScriptOutcome(code, dataDir, log);
     }
 
-    /// <summary>Runs a script from the Scripts folder of the test output.</summary>
-    public static ScriptOutcome RunFile(string name, IEnumerable<string>? args = null, string? dataDir = null) =>
-        Run(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Scripts", name)), args, dataDir);
 
     /// <summary>
     /// Plays a script of the source tree's Scripts folder with <paramref name="dataDir"/> as the data folder
