@@ -27,6 +27,12 @@ public sealed class DesktopDevice : IDeviceServices
     {
     }
 
+    /// <summary>A device whose links go to <paramref name="start"/>, so a test run can watch them instead of opening them.</summary>
+    public DesktopDevice(DesktopDeviceSettings settings, GameLog log, Func<ProcessStartInfo, Process?> start)
+        : this(settings, log, NetworkReachability.Probe, start, UrlLauncher.CurrentOs)
+    {
+    }
+
     internal DesktopDevice(DesktopDeviceSettings settings, GameLog log, Func<bool> probe, Func<ProcessStartInfo, Process?> start, HostOs os)
     {
         Settings = settings;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using BrideStudio.Art;
 using BrideStudio.Platform.AdNetwork;
@@ -20,7 +21,8 @@ internal sealed class GameSession : IDisposable
     public World World { get; }
     public IFrameDriver Driver { get; private set; } = null!;
 
-    public static GameSession Create(HostOptions options, IGameDefinition game)
+    /// <param name="launch">Starts the program that opens a link; the system's when null (tests watch it instead).</param>
+    public static GameSession Create(HostOptions options, IGameDefinition game, Func<ProcessStartInfo, Process?>? launch = null)
     {
         var log = new GameLog();
         log.AddSink(Console.Error);
@@ -33,7 +35,7 @@ internal sealed class GameSession : IDisposable
                 null => ReachabilityMode.Machine,
             },
             ScreenWidth: options.Width,
-            ScreenHeight: options.Height), log);
+            ScreenHeight: options.Height), log, launch ?? Process.Start);
         var dataDir = device.DataPath;
         var owned = new List<IDisposable>();
         AddFileSink(log, Path.Combine(dataDir, "log.txt"), owned);

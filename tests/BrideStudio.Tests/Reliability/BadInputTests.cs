@@ -1,0 +1,44 @@
+using System.Diagnostics;
+using BrideStudio.Tests.Scripts;
+
+namespace BrideStudio.Tests.Reliability;
+
+/// <summary>Malformed command lines and scripts end the real process with exit code 2 and a message naming the problem.</summary>
+public class BadInputTests
+{
+    private static (int Code, string Err) Run(IEnumerable<string> args)
+    {
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "BrideStudio.dll"));
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        using var p = Process.Start(psi)!;
+        var err = p.StandardError.ReadToEndAsync();
+        p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        return (p.ExitCode, err.Result);
+    }
+
+    [Theory]
+    [InlineData("dir", "cannot read script")]
+    [InlineData("missing", "cannot read script")]
+    [InlineData("size", "option --size needs WIDTHxHEIGHT")]
+    [InlineData("ads-key", "Unknown ad setting 'bogus'")]
+    [InlineData("key-name", "unknown key 'Flarp'")]
+    public void Bad_input_exits_2_naming_the_problem(string kind, string message)
+    {
+        var dir = GameScript.NewDataDir();
+        var script = Path.Combine(dir, "s.txt");
+        File.WriteAllText(script, "key Flarp\n");
+        string[] args = kind switch
+        {
+            "dir" => new[] { "--headless", "--script", dir },
+            "missing" => new[] { "--headless", "--script", Path.Combine(dir, "none.txt") },
+            "size" => new[] { "--size", "12" },
+            "ads-key" => new[] { "--headless", "--ads", "bogus=1", "--data-dir", dir },
+            _ => new[] { "--headless", "--script", script, "--data-dir", dir },
+        };
+        var (code, err) = Run(args);
+        Assert.Equal(2, code);
+        Assert.Contains(message, err);
+    }
+}
