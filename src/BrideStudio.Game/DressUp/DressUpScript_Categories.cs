@@ -59,6 +59,8 @@ public sealed partial class DressUpScript
             StripLayout.ShowArrows(selectionScrollObject, true);
             bar.Interactable = true;
             RegisterCategoryButtons();
+            // The background button acts on category slots that exist only from now on.
+            if (reloadBtn?.GetComponent<Selectable>() is { } backgroundButton) backgroundButton.Interactable = true;
             yield break;
         }
     }

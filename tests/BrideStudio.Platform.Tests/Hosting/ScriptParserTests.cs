@@ -56,6 +56,7 @@ public class ScriptParserTests
     [InlineData("expect log \"open", "a double quote is not closed")]
     [InlineData("wait-until moon", "wait-until cannot wait for 'moon'")]
     [InlineData("quit now", "too many words: quit")]
+    [InlineData("wait 1\0", "control character (U+0000)")]
     public void A_bad_line_names_its_number_and_the_reason(string line, string reason)
     {
         var e = Assert.Throws<ScriptSyntaxException>(() => ScriptParser.Parse(new[] { "# a comment", "", line }));

@@ -10,7 +10,7 @@ public class MonkeyTests(ITestOutputHelper output)
 {
     private static readonly int[] Seeds = { 1, 2, 3, 4 };
 
-    [Fact(Skip = "Finds an open fault: the dress-up background button throws ArgumentOutOfRangeException in ApplyBackground/Check (seeds 1-4)")]
+    [Fact]
     public void Random_play_over_several_seeds_keeps_the_rules_and_reaches_every_scene()
     {
         var perSeed = LongRuns.Pick(5_000, 50_000);

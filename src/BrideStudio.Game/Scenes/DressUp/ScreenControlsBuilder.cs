@@ -31,6 +31,8 @@ internal static class ScreenControlsBuilder
         GroupButtons(kit, canvas, script, content);
         var background = kit.Button(canvas, "BackgroundButton", BackgroundButtonPlace, "icons/background", script,
             nameof(DressUpScript.BackgroundButtonPressed), script.BackgroundButtonPressed, new Vector2(92, 92));
+        // Pressable once the category strip's sweep has registered the categories the handler counts on.
+        background.Interactable = false;
         script.reloadBtn = background.Object;
 
         var tick = UiPieces.RoundButton(kit, canvas, "TickButton", TickPlace, "ui/tick", TickSize, script,

@@ -14,6 +14,9 @@ public static class ScriptTokenizer
         for (var i = 0; i < line.Length; i++)
         {
             var c = line[i];
+            // A control character means a binary or damaged file, not a script.
+            if (char.IsControl(c) && c != '\t')
+                throw new ScriptSyntaxException(lineNumber, $"the line holds a control character (U+{(int)c:X4}); is this a script file?");
             if (inQuotes)
             {
                 if (c == '\\' && i + 1 < line.Length && line[i + 1] is '"' or '\\') { current.Append(line[++i]); continue; }
