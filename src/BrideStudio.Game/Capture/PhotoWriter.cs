@@ -21,11 +21,11 @@ public sealed class PhotoWriter(World world)
     {
         var root = world.Device.DataPath;
         var mainThread = world.MainThread;
-        return Task.Run(() =>
+        return world.Background.Track(Task.Run(() =>
         {
             var result = Write(root, path, bytes);
             mainThread.Post(() => done(result));
-        });
+        }));
     }
 
     /// <summary>Writes <paramref name="bytes"/> to <paramref name="path"/> inside <paramref name="dataRoot"/>; never throws.</summary>

@@ -68,6 +68,7 @@ public sealed class World
     public RoutineScheduler Routines { get; }
     public SceneManager Scenes { get; }
     public MainThreadQueue MainThread { get; }
+    public BackgroundWork Background { get; } = new();
     public InputState Input { get; }
     public TweenEngine Tweens { get; }
     public EventSystem Ui { get; }

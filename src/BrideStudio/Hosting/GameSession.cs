@@ -111,6 +111,9 @@ internal sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        // A photo still being written is the player's; give it time to land before closing.
+        if (!World.Background.WaitAll(TimeSpan.FromSeconds(5)))
+            World.Log.Warn("Closing while background work (a photo being saved) has not finished");
         World.Log.Info("Bride Studio closed");
         // Last made, first closed: the window and audio go before the log files they write to.
         for (var i = _owned.Count - 1; i >= 0; i--) _owned[i].Dispose();
