@@ -1,11 +1,13 @@
 using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Rendering;
 using ImageMasking;
 
 namespace BrideStudio.Game.Painting.Activities;
 
 /// <summary>
 /// Opens and closes a painting activity with its category: the tools (and anything else shown
-/// only then) appear, and the canvas takes strokes, only while the category is open.
+/// only then) appear, and the canvas takes strokes and is drawn, only while the category is open,
+/// so a bride whose face was never washed does not carry the dirt into her photo.
 /// </summary>
 public sealed class ActivityGate : Behaviour
 {
@@ -26,7 +28,11 @@ public sealed class ActivityGate : Behaviour
     private void Apply(bool value)
     {
         open = value;
-        if (canvas is not null) canvas.stopTouch = !value;
+        if (canvas is not null)
+        {
+            canvas.stopTouch = !value;
+            if (canvas.Object.GetComponent<MeshRenderer>() is { } drawn) drawn.Enabled = value;
+        }
         foreach (var obj in shownWhileOpen) obj.SetActive(value);
     }
 }
