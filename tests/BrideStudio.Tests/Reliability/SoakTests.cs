@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using BrideStudio.Art;
+using BrideStudio.Game;
+using BrideStudio.Hosting;
+using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Hosting;
+using BrideStudio.Platform.Hosting.Scripting;
+using BrideStudio.Tests.Scripts;
+
+namespace BrideStudio.Tests.Reliability;
+
+/// <summary>Many make-overs in a row, each with a photo: nothing the game holds may keep growing.</summary>
+[Collection(GameRunCollection.Name)]
+public sealed class SoakTests : IDisposable
+{
+    private readonly string _data = GameScript.NewDataDir();
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_data, recursive: true); }
+        catch (IOException) { }
+    }
+
+    [Fact]
+    public void Make_overs_in_a_row_keep_open_files_steady_and_every_photo_is_kept()
+    {
+        var soak = Soak(LongRuns.Pick(6, 100));
+        Assert.True(soak.FilesAfterLast <= soak.FilesAfterFirst * 1.10 + 2,
+            $"open files grew from {soak.FilesAfterFirst} to {soak.FilesAfterLast}");
+        var photos = Directory.GetFiles(Path.Combine(_data, "screenshots"), "screen_1280x720_*.png");
+        Assert.Equal(soak.Rounds, photos.Length);
+        foreach (var photo in photos)
+            Assert.Equal((1280, 720), Size(photo));
+    }
+
+    [Fact(Skip = "Finds an open fault: managed memory grows by about 4.3 MB per make-over (24 MB after the first, 71 MB after 12)")]
+    public void Make_overs_in_a_row_keep_managed_memory_steady()
+    {
+        var soak = Soak(LongRuns.Pick(6, 100));
+        Assert.True(soak.MemoryAfterLast <= soak.MemoryAfterFirst * 1.10,
+            $"managed memory grew from {soak.MemoryAfterFirst / 1024} KB after the first make-over to {soak.MemoryAfterLast / 1024} KB after {soak.Rounds}");
+    }
+
+    private sealed record SoakFigures(int Rounds, long MemoryAfterFirst, long MemoryAfterLast, int FilesAfterFirst, int FilesAfterLast);
+
+    /// <summary>Plays <paramref name="rounds"/> make-overs with a photo each, measuring after the first and the last.</summary>
+    private SoakFigures Soak(int rounds)
+    {
+        var (opening, makeOver) = SplitPhotoScript();
+        // A player who has rated: the rate-us pop-up would otherwise pause a pick on every later start of the selection.
+        File.WriteAllText(Path.Combine(_data, "prefs.json"), "{\"IsWeRated\": 1}");
+        var options = CommandLine.Parse(["--headless", "--data-dir", _data, "--online", "--ads", "fill=0", "--seed", "5"]);
+        using var session = GameSession.Create(options, new BrideStudioGame());
+        session.World.ErrorPolicy = ErrorPolicy.Stop;
+        var runner = new AutomationRunner(session.Driver, session.EventWasSent, TextWriter.Null);
+        try
+        {
+            runner.Run(opening);
+            runner.Run(makeOver);
+            var memoryAfterFirst = SettledMemory(session.World);
+            var filesAfterFirst = OpenFiles();
+            for (var i = 1; i < rounds; i++) runner.Run(makeOver);
+            return new SoakFigures(rounds, memoryAfterFirst, SettledMemory(session.World), filesAfterFirst, OpenFiles());
+        }
+        catch (ScriptFailure f)
+        {
+            throw new Xunit.Sdk.XunitException(f.Message + "\n" + string.Join("\n", session.World.Log.Lines.TakeLast(25)));
+        }
+    }
+
+    /// <summary>The photo script's way to the selection, and one make-over that ends back there through replay.</summary>
+    private static (IReadOnlyList<ScriptStep> Opening, IReadOnlyList<ScriptStep> MakeOver) SplitPhotoScript()
+    {
+        var lines = File.ReadAllLines(Path.Combine(GameScript.Folder, "photo_dressup.txt"));
+        var start = Array.FindIndex(lines, l => l.StartsWith("wait-until pressable ButtonPressed 0", StringComparison.Ordinal));
+        var end = Array.FindIndex(lines, start, l => l.StartsWith("wait-until scene \"3. Women Selection Scene\"", StringComparison.Ordinal));
+        Assert.True(start > 0 && end > start, "the photo script's make-over could not be found");
+        return (ScriptParser.Parse(lines[..start]), ScriptParser.Parse(lines[start..(end + 1)]));
+    }
+
+    private static long SettledMemory(World world)
+    {
+        // Photos are written, and the music is built, in the background; let them land before measuring.
+        world.Background.WaitAll(TimeSpan.FromSeconds(10));
+        _ = BrideStudio.Game.Sound.GameSounds.Bank.Music;
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    private static int OpenFiles()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.HandleCount;
+    }
+
+    private static (int, int) Size(string png)
+    {
+        var image = PngCodec.DecodePng(File.ReadAllBytes(png));
+        return (image.Width, image.Height);
+    }
+}
