@@ -32,7 +32,9 @@ internal sealed class ComponentRegistry<T> where T : Component
     public void MarkRemoved()
     {
         _removed++;
-        if (_removed > 64 && _removed * 2 > _items.Count) Compact();
+        // Dropping once half the list is dead keeps unloads cheap, and a list that is rarely read
+        // (the raycaster's, between paintings) never holds on to a destroyed scene.
+        if (_removed * 2 > _items.Count) Compact();
     }
 
     private void Compact()

@@ -33,7 +33,7 @@ public sealed class SoakTests : IDisposable
             Assert.Equal((1280, 720), Size(photo));
     }
 
-    [Fact(Skip = "Finds an open fault: managed memory grows by about 4.3 MB per make-over (24 MB after the first, 71 MB after 12)")]
+    [Fact]
     public void Make_overs_in_a_row_keep_managed_memory_steady()
     {
         var soak = Soak(LongRuns.Pick(6, 100));
