@@ -30,7 +30,14 @@ public sealed class BackgroundWork
     public bool WaitAll(TimeSpan timeout)
     {
         Task[] tasks;
-        lock (_gate) tasks = _tasks.ToArray();
+        lock (_gate)
+        {
+            // The common case, nothing running, costs no allocation: the headless host asks every frame.
+            if (_tasks.Count == 0) return true;
+            _tasks.RemoveAll(static t => t.IsCompleted);
+            if (_tasks.Count == 0) return true;
+            tasks = _tasks.ToArray();
+        }
         try
         {
             return Task.WaitAll(tasks, timeout);

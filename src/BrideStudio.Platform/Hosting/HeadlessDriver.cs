@@ -11,7 +11,13 @@ public sealed class HeadlessDriver(World world, int fps = 60) : IFrameDriver
 
     public bool IsRunning => !World.QuitRequested;
 
-    public void Step() => World.Step(_step);
+    public void Step()
+    {
+        // Simulated time runs far ahead of the disk: background work (a photo being written) ends
+        // before the next frame, so a run lands its results in the same frames every time.
+        World.Background.WaitAll(TimeSpan.FromSeconds(30));
+        World.Step(_step);
+    }
 
     public bool TrySaveScreenshot(string path, out string reason)
     {
