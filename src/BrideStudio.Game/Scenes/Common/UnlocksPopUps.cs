@@ -27,27 +27,26 @@ internal static class UnlocksPopUps
         return popUp;
     }
 
-    public static SceneObject NoInternet(SceneKit kit, Transform canvas, RewardedVideoScript offers)
-    {
-        var (popUp, window) = Frame(kit, canvas, "NoInternetPopUp");
-        kit.Text(window, "Message", new Vector2(0, -40), new Vector2(800, 60), "Connect to the internet to watch the video.", 32, Maroon);
-        Title(kit, window, "No Internet");
-        kit.Text(window, "Hint", new Vector2(0, -90), new Vector2(800, 50), "Then try the offer again.", 28, Maroon);
-        kit.Image(window, "NoInternetIcon", new Vector2(0, 110), "ui/no_internet", new Vector2(150, 150), raycast: false);
-        Choice(kit, window, "OkButton", new Vector2(0, -185), "ui/button_green", "OK", offers,
+    public static SceneObject NoInternet(SceneKit kit, Transform canvas, RewardedVideoScript offers) =>
+        Message(kit, canvas, "NoInternetPopUp", "No Internet", "Connect to the internet to watch the video.",
+            "Then try the offer again.", "NoInternetIcon", "ui/no_internet", 150, offers,
             nameof(RewardedVideoScript.OKButtonPressedForNoInternet), offers.OKButtonPressedForNoInternet);
-        return popUp;
-    }
 
-    public static SceneObject NotAvailable(SceneKit kit, Transform canvas, RewardedVideoScript offers)
-    {
-        var (popUp, window) = Frame(kit, canvas, "RewardedVideoNotAvailablePopUp");
-        kit.Text(window, "Message", new Vector2(0, -40), new Vector2(800, 60), "No video is available right now.", 32, Maroon);
-        Title(kit, window, "Video Not Ready");
-        kit.Text(window, "Hint", new Vector2(0, -90), new Vector2(800, 50), "Please try again in a little while.", 28, Maroon);
-        kit.Image(window, "VideoIcon", new Vector2(0, 110), "ui/video", new Vector2(140, 140), raycast: false);
-        Choice(kit, window, "OkButton", new Vector2(0, -185), "ui/button_green", "OK", offers,
+    public static SceneObject NotAvailable(SceneKit kit, Transform canvas, RewardedVideoScript offers) =>
+        Message(kit, canvas, "RewardedVideoNotAvailablePopUp", "Video Not Ready", "No video is available right now.",
+            "Please try again in a little while.", "VideoIcon", "ui/video", 140, offers,
             nameof(RewardedVideoScript.OkButtonPressedForRewardedVideoNotAvailable), offers.OkButtonPressedForRewardedVideoNotAvailable);
+
+    /// <summary>A pop-up with a message, a hint, an icon and one OK button.</summary>
+    private static SceneObject Message(SceneKit kit, Transform canvas, string name, string title, string message, string hint,
+        string iconName, string icon, float iconSize, RewardedVideoScript offers, string operation, Action invoke)
+    {
+        var (popUp, window) = Frame(kit, canvas, name);
+        kit.Text(window, "Message", new Vector2(0, -40), new Vector2(800, 60), message, 32, Maroon);
+        Title(kit, window, title);
+        kit.Text(window, "Hint", new Vector2(0, -90), new Vector2(800, 50), hint, 28, Maroon);
+        kit.Image(window, iconName, new Vector2(0, 110), icon, new Vector2(iconSize, iconSize), raycast: false);
+        Choice(kit, window, "OkButton", new Vector2(0, -185), "ui/button_green", "OK", offers, operation, invoke);
         return popUp;
     }
 
