@@ -4,7 +4,7 @@ using Xunit.Abstractions;
 
 namespace BrideStudio.Tests.Reliability;
 
-/// <summary>A seeded random player over the whole game: no errors, one music player, time runs unless a pop-up holds it, locks only open, links stay web links.</summary>
+/// <summary>A seeded random player over the whole game: no errors, one music player, time runs unless a pop-up holds it, locks only open, no control left off for good, links stay web links.</summary>
 [Collection(GameRunCollection.Name)]
 public class MonkeyTests(ITestOutputHelper output)
 {
