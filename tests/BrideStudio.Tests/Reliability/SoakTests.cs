@@ -11,7 +11,7 @@ namespace BrideStudio.Tests.Reliability;
 
 /// <summary>Many make-overs in a row, each with a photo: nothing the game holds may keep growing.</summary>
 [Collection(GameRunCollection.Name)]
-public sealed class SoakTests : IDisposable
+public sealed class SoakTests(Xunit.Abstractions.ITestOutputHelper output) : IDisposable
 {
     private readonly string _data = GameScript.NewDataDir();
 
@@ -24,7 +24,7 @@ public sealed class SoakTests : IDisposable
     [Fact]
     public void Make_overs_in_a_row_keep_open_files_steady_and_every_photo_is_kept()
     {
-        var soak = Soak(LongRuns.Pick(6, 100));
+        var soak = Soak(100);
         Assert.True(soak.FilesAfterLast <= soak.FilesAfterFirst * 1.10 + 2,
             $"open files grew from {soak.FilesAfterFirst} to {soak.FilesAfterLast}");
         var photos = Directory.GetFiles(Path.Combine(_data, "screenshots"), "screen_1280x720_*.png");
@@ -36,7 +36,7 @@ public sealed class SoakTests : IDisposable
     [Fact]
     public void Make_overs_in_a_row_keep_managed_memory_steady()
     {
-        var soak = Soak(LongRuns.Pick(6, 100));
+        var soak = Soak(100);
         Assert.True(soak.MemoryAfterLast <= soak.MemoryAfterFirst * 1.10,
             $"managed memory grew from {soak.MemoryAfterFirst / 1024} KB after the first make-over to {soak.MemoryAfterLast / 1024} KB after {soak.Rounds}");
     }
@@ -60,7 +60,10 @@ public sealed class SoakTests : IDisposable
             var memoryAfterFirst = SettledMemory(session.World);
             var filesAfterFirst = OpenFiles();
             for (var i = 1; i < rounds; i++) runner.Run(makeOver);
-            return new SoakFigures(rounds, memoryAfterFirst, SettledMemory(session.World), filesAfterFirst, OpenFiles());
+            var figures = new SoakFigures(rounds, memoryAfterFirst, SettledMemory(session.World), filesAfterFirst, OpenFiles());
+            output.WriteLine($"{rounds} make-overs: managed memory {figures.MemoryAfterFirst / 1024} KB after the first, {figures.MemoryAfterLast / 1024} KB after the last; " +
+                $"open handles {figures.FilesAfterFirst} / {figures.FilesAfterLast}");
+            return figures;
         }
         catch (ScriptFailure f)
         {
