@@ -37,8 +37,11 @@ internal static class Program
     {
         var store = SettingsStore.Open(dir, log);
         for (var k = 0; k < PaddingKeys; k++) store.SetInt($"padding{k:00}", k * 1000);
+        // A kill between "a" and "b" leaves b one behind; catch up first so a new run keeps the rule.
+        var last = store.GetInt("a");
+        if (store.GetInt("b") < last) store.SetInt("b", last);
         Console.Out.WriteLine("ready");
-        for (var i = store.GetInt("a") + 1; ; i++)
+        for (var i = last + 1; ; i++)
         {
             store.SetInt("a", i);
             Console.Out.WriteLine($"a {i}");

@@ -29,6 +29,10 @@ public sealed partial class DressUpScript
         var previousPanel = StripLayout.Panel(dressUpScrollObject, currentIndex);
         var newPanel = StripLayout.Panel(dressUpScrollObject, index);
         StripLayout.ScrollRect(dressUpScrollObject).Content = newPanel.Transform as RectTransform;
+        // The leaving panel stays on screen until the swap, but the open list is the new panel's now:
+        // a press on it would pick by a position in the wrong list. Re-opening it restores its buttons.
+        if (previousPanel != newPanel)
+            foreach (var child in previousPanel.Transform.Children) ButtonLook.SetInteractable(child.Owner, false);
         foreach (var child in newPanel.Transform.Children)
         {
             ButtonSwitch.Disable(child.Owner);

@@ -68,6 +68,25 @@ public class DressUpOpeningTests
     }
 
     [Fact]
+    public void The_leaving_panel_takes_no_presses_while_the_next_one_opens_and_is_usable_again_when_reopened()
+    {
+        var stage = new DressUpStage().Arrive().Open(SmallContent.Dress).Open(SmallContent.Hair).Open(SmallContent.Dress);
+        var s = stage.Script;
+        var dressItems = Enumerable.Range(0, 3).Select(i => stage.Item(SmallContent.Dress, i)).ToList();
+        var before = dressItems.Select(DressUpStage.Interactable).ToList();
+        Assert.Contains(true, before);
+
+        // The open list now holds the purse's two items; a press on the dress's third would index past it.
+        s.ContentPressed(SmallContent.Purse);
+        stage.Step();
+        Assert.All(dressItems, b => Assert.False(DressUpStage.Interactable(b)));
+        stage.Settle();
+
+        stage.Open(SmallContent.Dress);
+        Assert.Equal(before, dressItems.Select(DressUpStage.Interactable));
+    }
+
+    [Fact]
     public void Only_a_dress_panel_sweeps_on_its_first_opening_and_shows_its_arrows()
     {
         var stage = new DressUpStage().Arrive();

@@ -1,6 +1,7 @@
 using BrideStudio.Game;
 using BrideStudio.Hosting;
 using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Device;
 using BrideStudio.Platform.Hosting;
 using BrideStudio.Tests.Scripts;
 
@@ -15,7 +16,7 @@ public static class MonkeyRun
     private const int Chunk = 250;
     private const int MaxFramesToMenu = 600;
 
-    public static MonkeyReport Play(int seed, int events)
+    public static MonkeyReport Play(int seed, int events, MonkeyConditions conditions)
     {
         var dataDir = GameScript.NewDataDir();
         var invariants = new GameInvariants();
@@ -26,12 +27,13 @@ public static class MonkeyRun
         var launch = 0;
         while (played < events && failure is null)
         {
-            var options = CommandLine.Parse(new[] { "--headless", "--offline", "--data-dir", dataDir, "--seed", (seed + launch++).ToString() });
+            var options = CommandLine.Parse([.. conditions.Switches, "--headless", "--data-dir", dataDir, "--seed", (seed + launch++).ToString()]);
             using var session = GameSession.Create(options, new BrideStudioGame(), launches.Start);
             var world = session.World;
             // Stop at the first error so it arrives with its stack.
             world.ErrorPolicy = ErrorPolicy.Stop;
             var player = new MonkeyPlayer(session.Driver, seed * 7919 + launch);
+            var network = new Random(seed * 31 + launch);
             string? problem = null;
             void Check(World w)
             {
@@ -45,6 +47,8 @@ public static class MonkeyRun
                 while (played < events && problem is null && session.Driver.IsRunning)
                 {
                     var before = player.Events;
+                    if (conditions.Flaky && world.Device is DesktopDevice device && network.Next(3) == 0)
+                        device.Reachability = device.Reachability == ReachabilityMode.ForcedOnline ? ReachabilityMode.ForcedOffline : ReachabilityMode.ForcedOnline;
                     player.Play((int)Math.Min(Chunk, events - played), Check);
                     played += player.Events - before;
                     if (player.Events == before) break;
@@ -54,9 +58,11 @@ public static class MonkeyRun
             {
                 problem = $"{e.GetType().Name}: {e.InnerException ?? e}";
             }
-            if (problem is not null) failure = new MonkeyFailure(seed, played, world.Scenes.ActiveSceneName, problem);
+            if (problem is not null)
+                problem += "\nlast log lines:\n" + string.Join("\n", world.Log.Lines.TakeLast(20));
+            if (problem is not null) failure = new MonkeyFailure(seed, conditions, played, world.Scenes.ActiveSceneName, problem);
         }
-        return new MonkeyReport(seed, played, frames, launches.Launches.Count, scenes, failure);
+        return new MonkeyReport(seed, conditions, played, frames, launches.Launches.Count, scenes, failure);
     }
 
     private static string? LaunchProblem(LaunchWatch launches) =>

@@ -8,15 +8,22 @@ namespace BrideStudio.Tests.Reliability;
 [Collection(GameRunCollection.Name)]
 public class MonkeyTests(ITestOutputHelper output)
 {
-    private static readonly int[] Seeds = { 1, 2, 3, 4 };
+    private static readonly (int Seed, MonkeyConditions Conditions)[] Runs =
+    [
+        (1, MonkeyConditions.Offline),
+        (2, MonkeyConditions.AdsFill),
+        (3, MonkeyConditions.AdsFailing),
+        (4, MonkeyConditions.FlakyNetwork),
+        (5, MonkeyConditions.FlakyAds),
+    ];
 
     [Fact]
     public void Random_play_over_several_seeds_keeps_the_rules_and_reaches_every_scene()
     {
-        var perSeed = LongRuns.Pick(5_000, 50_000);
-        var reports = Seeds.Select(s => MonkeyRun.Play(s, perSeed)).ToList();
+        var perSeed = LongRuns.Pick(4_000, 40_000);
+        var reports = Runs.Select(r => MonkeyRun.Play(r.Seed, perSeed, r.Conditions)).ToList();
         foreach (var r in reports)
-            output.WriteLine($"seed {r.Seed}: {r.Events} events, {r.Frames} frames, {r.Launches} links, scenes: {string.Join(", ", r.Scenes.Order())}");
+            output.WriteLine($"seed {r.Seed} ({r.Conditions}): {r.Events} events, {r.Frames} frames, {r.Launches} links, scenes: {string.Join(", ", r.Scenes.Order())}");
 
         var failures = reports.Where(r => r.Failure is not null).Select(r => r.Failure!.ToString()).ToList();
         Assert.True(failures.Count == 0, "failing seeds:\n" + string.Join("\n", failures));
