@@ -116,6 +116,7 @@ public sealed partial class DressUpScript : Behaviour, IEndScreen
     public List<SceneObject> bangles = new();
 
     private Camera _camera = null!;
+    private StripPlaces _categoryStrip, _itemStrip;
 
     private static float Speed => GameManager.gameSpeed;
 
@@ -126,6 +127,9 @@ public sealed partial class DressUpScript : Behaviour, IEndScreen
 
     protected override void Start()
     {
+        // Both strips are built hidden: the category strip to the left, the item strip below.
+        _categoryStrip = StripPlaces.From(selectionScrollObject.Transform.LocalPosition, new Vector2(StripLayout.CategorySlide, 0));
+        _itemStrip = StripPlaces.From(dressUpScrollObject.Transform.LocalPosition, new Vector2(0, StripLayout.ItemSlide));
         firstBtn = true;
         if (GameManager.mode != 0)
         {
@@ -168,17 +172,18 @@ public sealed partial class DressUpScript : Behaviour, IEndScreen
             popUp.Transform.GetChild(0).Owner.SetActive(false);
             popUp.SetActive(false);
             EnableDisableItems.instance?.EnableInteractiveItems();
-            SlideBy(selectionScrollObject, new Vector2(StripLayout.CategorySlide, 0))
+            ShowCategoryStrip()
                 .SetOnComplete(() => StartRoutine(StartNewScrolling()));
         });
     }
 
-    /// <summary>Slides an object from its local position at this moment.</summary>
-    private Tween SlideBy(SceneObject obj, Vector2 by)
-    {
-        var p = obj.Transform.LocalPosition;
-        return World.Tweens.MoveLocalTo(obj, new Vector3(p.X + by.X, p.Y + by.Y, 0), Speed);
-    }
+    private Tween ShowCategoryStrip() => World.Tweens.MoveLocalTo(selectionScrollObject, _categoryStrip.Shown, Speed);
+
+    private Tween HideCategoryStrip() => World.Tweens.MoveLocalTo(selectionScrollObject, _categoryStrip.Hidden, Speed);
+
+    private Tween RaiseItemStrip() => World.Tweens.MoveLocalTo(dressUpScrollObject, _itemStrip.Shown, Speed);
+
+    private Tween LowerItemStrip() => World.Tweens.MoveLocalTo(dressUpScrollObject, _itemStrip.Hidden, Speed);
 
     /// <summary>Tweens the camera's size and position; returns the position tween, whose end the next step waits for.</summary>
     private Tween Frame(float size, float x, float y)

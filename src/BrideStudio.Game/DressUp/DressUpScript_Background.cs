@@ -34,7 +34,7 @@ public sealed partial class DressUpScript
             ButtonLook.SetInteractable(content[i], false);
             ButtonLook.SetAnimation(content[i], false);
         }
-        SlideBy(dressUpScrollObject, new(0, -StripLayout.ItemSlide)).SetOnComplete(() =>
+        LowerItemStrip().SetOnComplete(() =>
         {
             TakeOverBackgroundCategory();
             ApplyBackground();

@@ -22,17 +22,17 @@ public sealed partial class DressUpScript
         firstTime = false;
         Log.Info("inside makeup");
         PlayZoom();
-        SlideBy(selectionScrollObject, new(-StripLayout.CategorySlide, 0)).SetOnComplete(() =>
+        HideCategoryStrip().SetOnComplete(() =>
         {
             ShowGroup(dressUpArray, dressUpArray == shown);
             ShowGroup(makeUpArray, makeUpArray == shown);
             ShowGroup(jewelleryArray, jewelleryArray == shown);
-            SlideBy(selectionScrollObject, new(StripLayout.CategorySlide, 0))
+            ShowCategoryStrip()
                 .SetOnComplete(() => StartRoutine(StartNewScrolling()));
         });
         if (isCheck)
         {
-            SlideBy(dressUpScrollObject, new(0, -StripLayout.ItemSlide));
+            LowerItemStrip();
             isCheck = false;
         }
         Frame(5, 0, 4.3f);

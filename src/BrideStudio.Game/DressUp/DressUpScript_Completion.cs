@@ -25,8 +25,8 @@ public sealed partial class DressUpScript
         World.Tweens.ScaleTo(tickButton, Vector3.Zero, Speed);
         PlayZoom();
         Frame(10, 0, 0.8f);
-        SlideBy(selectionScrollObject, new(-StripLayout.CategorySlide, 0));
-        SlideBy(dressUpScrollObject, new(0, -StripLayout.ItemSlide)).SetOnComplete(OfferPhoto);
+        HideCategoryStrip();
+        LowerItemStrip().SetOnComplete(OfferPhoto);
     }
 
     private void OfferPhoto()

@@ -61,6 +61,14 @@ public sealed partial class DressUpScript
         FinishChoice(index);
     }
 
+    /// <summary>
+    /// Whether an item button belongs to the category that is open now. The handlers pick by a position
+    /// in the open category's lists, so a press on any other panel's button (one still shown while an
+    /// opening runs, or one an unlock turned on meanwhile) must do nothing.
+    /// </summary>
+    public bool IsOpenItem(SceneObject button) =>
+        dressUpContent.Contains(button) && button.Transform.Parent?.Owner == StripLayout.Panel(dressUpScrollObject, currentIndex);
+
     /// <summary>The choice feedback: a random chime, the sparkle effect and, unless switched off, a vibration.</summary>
     public void TaskComplete()
     {

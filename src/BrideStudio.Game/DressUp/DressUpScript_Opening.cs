@@ -50,13 +50,13 @@ public sealed partial class DressUpScript
             bgPressed = false;
             firstTime = true;
             SwapPanels(previousPanel, newPanel);
-            SlideBy(dressUpScrollObject, new(0, StripLayout.ItemSlide)).SetOnComplete(() => FrameCategory(index, newPanel));
+            RaiseItemStrip().SetOnComplete(() => FrameCategory(index, newPanel));
             return;
         }
-        SlideBy(dressUpScrollObject, new(0, -StripLayout.ItemSlide)).SetOnComplete(() =>
+        LowerItemStrip().SetOnComplete(() =>
         {
             SwapPanels(previousPanel, newPanel);
-            SlideBy(dressUpScrollObject, new(0, StripLayout.ItemSlide)).SetOnComplete(() => FrameCategory(index, newPanel));
+            RaiseItemStrip().SetOnComplete(() => FrameCategory(index, newPanel));
         });
     }
 

@@ -59,7 +59,7 @@ public class DressUpCompletionTests
     }
 
     [Fact]
-    public void A_tick_with_no_panel_up_still_lowers_the_item_strip_by_254_from_where_it_is()
+    public void A_tick_with_no_panel_up_leaves_the_lowered_item_strip_in_its_place()
     {
         var stage = Finished();
         var s = stage.Script;
@@ -70,7 +70,7 @@ public class DressUpCompletionTests
         s.TickButtonPressed();
         stage.Settle();
 
-        Assert.Equal(down - new Vector3(0, 254, 0), s.dressUpScrollObject.Transform.LocalPosition);
+        Assert.Equal(down, s.dressUpScrollObject.Transform.LocalPosition);
     }
 
     [Fact]

@@ -48,6 +48,45 @@ public class DressUpGroupTests
     }
 
     [Fact]
+    public void Group_switches_pressed_faster_than_the_strips_move_leave_both_strips_in_their_places()
+    {
+        var stage = new DressUpStage().Arrive().Open(SmallContent.Hat);
+        var s = stage.Script;
+        var categoryShown = s.selectionScrollObject.Transform.LocalPosition;
+        var itemUp = s.dressUpScrollObject.Transform.LocalPosition;
+
+        for (var i = 0; i < 12; i++)
+        {
+            Press(s, Switches.ElementAt(i % 3)[0].ToString()!);
+            stage.Step(3);
+        }
+        stage.Settle();
+
+        Assert.Equal(categoryShown, s.selectionScrollObject.Transform.LocalPosition);
+        Assert.Equal(itemUp.Y - StripLayout.ItemSlide, s.dressUpScrollObject.Transform.LocalPosition.Y, 3);
+        s.ContentPressed(SmallContent.Purse);
+        stage.Settle();
+        Assert.Equal(itemUp, s.dressUpScrollObject.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void A_group_switch_after_a_background_choice_leaves_the_lowered_item_strip_where_it_is_so_the_next_opening_shows_its_items()
+    {
+        var stage = new DressUpStage().Arrive().Open(SmallContent.Hat);
+        var s = stage.Script;
+        var up = s.dressUpScrollObject.Transform.LocalPosition;
+
+        s.BackgroundButtonPressed();
+        stage.Settle();
+        s.MakeUpButtonPressed();
+        stage.Settle();
+        Assert.Equal(up.Y - StripLayout.ItemSlide, s.dressUpScrollObject.Transform.LocalPosition.Y, 3);
+
+        stage.Open(SmallContent.CategoryCount - 4);
+        Assert.Equal(up, s.dressUpScrollObject.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void Each_sweep_registers_the_buttons_again_so_a_switch_doubles_the_lists()
     {
         var stage = new DressUpStage().Arrive();

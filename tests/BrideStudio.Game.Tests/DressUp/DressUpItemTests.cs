@@ -54,6 +54,25 @@ public class DressUpItemTests
     }
 
     [Fact]
+    public void A_press_on_an_item_of_a_panel_that_is_not_open_does_nothing()
+    {
+        var stage = new DressUpStage().Arrive().Open(SmallContent.Dress).Open(SmallContent.Purse);
+        var s = stage.Script;
+        // A dress item turned on while another panel is open, as an unlock does.
+        var stray = stage.Item(SmallContent.Dress, 2);
+        stray.Transform.Parent!.Owner.SetActive(true);
+        ButtonSwitch.Enable(stray);
+        var chosenBefore = s.previousIndex[SmallContent.Purse];
+
+        Assert.True(stray.RequireComponent<Platform.Ui.Button>().Press());
+        stage.Step();
+
+        Assert.Equal(0, stage.World.UnhandledErrors);
+        Assert.Equal(chosenBefore, s.previousIndex[SmallContent.Purse]);
+        Assert.True(DressUpStage.Interactable(stray));
+    }
+
+    [Fact]
     public void A_bangle_choice_leaves_the_hair_alone()
     {
         var stage = new DressUpStage().Arrive().Open(SmallContent.Bangles);

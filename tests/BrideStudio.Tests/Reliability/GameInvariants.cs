@@ -11,6 +11,7 @@ public sealed class GameInvariants
     private int _musicStreak;
     private readonly Dictionary<string, int> _locks = new(StringComparer.Ordinal);
     private readonly StuckControlWatch _controls = new();
+    private readonly StripWatch _strips = new();
 
     /// <summary>Keys whose stored value is a lock: 0 or absent is locked, 1 unlocked, and never back.</summary>
     public static bool IsLockKey(string key) => key.Contains("lock", StringComparison.OrdinalIgnoreCase);
@@ -25,7 +26,7 @@ public sealed class GameInvariants
         if (_musicStreak > 1) return $"{music} objects named {SceneSounds.MusicObject} for {_musicStreak} frames";
         if (world.Time.TimeScale != 1 && !GameManager.gamePaused && !DressUpIntroOpen(world))
             return $"time scale {world.Time.TimeScale} with no pausing pop-up open";
-        return CheckLocks(world) ?? _controls.Check(world);
+        return CheckLocks(world) ?? _controls.Check(world) ?? _strips.Check(world);
     }
 
     private string? CheckLocks(World world)

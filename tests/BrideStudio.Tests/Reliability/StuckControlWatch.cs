@@ -56,8 +56,16 @@ public sealed class StuckControlWatch(double limitSeconds = 30)
     {
         if (_offSince.Count == 0) return;
         foreach (var control in _offSince.Keys.ToList())
-            if (control.IsDestroyed || !control.IsActiveAndEnabled || !_shown.Contains(control))
+            if (control.IsDestroyed || !control.IsActiveAndEnabled || !_shown.Contains(control) || ShrunkAway(control))
                 _offSince.Remove(control);
+    }
+
+    /// <summary>A control scaled to nothing is put away, not left off.</summary>
+    private static bool ShrunkAway(Selectable control)
+    {
+        for (var t = control.Object.Transform; t is not null; t = t.Parent)
+            if (t.LocalScale.X == 0 || t.LocalScale.Y == 0) return true;
+        return false;
     }
 
     private static string Describe(Selectable control)

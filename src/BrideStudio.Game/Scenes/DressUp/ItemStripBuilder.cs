@@ -83,9 +83,14 @@ internal static class ItemStripBuilder
         var handler = ItemHandlers.Get(category.Handler!)!;
         var name = item.ModelHair ? category.Id + "_model" : $"{category.Id}_{n + 1}";
         var size = new Vector2(Slot, Slot);
+        SceneObject? self = null;
         var button = handler.Look == ItemLook.Background
             ? kit.Button(panel, name, at, "ui/item_slot", script, handler.Operation, script.BackgroundButtonPressed, size)
-            : kit.Button(panel, name, at, "ui/item_slot", script, handler.Operation, n, () => handler.Press(script, n), size);
+            : kit.Button(panel, name, at, "ui/item_slot", script, handler.Operation, n, () =>
+            {
+                if (self is not null && script.IsOpenItem(self)) handler.Press(script, n);
+            }, size);
+        self = button.Object;
         button.DisabledColor = UiPieces.Resting;
         button.Interactable = false;
         // The thumbnail is a second picture on the button itself: a child would count as a lock object.
