@@ -70,10 +70,9 @@ public sealed class PhotoFaultTests : IDisposable
 
             Assert.Contains(game.Log, l => l.Text.StartsWith("Photo not saved", StringComparison.Ordinal) && l.Text.Contains(DiskFull));
             Assert.Equal($"Photo not saved: {DiskFull}", game.NoteShown);
-            earlier[filler] = Hash(filler);
-            AssertOnly(earlier);
+            AssertOnly(new(earlier) { [filler] = Hash(filler) });
 
-            earlier.Remove(filler);
+            // Space comes back as the player clears other files.
             File.Delete(filler);
             game.Play(MakeOverWithPhoto());
         }
@@ -123,11 +122,16 @@ public sealed class PhotoFaultTests : IDisposable
     private Dictionary<string, string> SeedEarlierPhotos()
     {
         Directory.CreateDirectory(Shots);
-        var photo = new ManagedPngEncoder().EncodePng(new RawImage(new byte[1280 * 720 * 3], 1280, 720, PixelChannels.Rgb, RowOrder.TopDown));
-        File.WriteAllBytes(Shot(0), photo);
-        photo[^20] ^= 1; // a different photo, still whole enough to be kept byte for byte
-        File.WriteAllBytes(Shot(1), photo);
+        File.WriteAllBytes(Shot(0), Picture(0));
+        File.WriteAllBytes(Shot(1), Picture(200));
         return Hashes();
+    }
+
+    private static byte[] Picture(byte shade)
+    {
+        var pixels = new byte[1280 * 720 * 3];
+        Array.Fill(pixels, shade);
+        return new ManagedPngEncoder().EncodePng(new RawImage(pixels, 1280, 720, PixelChannels.Rgb, RowOrder.TopDown));
     }
 
     /// <summary>A truncated photo, an empty one, text under a photo name, a folder under a photo name, a note and a stale unfinished file.</summary>
@@ -135,7 +139,7 @@ public sealed class PhotoFaultTests : IDisposable
     {
         Directory.CreateDirectory(Shot(3));
         File.WriteAllText(Path.Combine(Shot(3), "inside.txt"), "kept");
-        var photo = new ManagedPngEncoder().EncodePng(new RawImage(new byte[1280 * 720 * 3], 1280, 720, PixelChannels.Rgb, RowOrder.TopDown));
+        var photo = Picture(90);
         File.WriteAllBytes(Shot(0), photo[..(photo.Length / 2)]);
         File.WriteAllBytes(Shot(1), []);
         File.WriteAllText(Shot(2), "not a picture at all");
