@@ -1,4 +1,5 @@
 using BrideStudio.Game.Ads;
+using BrideStudio.Game.Capture;
 using BrideStudio.Game.Scenes.AdOverlay;
 using BrideStudio.Game.Scenes.Common;
 using BrideStudio.Game.Scenes.DressUp;
@@ -19,6 +20,9 @@ public sealed class BrideStudioGame : IGameDefinition
 {
     public string FirstScene => SceneNames.MainMenu;
 
+    /// <summary>Opens the files photos are written to: the disk, or for a test run a disk that fills up.</summary>
+    public PhotoFileOpener OpenPhotoFile { get; init; } = PhotoFiles.OpenOnDisk;
+
     public void RegisterScenes(World world)
     {
         GameContext.Bind(world);
@@ -33,7 +37,7 @@ public sealed class BrideStudioGame : IGameDefinition
         DressUpScenes.Register(world, DressUpSounds.From(name => GameSounds.Bank.Contains(name) ? GameSounds.Get(name) : null), scene =>
         {
             UnlocksForDressUp.Add(scene);
-            PhotoForDressUp.Add(scene);
+            PhotoForDressUp.Add(scene, OpenPhotoFile);
         });
     }
 

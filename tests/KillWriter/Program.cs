@@ -17,7 +17,7 @@ internal static class Program
     {
         if (args.Length != 2)
         {
-            Console.Error.WriteLine("usage: KillWriter prefs|analytics DATA_DIR");
+            Console.Error.WriteLine("usage: KillWriter prefs|analytics|photos DATA_DIR");
             return 2;
         }
         var log = new GameLog();
@@ -26,6 +26,7 @@ internal static class Program
         {
             case "prefs": WritePrefs(args[1], log); return 0;
             case "analytics": WriteEvents(args[1], log); return 0;
+            case "photos": PhotoRounds.Run(args[1]); return 0;
             default:
                 Console.Error.WriteLine($"unknown mode '{args[0]}'");
                 return 2;

@@ -54,6 +54,12 @@ public sealed class CameraScript : Behaviour
     /// <summary>Where the outcome of a save is shown to the player.</summary>
     public PhotoNote? saveNote;
 
+    /// <summary>Opens the files photos are written to: the disk, unless the run was given another.</summary>
+    public PhotoFileOpener openPhotoFile = PhotoFiles.OpenOnDisk;
+
+    // One writer for the behaviour's life: it clears an earlier run's leftovers before its first write.
+    private PhotoWriter? _writer;
+
     /// <summary>The name and bytes prepared by the latest capture.</summary>
     public string? PreparedName { get; private set; }
     public byte[]? PreparedBytes { get; private set; }
@@ -157,10 +163,13 @@ public sealed class CameraScript : Behaviour
 
     private void Save(string name, byte[] bytes)
     {
-        PendingSave = new PhotoWriter(World).Save(name, bytes, result =>
+        _writer ??= new PhotoWriter(World, openPhotoFile);
+        PendingSave = _writer.Save(name, bytes, result =>
         {
             LastSave = result;
             PendingSave = null;
+            if (result.StaleRemoved > 0)
+                Log.Info($"Photo: removed {result.StaleRemoved} unfinished photo file(s) an earlier run left in {Path.GetDirectoryName(name)}");
             if (result.Saved) Log.Info($"Photo saved to {result.SavedPath}");
             else Log.Warn($"Photo not saved ({name}): {result.Problem}");
             if (saveNote is { IsDestroyed: false })

@@ -5,6 +5,9 @@ public sealed record PhotoSaveResult(string? SavedPath, string? Problem)
 {
     public bool Saved => SavedPath is not null;
 
+    /// <summary>Temporary files of an earlier run's unfinished writes removed before this write.</summary>
+    public int StaleRemoved { get; init; }
+
     public static PhotoSaveResult Written(string path) => new(path, null);
 
     public static PhotoSaveResult Failed(string problem) => new(null, problem);

@@ -27,7 +27,7 @@ public class PhotoFileNameTests
     [Theory]
     // The count of matching files, not the highest number.
     [InlineData(new[] { "screen_1080x1920_0.png", "screen_1080x1920_7.png", "screen_720x1280_0.png" }, 2)]
-    [InlineData(new[] { "screen_1080x1920_0.ppm", "screen_1080x1920.png.bak", "shot_1080x1920_0.png" }, 0)]
+    [InlineData(new[] { "screen_1080x1920_0.ppm", "screen_1080x1920.png.bak", "shot_1080x1920_0.png", ".photo-0123456789abcdef.tmp" }, 0)]
     [InlineData(new[] { "screen_1080x1920_old.png" }, 1)]
     public void The_first_number_of_a_scene_is_the_count_of_files_matching_the_size_and_format(string[] files, int first)
     {

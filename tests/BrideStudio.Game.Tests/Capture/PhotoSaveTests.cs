@@ -61,12 +61,27 @@ public sealed class PhotoSaveTests : IDisposable
         w.RunSeconds(1);
 
         Assert.False(result.Saved);
-        Assert.StartsWith("Photo not saved: ", w.Photo.Note.Showing);
-        Assert.DoesNotContain("(", w.Photo.Note.Showing);
+        Assert.Equal("Photo not saved: the photo folder is a file, not a folder", w.Photo.Note.Showing);
         Assert.Equal([9, 9], File.ReadAllBytes(Shots));
         Assert.Equal(1, w.EndScreen.Started);
         Assert.Equal(0, w.World.UnhandledErrors);
         Assert.Contains(w.World.Log.Lines, l => l.Text.StartsWith("Photo not saved", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_unfinished_file_an_earlier_run_left_goes_before_the_first_photo_and_the_log_says_so()
+    {
+        Directory.CreateDirectory(Shots);
+        var leftover = Path.Combine(Shots, ".photo-0123456789abcdef.tmp");
+        File.WriteAllBytes(leftover, [1]);
+        File.SetLastWriteTimeUtc(leftover, DateTime.UtcNow.AddHours(-1));
+        var w = new PhotoWorld(40, 30, dataPath: _data).Load();
+
+        w.Take(save: true);
+        w.AwaitSave();
+
+        Assert.Equal(["screen_40x30_0.png"], Directory.GetFiles(Shots).Select(Path.GetFileName));
+        Assert.Contains(w.World.Log.Lines, l => l.Text.StartsWith("Photo: removed 1 unfinished photo file(s)", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -91,7 +106,7 @@ public sealed class PhotoSaveTests : IDisposable
     [InlineData("/d/photo.png", "/d/photo_1.png")]
     [InlineData("/d/screen_1280x720_old.png", "/d/screen_1280x720_old_1.png")]
     public void The_next_free_name_counts_on_from_the_number_at_the_end(string name, string next) =>
-        Assert.Equal(next, PhotoWriter.NextName(name));
+        Assert.Equal(next, PhotoFiles.NextName(name));
 
     [Theory]
     [InlineData(28, "there is not enough space on the disk")]

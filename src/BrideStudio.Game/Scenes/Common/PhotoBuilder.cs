@@ -12,6 +12,7 @@ namespace BrideStudio.Game.Scenes.Common;
 /// <param name="CameraButton">The photo button: bound to <see cref="CameraScript.TakeScreenShot"/> and made unusable once pressed.</param>
 /// <param name="SettingButton">The settings button, made usable again when the photo has settled.</param>
 /// <param name="ViewSize">The main camera's orthographic size while the photo shows (10 after the tick); the frame is sized to it.</param>
+/// <param name="OpenPhotoFile">Opens the files the photo is written to; the disk when null.</param>
 public sealed record PhotoOptions(
     IReadOnlyList<SceneObject> HideObjects,
     Button? CameraButton = null,
@@ -20,7 +21,8 @@ public sealed record PhotoOptions(
     int Width = 1280,
     int Height = 720,
     CameraScript.Format Format = CameraScript.Format.PNG,
-    int CanvasOrder = PhotoBuilder.DefaultCanvasOrder);
+    int CanvasOrder = PhotoBuilder.DefaultCanvasOrder,
+    PhotoFileOpener? OpenPhotoFile = null);
 
 /// <summary>What <see cref="PhotoBuilder.Add"/> put into a scene.</summary>
 public sealed record PhotoInScene(CameraScript Capture, SceneObject Frame, SceneObject Flash, PhotoNote Note);
@@ -65,6 +67,7 @@ public static class PhotoBuilder
             settingButton = options.SettingButton,
             CameraPicClickSound = GameSounds.Get(SoundNames.Shutter),
             saveNote = note,
+            openPhotoFile = options.OpenPhotoFile ?? PhotoFiles.OpenOnDisk,
         });
         capture.hideObjects.AddRange(options.HideObjects);
         options.CameraButton?.Bind(capture, nameof(CameraScript.TakeScreenShot), capture.TakeScreenShot);

@@ -1,3 +1,4 @@
+using BrideStudio.Game.Capture;
 using BrideStudio.Game.Scenes.DressUp;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Ui;
@@ -11,13 +12,14 @@ namespace BrideStudio.Game.Scenes.Common;
 /// </summary>
 public static class PhotoForDressUp
 {
-    public static PhotoInScene Add(DressUpScene scene)
+    /// <param name="openPhotoFile">Opens the files the photo is written to; the disk when null.</param>
+    public static PhotoInScene Add(DressUpScene scene, PhotoFileOpener? openPhotoFile = null)
     {
         var script = scene.Script;
         var cameraButton = script.cameraButton.RequireComponent<Button>();
         cameraButton.OnClick.Clear();
         var settings = scene.Settings.OpenButton.Object;
         SceneObject[] hide = [script.cameraButton, script.backBar, settings];
-        return PhotoBuilder.Add(new SceneKit(scene.Camera.World), scene.Camera, new PhotoOptions(hide, cameraButton, settings));
+        return PhotoBuilder.Add(new SceneKit(scene.Camera.World), scene.Camera, new PhotoOptions(hide, cameraButton, settings, OpenPhotoFile: openPhotoFile));
     }
 }
