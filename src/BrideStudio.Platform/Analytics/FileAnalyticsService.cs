@@ -115,13 +115,18 @@ public sealed class FileAnalyticsService : IAnalyticsService, IDisposable
 
     private List<AnalyticsEvent> RecoverEventLog()
     {
+        if (Directory.Exists(EventsPath))
+        {
+            // Every flush would fail against a folder, and the run's events would never reach the disk.
+            _log.Error($"Analytics event log '{EventsPath}' is a folder, not a file; {DurableLineFile.MoveAside(EventsPath)}; starting a new log.");
+            return new();
+        }
         if (!File.Exists(EventsPath)) return new();
         AnalyticsLogContents contents;
         try { contents = AnalyticsEventLog.Read(EventsPath); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            var aside = DurableLineFile.MoveAside(EventsPath);
-            _log.Error($"Analytics event log '{EventsPath}' is unreadable ({e.Message}); {SentMarkerFile.Aside(aside)}; starting a new log.");
+            _log.Error($"Analytics event log '{EventsPath}' is unreadable ({e.Message}); {DurableLineFile.MoveAside(EventsPath)}; starting a new log.");
             return new();
         }
         var events = contents.Events.ToList();
@@ -130,7 +135,7 @@ public sealed class FileAnalyticsService : IAnalyticsService, IDisposable
             var first = contents.DamagedLines[0];
             var more = contents.DamagedLines.Count > 1 ? $" and {contents.DamagedLines.Count - 1} more" : "";
             var aside = DurableLineFile.MoveAside(EventsPath);
-            _log.Error($"Analytics event log '{EventsPath}' is damaged (line {first}{more} is not an event); {SentMarkerFile.Aside(aside)}; its {events.Count} readable events were carried into a new log.");
+            _log.Error($"Analytics event log '{EventsPath}' is damaged (line {first}{more} is not an event); {aside}; its {events.Count} readable events were carried into a new log.");
             try { DurableLineFile.Replace(EventsPath, AnalyticsJson.ToLines(events)); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
