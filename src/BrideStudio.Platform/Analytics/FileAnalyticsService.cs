@@ -33,11 +33,7 @@ public sealed class FileAnalyticsService : IAnalyticsService, IDisposable
         var folder = Path.Combine(Path.GetFullPath(settings.DataDirectory), FolderName);
         EventsPath = Path.Combine(folder, "events.jsonl");
         SentMarkerPath = Path.Combine(folder, "sent-ids.txt");
-        try { Directory.CreateDirectory(folder); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"Could not create the analytics folder '{folder}': {e.Message}");
-        }
+        PrepareFolder(folder);
         var logged = RecoverEventLog();
         if (CollectorUri(settings.CollectorAddress, log) is { } address)
         {
@@ -111,6 +107,18 @@ public sealed class FileAnalyticsService : IAnalyticsService, IDisposable
         _disposed = true;
         Flush();
         _uploader?.Dispose();
+    }
+
+    private void PrepareFolder(string folder)
+    {
+        // A file where the folder belongs would fail every flush of the run.
+        if (File.Exists(folder))
+            _log.Error($"Analytics folder '{folder}' is a file, not a folder; {DurableLineFile.MoveAside(folder)}; starting a new log.");
+        try { Directory.CreateDirectory(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Could not create the analytics folder '{folder}': {e.Message}");
+        }
     }
 
     private List<AnalyticsEvent> RecoverEventLog()

@@ -147,11 +147,18 @@ public sealed class FileAnalyticsServiceTests : IDisposable
         Assert.Equal(["before"], AnalyticsEventLog.Read(EventsFile).Events.Select(e => e.Value));
     }
 
-    [Fact]
-    public void A_folder_in_place_of_the_log_is_set_aside_whole_and_the_runs_events_reach_a_new_log()
+    [Theory]
+    [InlineData("analytics/events.jsonl", "a folder, not a file")]
+    [InlineData("analytics", "a file, not a folder")]
+    public void Something_else_in_place_of_the_log_or_its_folder_is_set_aside_whole_and_the_runs_events_reach_a_new_log(string taken, string reason)
     {
-        Directory.CreateDirectory(EventsFile);
-        File.WriteAllText(Path.Combine(EventsFile, "inside.txt"), "kept");
+        var path = _dir.File(taken);
+        if (taken == "analytics") File.WriteAllText(path, "kept");
+        else
+        {
+            Directory.CreateDirectory(path);
+            File.WriteAllText(Path.Combine(path, "inside.txt"), "kept");
+        }
 
         using (var analytics = Service())
         {
@@ -160,11 +167,11 @@ public sealed class FileAnalyticsServiceTests : IDisposable
         }
 
         var error = Assert.Single(_log.Lines);
-        Assert.Contains(EventsFile, error.Text);
-        Assert.Contains("a folder, not a file", error.Text);
-        var aside = Assert.Single(Directory.GetDirectories(_dir.File("analytics"), "events.jsonl.damaged-*"));
+        Assert.Contains($"'{path}'", error.Text);
+        Assert.Contains(reason, error.Text);
+        var aside = Assert.Single(Directory.GetFileSystemEntries(Path.GetDirectoryName(path)!, Path.GetFileName(path) + ".damaged-*"));
         Assert.Contains(aside, error.Text);
-        Assert.Equal("kept", File.ReadAllText(Path.Combine(aside, "inside.txt")));
+        Assert.Equal("kept", File.ReadAllText(taken == "analytics" ? aside : Path.Combine(aside, "inside.txt")));
         Assert.Equal(["1"], AnalyticsEventLog.Read(EventsFile).Events.Select(e => e.Value));
     }
 

@@ -42,6 +42,7 @@ public sealed class DamagedAnalyticsStartTests : IDisposable
     [InlineData("garbage lines in the middle", "events.jsonl", "2,3", "1,2,3")]
     [InlineData("invalid UTF-8 in an event", "events.jsonl", "3", "1,3")]
     [InlineData("a folder in place of the log", "events.jsonl", "", "")]
+    [InlineData("a file in place of the analytics folder", "", "", "")]
     [InlineData("garbage in the sent ids", "sent-ids.txt", "3", "1,2,3")]
     [InlineData("invalid UTF-8 in the sent ids", "sent-ids.txt", "3", "1,2,3")]
     // Nothing tells which were taken: all are sent again, and the collector drops the repeated ids.
@@ -105,6 +106,11 @@ public sealed class DamagedAnalyticsStartTests : IDisposable
                 Directory.CreateDirectory(EventsFile);
                 File.WriteAllBytes(Path.Combine(EventsFile, "events.jsonl"), [.. events.SelectMany(e => e)]);
                 break;
+            case "a file in place of the analytics folder":
+                Directory.Delete(Path.GetDirectoryName(EventsFile)!);
+                File.WriteAllBytes(Path.GetDirectoryName(EventsFile)!, [.. events.SelectMany(e => e)]);
+                sent = "";
+                break;
             case "garbage in the sent ids":
                 Write(EventsFile, events);
                 sent = $"{Ids[0]}\n{{garbage}}\n{Ids[1]}\n";
@@ -125,7 +131,9 @@ public sealed class DamagedAnalyticsStartTests : IDisposable
         }
         if (sent.Length > 0) File.WriteAllText(SentFile, sent);
         // A torn last line is an interrupted write: it is cut off, not kept.
-        if (damage != "half a line at the end") _aside.Remember(damage.Contains("sent ids", StringComparison.Ordinal) ? SentFile : EventsFile);
+        if (damage != "half a line at the end")
+            _aside.Remember(damage.Contains("sent ids", StringComparison.Ordinal) ? SentFile
+                : damage.Contains("analytics folder", StringComparison.Ordinal) ? Path.GetDirectoryName(EventsFile)! : EventsFile);
     }
 
     private static string Event(string id) =>
