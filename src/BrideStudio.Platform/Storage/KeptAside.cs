@@ -21,8 +21,8 @@ internal static class KeptAside
         error = "";
         try
         {
-            // A link is moved as the link: what it points to is not ours to move.
-            if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget is null) Directory.Move(path, target);
+            // Both moves rename the entry itself, so a link is moved as the link and what it points to stays.
+            if (Directory.Exists(path)) Directory.Move(path, target);
             else File.Move(path, target);
             return true;
         }

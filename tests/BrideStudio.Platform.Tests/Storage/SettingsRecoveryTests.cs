@@ -81,6 +81,7 @@ public sealed class SettingsRecoveryTests : IDisposable
     [Theory]
     [InlineData("folder", "it is a folder, not a file")]
     [InlineData("broken link", "which does not exist")]
+    [InlineData("link to a folder", "it is a folder, not a file")]
     public void Something_unreadable_in_the_files_place_is_set_aside_whole_and_the_store_works_again(string kind, string reason)
     {
         File.WriteAllText(_dir.File("prefs.json.bak"), "{\"Consent\": 1}");
@@ -89,7 +90,12 @@ public sealed class SettingsRecoveryTests : IDisposable
             Directory.CreateDirectory(Prefs);
             File.WriteAllText(Path.Combine(Prefs, "inside.txt"), "kept");
         }
-        else File.CreateSymbolicLink(Prefs, _dir.File("nowhere"));
+        else if (kind == "broken link") File.CreateSymbolicLink(Prefs, _dir.File("nowhere"));
+        else
+        {
+            Directory.CreateDirectory(_dir.File("elsewhere"));
+            Directory.CreateSymbolicLink(Prefs, _dir.File("elsewhere"));
+        }
 
         var store = SettingsStore.Open(_dir.Path, _log);
         store.SetInt("IsWeRated", 1);
@@ -100,7 +106,13 @@ public sealed class SettingsRecoveryTests : IDisposable
         var aside = Assert.Single(Directory.GetFileSystemEntries(_dir.Path, "prefs.json.damaged-*"));
         Assert.Contains($"kept aside as '{aside}'", error.Text);
         if (kind == "folder") Assert.Equal("kept", File.ReadAllText(Path.Combine(aside, "inside.txt")));
-        else Assert.Equal(_dir.File("nowhere"), new FileInfo(aside).LinkTarget);
+        else if (kind == "broken link") Assert.Equal(_dir.File("nowhere"), new FileInfo(aside).LinkTarget);
+        else
+        {
+            // The link was moved, not the folder it points to.
+            Assert.Equal(_dir.File("elsewhere"), new DirectoryInfo(aside).LinkTarget);
+            Assert.True(Directory.Exists(_dir.File("elsewhere")));
+        }
         Assert.Equal(new Dictionary<string, int> { ["Consent"] = 1, ["IsWeRated"] = 1 }, ReadJson(Prefs));
     }
 
