@@ -2,7 +2,7 @@ namespace BrideStudio.Platform.Analytics;
 
 /// <summary>What an event log file holds.</summary>
 /// <param name="Events">The readable events, in file order.</param>
-/// <param name="DamagedLines">Line numbers (from 1) of whole lines that are not events.</param>
+/// <param name="DamagedLines">Line numbers (from 1) of whole lines that are not events (or not UTF-8).</param>
 /// <param name="HasTornTail">Whether the file ends in an unfinished line (skipped).</param>
 /// <param name="CompleteLength">The byte length of the file up to its last whole line.</param>
 public sealed record AnalyticsLogContents(
@@ -26,8 +26,9 @@ public static class AnalyticsEventLog
         var damaged = new List<int>();
         for (var i = 0; i < file.Lines.Count; i++)
         {
-            if (string.IsNullOrWhiteSpace(file.Lines[i])) continue;
-            if (AnalyticsJson.TryParse(file.Lines[i]) is { } e) events.Add(e);
+            var line = file.Lines[i];
+            if (line is not null && string.IsNullOrWhiteSpace(line)) continue;
+            if (line is not null && AnalyticsJson.TryParse(line) is { } e) events.Add(e);
             else damaged.Add(i + 1);
         }
         return new AnalyticsLogContents(events, damaged, file.HasTornTail, file.CompleteLength);

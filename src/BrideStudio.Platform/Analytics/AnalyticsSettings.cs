@@ -1,3 +1,6 @@
+using System.Text.Json;
+using BrideStudio.Platform.Core;
+
 namespace BrideStudio.Platform.Analytics;
 
 /// <summary>Settings of the file-backed analytics service.</summary>
@@ -15,4 +18,33 @@ public sealed record AnalyticsSettings(
     double RetryDelay = 1,
     double MaxRetryDelay = 60,
     double RequestTimeout = 10,
-    int BatchSize = 100);
+    int BatchSize = 100)
+{
+    /// <summary>The optional file of the data folder that names a collector.</summary>
+    public const string FileName = "analytics.json";
+
+    /// <summary>
+    /// The settings for <paramref name="dataDirectory"/>: its <c>analytics.json</c>, when there is
+    /// one, may give a <c>"collectorAddress"</c>. A file that cannot be read is reported and the
+    /// events stay in the local log.
+    /// </summary>
+    public static AnalyticsSettings FromDataFolder(string dataDirectory, GameLog log)
+    {
+        var settings = new AnalyticsSettings(dataDirectory);
+        var path = Path.Combine(Path.GetFullPath(dataDirectory), FileName);
+        if (!File.Exists(path)) return settings;
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("it does not hold a JSON object");
+            if (!doc.RootElement.TryGetProperty("collectorAddress", out var address)) return settings;
+            if (address.ValueKind != JsonValueKind.String) throw new JsonException("\"collectorAddress\" is not a text");
+            return settings with { CollectorAddress = address.GetString() };
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            log.Warn($"Analytics settings file '{path}' cannot be read ({e.Message}); events stay in the local log only.");
+            return settings;
+        }
+    }
+}

@@ -10,6 +10,7 @@ namespace BrideStudio.Platform.Analytics;
 internal sealed class CollectorUploader : IDisposable
 {
     private static readonly TimeSpan StopWait = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan DrainWait = TimeSpan.FromSeconds(2);
 
     private readonly Uri _address;
     private readonly AnalyticsSettings _settings;
@@ -21,7 +22,7 @@ internal sealed class CollectorUploader : IDisposable
     private readonly SemaphoreSlim _wake = new(0);
     private readonly CancellationTokenSource _stop = new();
     private readonly Task _worker;
-    private bool _failing;
+    private volatile bool _failing;
     private bool _markerFailing;
 
     public CollectorUploader(Uri address, AnalyticsSettings settings, SentMarkerFile sent, GameLog log, IEnumerable<AnalyticsEvent> outbox)
@@ -134,6 +135,10 @@ internal sealed class CollectorUploader : IDisposable
 
     public void Dispose()
     {
+        // A collector that is taking events gets what was flushed last, instead of on the next
+        // start; one that is failing is not waited for.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (PendingCount > 0 && !_failing && !_worker.IsCompleted && waited.Elapsed < DrainWait) Thread.Sleep(5);
         _stop.Cancel();
         try { _worker.Wait(StopWait); }
         catch (AggregateException) { }

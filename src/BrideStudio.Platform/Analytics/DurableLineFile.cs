@@ -1,32 +1,45 @@
-using System.Globalization;
 using System.Text;
 
 namespace BrideStudio.Platform.Analytics;
 
-/// <summary>The lines of an append-only text file; a last line without its newline is an unfinished write.</summary>
-internal sealed record LineFileContents(IReadOnlyList<string> Lines, long CompleteLength, bool HasTornTail);
+/// <summary>
+/// The lines of an append-only text file; a last line without its newline is an unfinished write.
+/// A line that is not UTF-8 is null: decoding it would change its bytes without a trace.
+/// </summary>
+internal sealed record LineFileContents(IReadOnlyList<string?> Lines, long CompleteLength, bool HasTornTail);
 
 /// <summary>Append-only line files written so that a crash leaves at most a torn last line.</summary>
 internal static class DurableLineFile
 {
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    /// <summary>The file's lines; throws IOException or UnauthorizedAccessException when it cannot be read.</summary>
     public static LineFileContents Read(string path)
     {
         byte[] bytes;
         using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete))
         {
+            if (stream.Length > Array.MaxLength)
+                throw new IOException($"the file is {stream.Length} bytes long, more than can be read at once");
             bytes = new byte[stream.Length];
             stream.ReadExactly(bytes);
         }
         var end = Array.LastIndexOf(bytes, (byte)'\n') + 1;
-        var lines = new List<string>();
+        var lines = new List<string?>();
         var start = 0;
         for (var i = 0; i < end; i++)
         {
             if (bytes[i] != '\n') continue;
-            lines.Add(Encoding.UTF8.GetString(bytes, start, i - start));
+            lines.Add(Decode(bytes.AsSpan(start, i - start)));
             start = i + 1;
         }
         return new LineFileContents(lines, end, end < bytes.Length);
+    }
+
+    private static string? Decode(ReadOnlySpan<byte> line)
+    {
+        try { return StrictUtf8.GetString(line); }
+        catch (DecoderFallbackException) { return null; }
     }
 
     /// <summary>Appends whole lines and flushes them to disk; on failure the file is cut back to its old length.</summary>
@@ -67,20 +80,6 @@ internal static class DurableLineFile
         File.Move(temp, path, overwrite: true);
     }
 
-    /// <summary>Moves a damaged file aside under a time-stamped name; returns the new name, or null when it could not be moved.</summary>
-    public static string? MoveAside(string path)
-    {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var target = $"{path}.damaged-{stamp}";
-        for (var n = 1; File.Exists(target); n++) target = $"{path}.damaged-{stamp}-{n}";
-        try
-        {
-            File.Move(path, target);
-            return target;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-    }
+    /// <summary>Moves a damaged file (or a folder in its place) aside under a time-stamped name; the log's wording of the outcome.</summary>
+    public static string MoveAside(string path) => Storage.KeptAside.Move(path);
 }

@@ -33,11 +33,7 @@ public sealed class FileAnalyticsService : IAnalyticsService, IDisposable
         var folder = Path.Combine(Path.GetFullPath(settings.DataDirectory), FolderName);
         EventsPath = Path.Combine(folder, "events.jsonl");
         SentMarkerPath = Path.Combine(folder, "sent-ids.txt");
-        try { Directory.CreateDirectory(folder); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"Could not create the analytics folder '{folder}': {e.Message}");
-        }
+        PrepareFolder(folder);
         var logged = RecoverEventLog();
         if (CollectorUri(settings.CollectorAddress, log) is { } address)
         {
@@ -113,15 +109,32 @@ public sealed class FileAnalyticsService : IAnalyticsService, IDisposable
         _uploader?.Dispose();
     }
 
+    private void PrepareFolder(string folder)
+    {
+        // A file where the folder belongs would fail every flush of the run.
+        if (File.Exists(folder))
+            _log.Error($"Analytics folder '{folder}' is a file, not a folder; {DurableLineFile.MoveAside(folder)}; starting a new log.");
+        try { Directory.CreateDirectory(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Could not create the analytics folder '{folder}': {e.Message}");
+        }
+    }
+
     private List<AnalyticsEvent> RecoverEventLog()
     {
+        if (Directory.Exists(EventsPath))
+        {
+            // Every flush would fail against a folder, and the run's events would never reach the disk.
+            _log.Error($"Analytics event log '{EventsPath}' is a folder, not a file; {DurableLineFile.MoveAside(EventsPath)}; starting a new log.");
+            return new();
+        }
         if (!File.Exists(EventsPath)) return new();
         AnalyticsLogContents contents;
         try { contents = AnalyticsEventLog.Read(EventsPath); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            var aside = DurableLineFile.MoveAside(EventsPath);
-            _log.Error($"Analytics event log '{EventsPath}' is unreadable ({e.Message}); {SentMarkerFile.Aside(aside)}; starting a new log.");
+            _log.Error($"Analytics event log '{EventsPath}' is unreadable ({e.Message}); {DurableLineFile.MoveAside(EventsPath)}; starting a new log.");
             return new();
         }
         var events = contents.Events.ToList();
@@ -130,7 +143,7 @@ public sealed class FileAnalyticsService : IAnalyticsService, IDisposable
             var first = contents.DamagedLines[0];
             var more = contents.DamagedLines.Count > 1 ? $" and {contents.DamagedLines.Count - 1} more" : "";
             var aside = DurableLineFile.MoveAside(EventsPath);
-            _log.Error($"Analytics event log '{EventsPath}' is damaged (line {first}{more} is not an event); {SentMarkerFile.Aside(aside)}; its {events.Count} readable events were carried into a new log.");
+            _log.Error($"Analytics event log '{EventsPath}' is damaged (line {first}{more} is not an event); {aside}; its {events.Count} readable events were carried into a new log.");
             try { DurableLineFile.Replace(EventsPath, AnalyticsJson.ToLines(events)); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

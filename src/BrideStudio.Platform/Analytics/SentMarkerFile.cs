@@ -15,25 +15,30 @@ internal sealed class SentMarkerFile(string path, GameLog log)
     public HashSet<string> Load()
     {
         var ids = new HashSet<string>(StringComparer.Ordinal);
+        if (Directory.Exists(Path))
+        {
+            // Nothing could ever be recorded through a folder: every upload would be sent again on each start.
+            log.Error($"Analytics sent-marker file '{Path}' is a folder, not a file; {DurableLineFile.MoveAside(Path)}; the logged events will be sent again (the collector drops repeated ids).");
+            return ids;
+        }
         if (!File.Exists(Path)) return ids;
         LineFileContents file;
         try { file = DurableLineFile.Read(Path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            var aside = DurableLineFile.MoveAside(Path);
-            log.Error($"Analytics sent-marker file '{Path}' is unreadable ({e.Message}); {Aside(aside)}; its events will be sent again (the collector drops repeated ids).");
+            log.Error($"Analytics sent-marker file '{Path}' is unreadable ({e.Message}); {DurableLineFile.MoveAside(Path)}; its events will be sent again (the collector drops repeated ids).");
             return ids;
         }
         var bad = 0;
         foreach (var line in file.Lines)
         {
-            if (IsId(line)) ids.Add(line);
-            else if (!string.IsNullOrWhiteSpace(line)) bad++;
+            if (line is not null && IsId(line)) ids.Add(line);
+            else if (line is null || !string.IsNullOrWhiteSpace(line)) bad++;
         }
         if (bad > 0)
         {
-            var aside = DurableLineFile.MoveAside(Path);
-            log.Error($"Analytics sent-marker file '{Path}' is damaged ({bad} lines are not event ids); {Aside(aside)}; the {ids.Count} readable ids were kept.");
+            var lines = bad == 1 ? "1 line is not an event id" : $"{bad} lines are not event ids";
+            log.Error($"Analytics sent-marker file '{Path}' is damaged ({lines}); {DurableLineFile.MoveAside(Path)}; the {ids.Count} readable ids were kept.");
             TryRewrite(ids);
         }
         else if (file.HasTornTail)
@@ -62,6 +67,4 @@ internal sealed class SentMarkerFile(string path, GameLog log)
 
     private static bool IsId(string line) =>
         line.Length is > 0 and <= 128 && line.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
-
-    internal static string Aside(string? aside) => aside is null ? "it could not be moved aside" : $"kept aside as '{aside}'";
 }

@@ -44,7 +44,16 @@ public sealed class DataFolder
             error = $"the path '{path}' contains '..'";
             return false;
         }
-        var full = Path.TrimEndingDirectorySeparator(Path.GetFullPath(Path.IsPathRooted(path) ? path : Path.Combine(Root, path)));
+        string full;
+        try
+        {
+            full = Path.TrimEndingDirectorySeparator(Path.GetFullPath(Path.IsPathRooted(path) ? path : Path.Combine(Root, path)));
+        }
+        catch (ArgumentException)
+        {
+            error = $"the path '{path.Replace("\0", "\\0", StringComparison.Ordinal)}' holds a character no path may hold";
+            return false;
+        }
         if (!IsInside(full))
         {
             error = $"the path '{path}' lies outside the data folder '{Root}'";
@@ -54,9 +63,35 @@ public sealed class DataFolder
         return true;
     }
 
-    private bool IsInside(string full) =>
-        string.Equals(full, Root, _comparison)
-        || (full.StartsWith(Root, _comparison) && (full[Root.Length] == Path.DirectorySeparatorChar || full[Root.Length] == Path.AltDirectorySeparatorChar));
+    private bool IsInside(string full)
+    {
+        if (string.Equals(full, Root, _comparison)) return true;
+        if (!full.StartsWith(Root, _comparison)) return false;
+        // A root that ends in a separator ("/", "C:\\") has every longer path under it.
+        return Path.EndsInDirectorySeparator(Root)
+            || full[Root.Length] == Path.DirectorySeparatorChar || full[Root.Length] == Path.AltDirectorySeparatorChar;
+    }
+
+    /// <summary>
+    /// Creates the folder if needed and checks that a file can be made in it: null when the folder
+    /// can be used, else why not (it is a file, it cannot be made, nothing may be written in it).
+    /// </summary>
+    public string? PrepareForWriting()
+    {
+        if (File.Exists(Root)) return "it is a file, not a folder";
+        try
+        {
+            Directory.CreateDirectory(Root);
+            // The probe deletes itself on close, so a check leaves nothing behind.
+            var probe = Path.Combine(Root, $".write-check-{Guid.NewGuid():N}.tmp");
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+    }
 
     /// <summary>The user's data folder for the game on this machine.</summary>
     public static string UserDefault() => DefaultRoot(

@@ -21,7 +21,7 @@ public sealed class DesktopDevice : IDeviceServices
     private bool _lastProbe;
     private int _sleepTimeout = ScreenSleep.SystemSetting;
 
-    /// <summary>A device on this machine with <paramref name="settings"/>; creates the data folder.</summary>
+    /// <summary>A device on this machine with <paramref name="settings"/>; creates the data folder (see <see cref="StorageProblem"/>).</summary>
     public DesktopDevice(DesktopDeviceSettings settings, GameLog log)
         : this(settings, log, NetworkReachability.Probe, Process.Start, UrlLauncher.CurrentOs)
     {
@@ -44,12 +44,15 @@ public sealed class DesktopDevice : IDeviceServices
         ScreenWidth = settings.ScreenWidth;
         ScreenHeight = settings.ScreenHeight;
         _folder = new DataFolder(settings.DataDirectory ?? DataFolder.UserDefault());
-        try { Directory.CreateDirectory(_folder.Root); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"Could not create the data folder '{_folder.Root}': {e.Message}");
-        }
+        StorageProblem = _folder.PrepareForWriting();
     }
+
+    /// <summary>
+    /// Why nothing can be written in the data folder (it is a file, it cannot be made, it is read-only),
+    /// or null when it can be used. Found once, at start; the host reports it and keeps what would
+    /// be stored in memory.
+    /// </summary>
+    public string? StorageProblem { get; }
 
     /// <summary>The settings the device was made with.</summary>
     public DesktopDeviceSettings Settings { get; }

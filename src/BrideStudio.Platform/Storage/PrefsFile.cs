@@ -53,20 +53,38 @@ internal sealed class PrefsFile(string directory)
         return buffer.ToArray();
     }
 
+    /// <summary>
+    /// The most bytes read from a settings file: a few dozen keys take a few hundred, so anything
+    /// near this is damage, and reading it whole could exhaust memory.
+    /// </summary>
+    public const int MaxReadBytes = 1 << 20;
+
     public static PrefsReadResult Read(string path)
     {
-        byte[] bytes;
         try
         {
+            if (System.IO.Directory.Exists(path)) return Unreadable("it is a folder, not a file");
             if (!File.Exists(path)) return new(PrefsReadStatus.Missing, new(StringComparer.Ordinal), null);
-            bytes = File.ReadAllBytes(path);
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            var length = stream.Length;
+            var bytes = new byte[Math.Min(length, MaxReadBytes)];
+            stream.ReadExactly(bytes);
+            var result = Parse(bytes);
+            return length <= MaxReadBytes
+                ? result
+                : result with { Status = PrefsReadStatus.Damaged, Reason = $"it is {length} bytes long, far more than stored settings take; only its first {MaxReadBytes} bytes were read" };
+        }
+        catch (FileNotFoundException) when (new FileInfo(path).LinkTarget is { } target)
+        {
+            return Unreadable($"it is a link to '{target}', which does not exist");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return new(PrefsReadStatus.Unreadable, new(StringComparer.Ordinal), $"unreadable: {e.Message}");
+            return Unreadable(e.Message);
         }
-        return Parse(bytes);
     }
+
+    private static PrefsReadResult Unreadable(string reason) => new(PrefsReadStatus.Unreadable, new(StringComparer.Ordinal), reason);
 
     /// <summary>Reads every entry it can, in order, stopping at the first malformed token.</summary>
     public static PrefsReadResult Parse(ReadOnlySpan<byte> bytes)

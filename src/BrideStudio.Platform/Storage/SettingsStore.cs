@@ -45,7 +45,19 @@ public sealed class SettingsStore
         return store;
     }
 
-    /// <summary>The settings file, or null for an in-memory store.</summary>
+    /// <summary>
+    /// Reads the stored settings of <paramref name="dataDirectory"/> without ever writing there (a
+    /// data folder that cannot be written): changes are kept in memory for this run, and a damaged
+    /// file is reported but left where it is.
+    /// </summary>
+    public static SettingsStore OpenReadOnly(string dataDirectory, GameLog log)
+    {
+        var file = new PrefsFile(Path.GetFullPath(dataDirectory));
+        var (values, _) = SettingsRecovery.Load(file, log, canWrite: false);
+        return new SettingsStore(log, null, values);
+    }
+
+    /// <summary>The settings file, or null for a store kept in memory.</summary>
     public string? FilePath => _file?.MainPath;
 
     /// <summary>True while a change could not be written yet.</summary>

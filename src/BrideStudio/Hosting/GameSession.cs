@@ -14,6 +14,9 @@ namespace BrideStudio.Hosting;
 /// <summary>The world of one run with its services, log files and frame driver, wired from the command line.</summary>
 internal sealed class GameSession : IDisposable
 {
+    /// <summary>The log file's name in the data folder.</summary>
+    public const string LogFileName = "log.txt";
+
     private readonly List<IDisposable> _owned = new();
 
     private GameSession(World world) => World = world;
@@ -37,20 +40,30 @@ internal sealed class GameSession : IDisposable
             ScreenWidth: options.Width,
             ScreenHeight: options.Height), log, launch ?? Process.Start);
         var dataDir = device.DataPath;
+        var writable = device.StorageProblem is null;
         var owned = new List<IDisposable>();
-        AddFileSink(log, Path.Combine(dataDir, "log.txt"), owned);
+        if (writable) AddFileSink(log, device.Folder.Resolve(LogFileName), owned);
         if (options.LogPath is { } extra) AddFileSink(log, Path.GetFullPath(extra), owned);
+        // One line says it all: the services below then keep quiet about a folder they cannot use.
+        if (!writable)
+            log.Error($"The data folder '{dataDir}' cannot be written ({device.StorageProblem}); this run writes nothing there: "
+                + "changed settings and analytics events are kept in memory only, and photos cannot be saved.");
 
         var ads = AdSettings(options, dataDir);
-        var analytics = new FileAnalyticsService(new AnalyticsSettings(dataDir), log);
-        owned.Add(analytics);
+        IAnalyticsService analytics = new InMemoryAnalytics();
+        if (writable)
+        {
+            var fileAnalytics = new FileAnalyticsService(AnalyticsSettings.FromDataFolder(dataDir, log), log);
+            owned.Add(fileAnalytics);
+            analytics = fileAnalytics;
+        }
         var audio = options.Headless ? null : Window.RaylibAudioOutput.Open(log);
         if (audio is IDisposable disposableAudio) owned.Add(disposableAudio);
         var world = new World(new WorldServices(
             Seed: options.Seed,
             AudioOutput: audio,
             Log: log,
-            Settings: SettingsStore.Open(dataDir, log),
+            Settings: writable ? SettingsStore.Open(dataDir, log) : SettingsStore.OpenReadOnly(dataDir, log),
             Device: device,
             Analytics: analytics,
             AdSettings: ads,
@@ -101,7 +114,7 @@ internal sealed class GameSession : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Warn($"Cannot write the log file {path}: {e.Message}");
+            log.Warn($"Cannot write the log file '{path}' ({e.Message}); this run's log is not kept there.");
         }
     }
 

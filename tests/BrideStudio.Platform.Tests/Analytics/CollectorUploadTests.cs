@@ -120,4 +120,87 @@ public sealed class CollectorUploadTests : IDisposable
         Assert.Equal(0, analytics.PendingUploadCount);
         Assert.Single(AnalyticsEventLog.Read(analytics.EventsPath).Events);
     }
+
+    [Fact]
+    public void Events_flushed_just_before_closing_reach_a_collector_that_is_taking_them()
+    {
+        _collector.Start();
+        string[] ids;
+        using (var analytics = Service())
+        {
+            LogEvents(analytics, 5, "last");
+            ids = analytics.Events.Select(e => e.Id).ToArray();
+        }
+
+        Assert.Equal(ids, _collector.Accepted);
+        Assert.Equal(ids, File.ReadAllLines(_dir.File("analytics/sent-ids.txt")));
+    }
+
+    [Theory]
+    [InlineData("garbage line")]
+    [InlineData("torn last line")]
+    [InlineData("sent-ids torn")]
+    public void After_damage_each_readable_event_reaches_the_collector_once_and_sent_ones_never_again(string damage)
+    {
+        _collector.Start();
+        string[] ids;
+        using (var first = Service())
+        {
+            LogEvents(first, 2, "sent");
+            ids = first.Events.Select(e => e.Id).ToArray();
+        }
+        _collector.Script = _ => Answer.ServerError;
+        using (var refused = Service())
+        {
+            LogEvents(refused, 2, "unsent");
+            Assert.True(LoopbackCollector.WaitUntil(() => _collector.Requests >= 2));
+            ids = [.. ids, .. refused.Events.Select(e => e.Id)];
+        }
+        var events = _dir.File("analytics/events.jsonl");
+        var lines = File.ReadAllLines(events);
+        switch (damage)
+        {
+            case "garbage line": File.WriteAllLines(events, [lines[0], lines[1], "\u0001garbage", lines[2], lines[3]]); break;
+            case "torn last line": File.AppendAllText(events, lines[3][..20]); break;
+            default: File.AppendAllText(_dir.File("analytics/sent-ids.txt"), ids[2][..10]); break;
+        }
+        _collector.Script = _ => Answer.Ok;
+
+        using (Service()) { }
+        using (Service()) { }
+
+        Assert.Equal(ids, _collector.Accepted);
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_sent_marker_is_set_aside_and_later_uploads_are_recorded_again()
+    {
+        Directory.CreateDirectory(_dir.File("analytics/sent-ids.txt"));
+        _collector.Start();
+
+        using (var analytics = Service()) LogEvents(analytics, 2, "event");
+
+        var error = Assert.Single(_log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Contains("a folder, not a file", error.Text);
+        Assert.Single(Directory.GetDirectories(_dir.File("analytics"), "sent-ids.txt.damaged-*"));
+        Assert.Equal(2, File.ReadAllLines(_dir.File("analytics/sent-ids.txt")).Length);
+    }
+
+    [Theory]
+    [InlineData(null, null, false)]
+    [InlineData("{\"collectorAddress\": \"http://127.0.0.1:9/events\"}", "http://127.0.0.1:9/events", false)]
+    [InlineData("{}", null, false)]
+    [InlineData("{\"collectorAddress\": 5}", null, true)]
+    [InlineData("[\"http://127.0.0.1:9/events\"]", null, true)]
+    [InlineData("{\"collectorAddress\": \"http://127.0.0.1:9/ev", null, true)]
+    public void The_data_folder_may_name_a_collector_and_a_file_that_cannot_be_read_is_reported(string? file, string? address, bool warned)
+    {
+        if (file is not null) File.WriteAllText(_dir.File(AnalyticsSettings.FileName), file);
+
+        var settings = AnalyticsSettings.FromDataFolder(_dir.Path, _log);
+
+        Assert.Equal(address, settings.CollectorAddress);
+        Assert.Equal(_dir.Path, settings.DataDirectory);
+        Assert.Equal(warned, _log.Lines.Any(l => l.Level == LogLevel.Warn && l.Text.Contains(AnalyticsSettings.FileName)));
+    }
 }

@@ -126,10 +126,61 @@ public sealed class FileAnalyticsServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_line_that_is_not_utf8_is_damage_and_is_not_carried_as_an_altered_event()
+    {
+        using (var analytics = Service())
+        {
+            analytics.LogEvent("GamePlay", "LevelCompleted", "before");
+            analytics.Flush();
+        }
+        var bad = "{\"time\":\"2024-01-01T00:00:00.000Z\",\"id\":\"x1\",\"name\":\"GamePlay\",\"key\":\"k\",\"value\":\""u8.ToArray()
+            .Concat(new byte[] { 0xFF, 0xFE }).Concat("\"}\n"u8.ToArray()).ToArray();
+        using (var file = new FileStream(EventsFile, FileMode.Append)) file.Write(bad);
+        var damaged = File.ReadAllBytes(EventsFile);
+
+        using (Service()) { }
+
+        var error = Assert.Single(_log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Contains("line 2", error.Text);
+        var aside = Assert.Single(Directory.GetFiles(_dir.File("analytics"), "events.jsonl.damaged-*"));
+        Assert.Equal(damaged, File.ReadAllBytes(aside));
+        Assert.Equal(["before"], AnalyticsEventLog.Read(EventsFile).Events.Select(e => e.Value));
+    }
+
+    [Theory]
+    [InlineData("analytics/events.jsonl", "a folder, not a file")]
+    [InlineData("analytics", "a file, not a folder")]
+    public void Something_else_in_place_of_the_log_or_its_folder_is_set_aside_whole_and_the_runs_events_reach_a_new_log(string taken, string reason)
+    {
+        var path = _dir.File(taken);
+        if (taken == "analytics") File.WriteAllText(path, "kept");
+        else
+        {
+            Directory.CreateDirectory(path);
+            File.WriteAllText(Path.Combine(path, "inside.txt"), "kept");
+        }
+
+        using (var analytics = Service())
+        {
+            analytics.LogEvent("GamePlay", "LevelCompleted", "1");
+            analytics.Flush();
+        }
+
+        var error = Assert.Single(_log.Lines);
+        Assert.Contains($"'{path}'", error.Text);
+        Assert.Contains(reason, error.Text);
+        var aside = Assert.Single(Directory.GetFileSystemEntries(Path.GetDirectoryName(path)!, Path.GetFileName(path) + ".damaged-*"));
+        Assert.Contains(aside, error.Text);
+        Assert.Equal("kept", File.ReadAllText(taken == "analytics" ? aside : Path.Combine(aside, "inside.txt")));
+        Assert.Equal(["1"], AnalyticsEventLog.Read(EventsFile).Events.Select(e => e.Value));
+    }
+
+    [Fact]
     public void A_failing_write_logs_one_error_keeps_the_events_and_writes_them_on_a_later_flush()
     {
-        Directory.CreateDirectory(EventsFile);
         using var analytics = Service();
+        // A folder made after the start stands in for a disk that refuses writes (one found at start is set aside).
+        Directory.CreateDirectory(EventsFile);
 
         analytics.LogEvent("GamePlay", "LevelCompleted", "1");
         analytics.Flush();

@@ -16,6 +16,7 @@ public sealed class DataFolderTests
     [InlineData("screenshots/../../etc", null)]
     [InlineData("a/..", null)]
     [InlineData("..\\outside", null)]
+    [InlineData("screenshots/a\0b.png", null)]
     public void Relative_paths_resolve_inside_and_dot_dot_is_refused(string path, string? expectedRelative)
     {
         var ok = _folder.TryResolve(path, out var full, out var error);
@@ -35,6 +36,41 @@ public sealed class DataFolderTests
         Assert.Throws<ArgumentException>(() => _folder.Resolve(Path.GetTempPath()));
         // A sibling whose name starts like the folder's is still outside.
         Assert.Throws<ArgumentException>(() => _folder.Resolve(Root + "-other/x"));
+    }
+
+    [Fact]
+    public void A_folder_at_the_top_of_the_file_system_holds_every_path_under_it()
+    {
+        var top = new DataFolder(Path.GetPathRoot(Root)!);
+
+        Assert.Equal(Root, top.Resolve(Root));
+        Assert.True(top.TryResolve("screenshots", out var full, out _));
+        Assert.Equal(Path.Combine(Path.GetPathRoot(Root)!, "screenshots"), full);
+    }
+
+    [Theory]
+    [InlineData("folder", null)]
+    [InlineData("file", "it is a file, not a folder")]
+    [InlineData("under-a-file", "")]
+    public void Preparing_for_writing_makes_the_folder_says_why_it_cannot_and_leaves_nothing_behind(string kind, string? problem)
+    {
+        using var dir = new Storage.TempFolder();
+        File.WriteAllText(dir.File("file"), "the player's");
+        var root = kind == "under-a-file" ? Path.Combine(dir.File("file"), "data") : dir.File(kind);
+
+        var found = new DataFolder(root).PrepareForWriting();
+
+        if (problem is null)
+        {
+            Assert.Null(found);
+            Assert.Empty(Directory.GetFileSystemEntries(root));
+        }
+        else
+        {
+            Assert.NotNull(found);
+            Assert.Contains(problem, found);
+            Assert.Equal("the player's", File.ReadAllText(dir.File("file")));
+        }
     }
 
     [Theory]

@@ -118,10 +118,12 @@ public sealed class DesktopDeviceTests : IDisposable
 
         device.CreateDirectory(outside);
         device.CreateDirectory("screenshots/../../escape");
+        // No file name may hold a NUL; refused like the rest, never thrown into the game.
+        device.CreateDirectory("screenshots/a\0b");
 
         Assert.False(Directory.Exists(outside));
         Assert.Empty(device.ListFiles("..", "*"));
-        Assert.Equal(3, _log.Lines.Count(l => l.Level == LogLevel.Warn && l.Text.StartsWith("Refused")));
+        Assert.Equal(4, _log.Lines.Count(l => l.Level == LogLevel.Warn && l.Text.StartsWith("Refused")));
     }
 
     [Fact]
@@ -131,6 +133,7 @@ public sealed class DesktopDeviceTests : IDisposable
         var device = new DesktopDevice(new DesktopDeviceSettings(DataDirectory: nested), _log);
 
         Assert.True(Directory.Exists(nested));
+        Assert.Null(device.StorageProblem);
         Assert.Equal(nested, device.DataPath);
         Assert.Equal(DataFolder.UserDefault(), new DataFolder(DataFolder.UserDefault()).Root);
         Assert.EndsWith(DataFolder.AppFolderName, DataFolder.UserDefault());

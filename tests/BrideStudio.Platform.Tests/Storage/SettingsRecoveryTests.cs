@@ -24,7 +24,11 @@ public sealed class SettingsRecoveryTests : IDisposable
         { "{\"a\": 99999999999}", "'a' is not a 32-bit integer", "" },
         { "[1, 2]", "not a JSON object", "" },
         { "", "empty", "" },
+        // Far larger than settings ever are: only the start is read, and what it holds is kept.
+        { "{\"a\": 1, \"pad\": \"" + new string('x', 2 * PrefsFileLimit) + "\"}", $"only its first {PrefsFileLimit} bytes were read", "a=1" },
     };
+
+    private const int PrefsFileLimit = 1 << 20;
 
     private static Dictionary<string, int> Entries(string list) =>
         list.Split(',', StringSplitOptions.RemoveEmptyEntries)
@@ -72,6 +76,85 @@ public sealed class SettingsRecoveryTests : IDisposable
         Assert.Equal(4, store.GetInt("old"));
         Assert.Equal(5, store.GetInt("new"));
         Assert.Contains("backup", Assert.Single(_log.Lines).Text);
+    }
+
+    [Theory]
+    [InlineData("folder", "it is a folder, not a file")]
+    [InlineData("broken link", "which does not exist")]
+    [InlineData("link to a folder", "it is a folder, not a file")]
+    public void Something_unreadable_in_the_files_place_is_set_aside_whole_and_the_store_works_again(string kind, string reason)
+    {
+        File.WriteAllText(_dir.File("prefs.json.bak"), "{\"Consent\": 1}");
+        if (kind == "folder")
+        {
+            Directory.CreateDirectory(Prefs);
+            File.WriteAllText(Path.Combine(Prefs, "inside.txt"), "kept");
+        }
+        else if (kind == "broken link") File.CreateSymbolicLink(Prefs, _dir.File("nowhere"));
+        else
+        {
+            Directory.CreateDirectory(_dir.File("elsewhere"));
+            Directory.CreateSymbolicLink(Prefs, _dir.File("elsewhere"));
+        }
+
+        var store = SettingsStore.Open(_dir.Path, _log);
+        store.SetInt("IsWeRated", 1);
+
+        var error = Assert.Single(_log.Lines);
+        Assert.Contains(Prefs, error.Text);
+        Assert.Contains(reason, error.Text);
+        var aside = Assert.Single(Directory.GetFileSystemEntries(_dir.Path, "prefs.json.damaged-*"));
+        Assert.Contains($"kept aside as '{aside}'", error.Text);
+        if (kind == "folder") Assert.Equal("kept", File.ReadAllText(Path.Combine(aside, "inside.txt")));
+        else if (kind == "broken link") Assert.Equal(_dir.File("nowhere"), new FileInfo(aside).LinkTarget);
+        else
+        {
+            // The link was moved, not the folder it points to.
+            Assert.Equal(_dir.File("elsewhere"), new DirectoryInfo(aside).LinkTarget);
+            Assert.True(Directory.Exists(_dir.File("elsewhere")));
+        }
+        Assert.Equal(new Dictionary<string, int> { ["Consent"] = 1, ["IsWeRated"] = 1 }, ReadJson(Prefs));
+    }
+
+    [Theory]
+    [InlineData("{\"a\": 2, \"b\"", "{\"a\": 1, \"old\": 4, \"c\"", "a=2,old=4", "two damaged files")]
+    [InlineData(null, "{\"a\": 1, \"old\": 4, \"c\"", "a=1,old=4", "damaged backup")]
+    public void A_damaged_backup_is_set_aside_too_and_what_it_still_holds_is_kept(string? main, string backup, string readable, string source)
+    {
+        if (main is not null) File.WriteAllText(Prefs, main);
+        File.WriteAllText(_dir.File("prefs.json.bak"), backup);
+
+        var store = SettingsStore.Open(_dir.Path, _log);
+        store.SetInt("later", 1);
+        store.SetInt("later", 2);
+
+        var expected = Entries(readable);
+        foreach (var (key, value) in expected) Assert.Equal(value, store.GetInt(key));
+        var error = Assert.Single(_log.Lines);
+        Assert.Equal(LogLevel.Error, error.Level);
+        Assert.Contains(source, error.Text);
+        // Two writes later the backup slot has been reused, yet the damaged backup is still there, untouched.
+        var backupAside = Assert.Single(Directory.GetFiles(_dir.Path, "prefs.json.bak.damaged-*"));
+        Assert.Equal(backup, File.ReadAllText(backupAside));
+        Assert.Contains(backupAside, error.Text);
+        Assert.Equal(main is null ? 0 : 1, Directory.GetFiles(_dir.Path, "prefs.json.damaged-*").Length);
+    }
+
+    [Fact]
+    public void A_read_only_store_reads_what_it_can_leaves_the_files_as_they_are_and_writes_nothing()
+    {
+        File.WriteAllText(_dir.File("prefs.json.bak"), "{\"Consent\": 1}");
+        File.WriteAllText(Prefs, "{\"ConsentSet\": 1, ");
+
+        var store = SettingsStore.OpenReadOnly(_dir.Path, _log);
+        store.SetInt("IsWeRated", 1);
+
+        Assert.Equal(1, store.GetInt("Consent"));
+        Assert.Equal(1, store.GetInt("ConsentSet"));
+        Assert.Equal(1, store.GetInt("IsWeRated"));
+        Assert.Contains("left as it is", Assert.Single(_log.Lines).Text);
+        Assert.Equal(["prefs.json", "prefs.json.bak"], Directory.GetFileSystemEntries(_dir.Path).Select(Path.GetFileName).Order());
+        Assert.Equal("{\"ConsentSet\": 1, ", File.ReadAllText(Prefs));
     }
 
     [Fact]
