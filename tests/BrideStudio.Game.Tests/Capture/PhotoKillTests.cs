@@ -1,3 +1,4 @@
+using BrideStudio.KillWriter;
 using System.Diagnostics;
 using System.Security.Cryptography;
 using BrideStudio.Game.Capture;
@@ -23,14 +24,14 @@ public sealed class PhotoKillTests(ITestOutputHelper output) : IDisposable
     public void A_photo_writer_killed_at_random_moments_keeps_every_acknowledged_photo_whole_and_never_overwrites_one()
     {
         var random = new Random(20240612);
-        var rounds = PhotoKillRun.Rounds(30);
+        var rounds = KillWriterRun.Rounds(30);
         var clock = Stopwatch.StartNew();
         var folder = new KilledFolder("");
         var midWrite = 0;
         for (var round = 0; round < rounds; round++)
         {
             if (round % RoundsPerFolder == 0) folder = new KilledFolder(Path.Combine(_root, $"data{round / RoundsPerFolder}"));
-            var lines = PhotoKillRun.WriteThenKill(folder.DataDir, random.Next(0, 3), TimeSpan.FromMilliseconds(random.Next(0, 8)));
+            var lines = KillWriterRun.WriteThenKill("photos", folder.DataDir, random.Next(0, 3), TimeSpan.FromMilliseconds(random.Next(0, 8)));
             if (folder.Check(round, lines)) midWrite++;
         }
         output.WriteLine($"{rounds} kills in {clock.Elapsed.TotalSeconds:0.0} s, {midWrite} of them in the middle of a write");

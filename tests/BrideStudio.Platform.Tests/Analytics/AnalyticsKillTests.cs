@@ -1,3 +1,4 @@
+using BrideStudio.KillWriter;
 using BrideStudio.Platform.Analytics;
 using BrideStudio.Platform.Tests.Storage;
 

@@ -1,3 +1,4 @@
+using BrideStudio.KillWriter;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Storage;
 

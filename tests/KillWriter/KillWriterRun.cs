@@ -1,10 +1,10 @@
 using System.Diagnostics;
 
-namespace BrideStudio.Platform.Tests.Storage;
+namespace BrideStudio.KillWriter;
 
 /// <summary>
-/// Runs the KillWriter helper on a data folder, lets it write until it has reported
-/// <c>ackCount</c> finished writes, kills it, and returns every line it printed.
+/// Runs this helper in one of its modes on a data folder, lets it report <c>ackCount</c> finished
+/// writes, kills it (after <c>delay</c>, to land inside the next write) and returns every line it printed.
 /// </summary>
 public static class KillWriterRun
 {
@@ -12,7 +12,7 @@ public static class KillWriterRun
     public static int Rounds(int normal) =>
         int.TryParse(Environment.GetEnvironmentVariable("BRIDESTUDIO_KILL_ROUNDS"), out var n) && n > 0 ? n : normal;
 
-    public static IReadOnlyList<string> WriteThenKill(string mode, string dataDir, int ackCount)
+    public static IReadOnlyList<string> WriteThenKill(string mode, string dataDir, int ackCount, TimeSpan delay = default)
     {
         var info = new ProcessStartInfo(DotnetHost())
         {
@@ -28,17 +28,24 @@ public static class KillWriterRun
         process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (stderr) stderr.Add(e.Data); };
         process.BeginErrorReadLine();
         var lines = new List<string>();
+        var ready = false;
         var acks = 0;
-        while (acks < ackCount && process.StandardOutput.ReadLine() is { } line)
+        while (!(ready && acks >= ackCount) && process.StandardOutput.ReadLine() is { } line)
         {
             lines.Add(line);
-            if (line != "ready") acks++;
+            if (line == "ready") ready = true;
+            else acks++;
+        }
+        if (delay > TimeSpan.Zero) Thread.Sleep(delay);
+        if (process.HasExited)
+        {
+            process.WaitForExit();
+            throw new InvalidOperationException($"KillWriter ended by itself (exit {process.ExitCode}): " + string.Join(Environment.NewLine, stderr));
         }
         process.Kill();
         process.WaitForExit();
         while (process.StandardOutput.ReadLine() is { } rest) lines.Add(rest);
-        if (!lines.Contains("ready"))
-            throw new InvalidOperationException("KillWriter failed: " + string.Join(Environment.NewLine, stderr));
+        if (!ready) throw new InvalidOperationException("KillWriter failed: " + string.Join(Environment.NewLine, stderr));
         return lines;
     }
 
