@@ -9,7 +9,7 @@ namespace BrideStudio.Window;
 
 /// <summary>
 /// Runs a world in the desktop window: each step reads the window's input, steps the world by
-/// the real frame time and draws the frame. F11 (from the keyboard or a script) toggles borderless
+/// the real frame time (or <see cref="WindowOptions.FixedStep"/>) and draws the frame. F11 (from the keyboard or a script) toggles borderless
 /// full screen; the window's close button or the game's quit ends the run and closes the window.
 /// </summary>
 public sealed class WindowDriver : IFrameDriver, IDisposable
@@ -75,7 +75,7 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
     /// <inheritdoc />
     public bool IsRunning => !_closed && !World.QuitRequested && !_window.CloseRequested;
 
-    /// <summary>One frame: input, the world stepped by the real frame time, the frame drawn; F11 toggles full screen.</summary>
+    /// <summary>One frame: input, the world stepped by the frame time, the frame drawn; F11 toggles full screen.</summary>
     public void Step()
     {
         if (_closed) return;
