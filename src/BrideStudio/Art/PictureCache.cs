@@ -12,6 +12,8 @@ namespace BrideStudio.Art;
 public sealed class PictureCache : IDisposable
 {
     private const byte TrimThreshold = 0;
+    /// <summary>Frames a queued tile may go unasked for before it is dropped unmade.</summary>
+    private const int StaleFrames = 3;
     private readonly string _artRoot;
     private readonly DiskPictureCache? _disk;
     private readonly GameLog? _log;
@@ -20,9 +22,10 @@ public sealed class PictureCache : IDisposable
     private readonly object _gate = new();
     private readonly Thread[] _workers;
     private long _sequence;
+    private long _frame;
     private int _working;
     private bool _disposed;
-    private int _rasterised, _diskHits, _failed;
+    private int _rasterised, _diskHits, _failed, _dropped;
 
     /// <param name="artRoot">The art folder: picture "a/b" is the file a/b.svg in it.</param>
     /// <param name="diskFolder">Where tiles are kept between runs; null keeps them in memory only.</param>
@@ -52,8 +55,20 @@ public sealed class PictureCache : IDisposable
     {
         get
         {
-            lock (_gate) return new PictureCacheStats(_rasterised, _diskHits, _failed, _queue.Count + _working);
+            var largest = _sources.Values.Select(s => s.LargestBucket).Max();
+            var scale = largest is { } bucket ? ScaleBuckets.ScaleOf(bucket) : 0f;
+            lock (_gate) return new PictureCacheStats(_rasterised, _diskHits, _failed, _queue.Count + _working, _dropped, scale);
         }
+    }
+
+    /// <summary>
+    /// Starts a frame. A tile the frames asked for and then stopped asking for (the window was
+    /// resized, the camera zoomed past its scale) is dropped from the queue unmade, so the tiles on
+    /// screen now are not kept waiting behind it and its pixels are not kept for nothing.
+    /// </summary>
+    public void BeginFrame()
+    {
+        lock (_gate) _frame++;
     }
 
     /// <summary>The source of a picture (by art path without extension); a missing file is logged once.</summary>
@@ -81,6 +96,8 @@ public sealed class PictureCache : IDisposable
         lock (_gate)
         {
             if (_disposed) return;
+            // Prepared tiles are for a coming scene: they never go stale.
+            tile.AskedFrame = urgent ? Math.Max(tile.AskedFrame, _frame) : long.MaxValue;
             if (tile.TryMove(TileState.Idle, TileState.Queued)) Enqueue(tile, urgent);
             // A prepared tile that is now on screen jumps the queue; the old entry is skipped.
             else if (urgent && tile.State == TileState.Queued && !tile.QueuedUrgent) Enqueue(tile, urgent);
@@ -173,8 +190,17 @@ public sealed class PictureCache : IDisposable
                 while (_queue.Count == 0 && !_disposed) Monitor.Wait(_gate);
                 if (_disposed) return;
                 tile = _queue.Dequeue();
+                if (_frame - tile.AskedFrame > StaleFrames && tile.TryMove(TileState.Queued, TileState.Idle))
+                {
+                    tile.AskedFrame = 0;
+                    _dropped++;
+                    // Whoever waits for it may stop waiting.
+                    Monitor.PulseAll(_gate);
+                    continue;
+                }
                 // A tile queued twice (a prepared one made urgent) is made once.
                 if (!tile.TryMove(TileState.Queued, TileState.Working)) continue;
+                tile.AskedFrame = 0;
                 _working++;
             }
             try

@@ -5,4 +5,6 @@ namespace BrideStudio.Art;
 /// <param name="DiskHits">Tiles decoded from the disk cache.</param>
 /// <param name="Failed">Tiles of pictures that could not be drawn.</param>
 /// <param name="Pending">Tiles queued or being made now.</param>
-public readonly record struct PictureCacheStats(int Rasterised, int DiskHits, int Failed, int Pending);
+/// <param name="Dropped">Tiles taken off the queue unmade because no frame asked for them any more.</param>
+/// <param name="LargestScale">The largest raster scale any picture was asked for so far (0 before the first).</param>
+public readonly record struct PictureCacheStats(int Rasterised, int DiskHits, int Failed, int Pending, int Dropped, float LargestScale);

@@ -75,6 +75,15 @@ public sealed class PictureSource : IDisposable
         }
     }
 
+    /// <summary>The largest bucket any level was made at, or null before the first.</summary>
+    public int? LargestBucket
+    {
+        get
+        {
+            lock (_levels) return _levels.Count == 0 ? null : _levels.Keys.Max();
+        }
+    }
+
     /// <summary>The level of <paramref name="bucket"/> if it was made already.</summary>
     public PictureLevel? ExistingLevel(int bucket)
     {

@@ -43,6 +43,9 @@ public sealed class PictureTile
     /// <summary>Whether a queued request for this tile is an urgent one (drawn now).</summary>
     internal bool QueuedUrgent { get; set; }
 
+    /// <summary>The last frame that asked for this queued tile; <see cref="long.MaxValue"/> once a loading screen prepared it.</summary>
+    internal long AskedFrame { get; set; }
+
     /// <summary>Drops the pixels after the texture was made from them.</summary>
     public void ReleasePixels() => Image = null;
 

@@ -25,7 +25,9 @@ internal sealed class GameSession : IDisposable
     public IFrameDriver Driver { get; private set; } = null!;
 
     /// <param name="launch">Starts the program that opens a link; the system's when null (tests watch it instead).</param>
-    public static GameSession Create(HostOptions options, IGameDefinition game, Func<ProcessStartInfo, Process?>? launch = null)
+    /// <param name="tuneWindow">Changes the window's options before it opens (tests play on a fixed step without vsync).</param>
+    public static GameSession Create(HostOptions options, IGameDefinition game, Func<ProcessStartInfo, Process?>? launch = null,
+        Func<Window.WindowOptions, Window.WindowOptions>? tuneWindow = null)
     {
         var log = new GameLog();
         log.AddSink(Console.Error);
@@ -85,7 +87,7 @@ internal sealed class GameSession : IDisposable
             throw new CommandLineException($"no scene named '{first}' (scenes: {string.Join(", ", world.Scenes.Names.Select(n => $"\"{n}\""))})");
         }
         world.Scenes.Load(first);
-        session.Driver = options.Headless ? new HeadlessDriver(world, options.Fps) : Window.WindowDriver.Open(world, options, session._owned);
+        session.Driver = options.Headless ? new HeadlessDriver(world, options.Fps) : Window.WindowDriver.Open(world, options, session._owned, tuneWindow);
         return session;
     }
 

@@ -22,12 +22,12 @@ internal sealed class DrawListPainter : IDisposable
     private readonly ClipStack _requestClips = new();
     private readonly TextPainter _text;
 
-    public DrawListPainter(PictureCache pictures, FontLibrary fonts, long pictureBudgetBytes)
+    public DrawListPainter(PictureCache pictures, FontLibrary fonts, TextureLedger ledger, long pictureBudgetBytes)
     {
         Pictures = pictures;
-        Engine = new EngineTextures();
-        Tiles = new PictureTextures(pictures, pictureBudgetBytes);
-        PicturePainter = new PicturePainter(pictures, Tiles);
+        Engine = new EngineTextures(ledger);
+        Tiles = new PictureTextures(pictures, ledger, pictureBudgetBytes);
+        PicturePainter = new PicturePainter(pictures, Tiles, ledger);
         _text = new TextPainter(fonts);
     }
 

@@ -7,7 +7,7 @@ namespace BrideStudio.Window;
 /// when first drawn and again when their version changed, at most once a frame, each upload
 /// counted on the texture. Copies of destroyed textures, or ones not drawn for a while, are freed.
 /// </summary>
-internal sealed class EngineTextures : IDisposable
+internal sealed class EngineTextures(TextureLedger ledger) : IDisposable
 {
     private const int IdleFramesBeforeRelease = 600;
     private readonly Dictionary<Texture2D, Entry> _entries = new(ReferenceEqualityComparer.Instance);
@@ -32,7 +32,7 @@ internal sealed class EngineTextures : IDisposable
         var repeat = texture.Wrap == WrapMode.Repeat;
         if (!_entries.TryGetValue(texture, out var entry))
         {
-            entry = new Entry(GpuTexture.Upload(texture.Pixels, texture.Width, texture.Height, bilinear, repeat), texture.Version, bilinear, repeat);
+            entry = new Entry(ledger.Upload(texture.Pixels, texture.Width, texture.Height, bilinear, repeat), texture.Version, bilinear, repeat);
             entry.UploadedFrame = _frame;
             texture.Uploads++;
             _entries[texture] = entry;
@@ -65,13 +65,13 @@ internal sealed class EngineTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (var entry in _entries.Values) entry.Gpu.Release();
+        foreach (var entry in _entries.Values) ledger.Release(entry.Gpu);
         _entries.Clear();
     }
 
     private void Drop(Texture2D texture)
     {
-        if (_entries.Remove(texture, out var entry)) entry.Gpu.Release();
+        if (_entries.Remove(texture, out var entry)) ledger.Release(entry.Gpu);
     }
 
     private sealed class Entry(GpuTexture gpu, int version, bool bilinear, bool repeat)

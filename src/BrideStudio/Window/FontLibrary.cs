@@ -11,15 +11,17 @@ namespace BrideStudio.Window;
 internal sealed class FontLibrary : IDisposable
 {
     private readonly GameLog _log;
+    private readonly TextureLedger _ledger;
     private readonly Task<FontFiles> _files;
     private readonly Dictionary<(bool Bold, int Size), FontFace> _faces = new();
     private readonly int[] _codepoints = Codepoints();
     private FontFace? _builtIn;
 
     /// <param name="files">The files to use; null looks them up (in the background, so the window opens meanwhile).</param>
-    public FontLibrary(GameLog log, FontFiles? files = null)
+    public FontLibrary(GameLog log, TextureLedger ledger, FontFiles? files = null)
     {
         _log = log;
+        _ledger = ledger;
         _files = files is null ? Task.Run(FontFiles.Find) : Task.FromResult(files);
     }
 
@@ -39,7 +41,7 @@ internal sealed class FontLibrary : IDisposable
     public void Dispose()
     {
         foreach (var face in _faces.Values)
-            if (!face.IsBuiltIn) Raylib.UnloadFont(face.Font);
+            if (!face.IsBuiltIn) _ledger.Unload(face.Font);
         _faces.Clear();
     }
 
@@ -48,8 +50,12 @@ internal sealed class FontLibrary : IDisposable
         var files = _files.Result;
         var path = bold ? files.Bold : files.Regular;
         if (path is null) return BuiltIn("no TrueType font was found (fontconfig and the usual font folders)");
-        var font = Raylib.LoadFontEx(path, size, _codepoints, _codepoints.Length);
-        if (font.GlyphCount == 0 || font.Texture.Id == 0) return BuiltIn($"the font {path} could not be loaded");
+        var font = _ledger.LoadFont(path, size, _codepoints);
+        if (font.GlyphCount == 0 || font.Texture.Id == 0)
+        {
+            _ledger.Unload(font);
+            return BuiltIn($"the font {path} could not be loaded");
+        }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return new FontFace(font, builtIn: false);
     }

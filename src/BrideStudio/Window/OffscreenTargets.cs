@@ -7,7 +7,7 @@ namespace BrideStudio.Window;
 /// Raylib render textures behind the engine's render targets (and one for screenshots), made at
 /// first use, remade when the size changes, freed when their target is destroyed.
 /// </summary>
-internal sealed class OffscreenTargets : IDisposable
+internal sealed class OffscreenTargets(TextureLedger ledger) : IDisposable
 {
     private readonly Dictionary<object, RenderTexture2D> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly List<object> _dropped = new();
@@ -18,9 +18,9 @@ internal sealed class OffscreenTargets : IDisposable
         if (_textures.TryGetValue(owner, out var rt))
         {
             if (rt.Texture.Width == width && rt.Texture.Height == height) return rt;
-            Raylib.UnloadRenderTexture(rt);
+            ledger.Unload(rt);
         }
-        rt = Raylib.LoadRenderTexture(width, height);
+        rt = ledger.LoadTarget(width, height);
         _textures[owner] = rt;
         return rt;
     }
@@ -32,7 +32,7 @@ internal sealed class OffscreenTargets : IDisposable
             if (owner is RenderTarget { IsDestroyed: true }) _dropped.Add(owner);
         foreach (var owner in _dropped)
         {
-            Raylib.UnloadRenderTexture(_textures[owner]);
+            ledger.Unload(_textures[owner]);
             _textures.Remove(owner);
         }
         _dropped.Clear();
@@ -57,7 +57,7 @@ internal sealed class OffscreenTargets : IDisposable
 
     public void Dispose()
     {
-        foreach (var rt in _textures.Values) Raylib.UnloadRenderTexture(rt);
+        foreach (var rt in _textures.Values) ledger.Unload(rt);
         _textures.Clear();
     }
 }

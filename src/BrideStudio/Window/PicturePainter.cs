@@ -17,16 +17,18 @@ internal sealed class PicturePainter : IDisposable
     private const int CheckerSide = 16;
     private readonly PictureCache _cache;
     private readonly PictureTextures _textures;
+    private readonly TextureLedger _ledger;
     private readonly List<PictureTile> _wanted = new();
     private readonly List<PictureTile> _unseen = new();
     private GpuTexture _checker;
     private Sprite? _lastSprite;
     private PictureSource? _lastSource;
 
-    public PicturePainter(PictureCache cache, PictureTextures textures)
+    public PicturePainter(PictureCache cache, PictureTextures textures, TextureLedger ledger)
     {
         _cache = cache;
         _textures = textures;
+        _ledger = ledger;
     }
 
     /// <summary>Tiles asked for since <see cref="ClearRequests"/> that are not on the GPU yet.</summary>
@@ -73,7 +75,11 @@ internal sealed class PicturePainter : IDisposable
         DrawLevel(level, quad, area, color, fallback: true);
     }
 
-    public void Dispose() => _checker.Release();
+    public void Dispose()
+    {
+        _ledger.Release(_checker);
+        _checker = default;
+    }
 
     private bool Resolve(in DrawCommand cmd, Vector4 clip, out PictureLevel level, out QuadMap quad, out UvRect area)
     {
@@ -163,7 +169,7 @@ internal sealed class PicturePainter : IDisposable
             new Vector2(0, up), new Vector2(across, up), new Vector2(across, 0), Vector2.Zero);
     }
 
-    private static GpuTexture MakeChecker()
+    private GpuTexture MakeChecker()
     {
         var pixels = new byte[CheckerSide * CheckerSide * 4];
         for (var y = 0; y < CheckerSide; y++)
@@ -176,7 +182,7 @@ internal sealed class PicturePainter : IDisposable
             pixels[i + 2] = pink ? (byte)200 : (byte)255;
             pixels[i + 3] = 255;
         }
-        return GpuTexture.Upload(pixels, CheckerSide, CheckerSide, bilinear: false, repeat: true);
+        return _ledger.Upload(pixels, CheckerSide, CheckerSide, bilinear: false, repeat: true);
     }
 
     private static UvRect TileArea(PictureTile tile)

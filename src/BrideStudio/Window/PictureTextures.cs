@@ -10,13 +10,15 @@ namespace BrideStudio.Window;
 internal sealed class PictureTextures : IDisposable
 {
     private readonly PictureCache _cache;
+    private readonly TextureLedger _ledger;
     private readonly Dictionary<PictureTile, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<KeyValuePair<PictureTile, Entry>> _byAge = new();
     private int _frame;
 
-    public PictureTextures(PictureCache cache, long budgetBytes)
+    public PictureTextures(PictureCache cache, TextureLedger ledger, long budgetBytes)
     {
         _cache = cache;
+        _ledger = ledger;
         BudgetBytes = budgetBytes;
     }
 
@@ -48,7 +50,7 @@ internal sealed class PictureTextures : IDisposable
             _cache.Forget(tile);
             return false;
         }
-        texture = GpuTexture.Upload(image.Pixels, image.Width, image.Height, bilinear: true, repeat: false);
+        texture = _ledger.Upload(image.Pixels, image.Width, image.Height, bilinear: true, repeat: false);
         tile.ReleasePixels();
         _entries[tile] = new Entry(texture) { UsedFrame = _frame };
         Bytes += texture.Bytes;
@@ -67,7 +69,7 @@ internal sealed class PictureTextures : IDisposable
         foreach (var (tile, entry) in _byAge)
         {
             if (Bytes <= BudgetBytes * 3 / 4) break;
-            entry.Gpu.Release();
+            _ledger.Release(entry.Gpu);
             Bytes -= entry.Gpu.Bytes;
             _entries.Remove(tile);
             _cache.Forget(tile);
@@ -77,7 +79,7 @@ internal sealed class PictureTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (var entry in _entries.Values) entry.Gpu.Release();
+        foreach (var entry in _entries.Values) _ledger.Release(entry.Gpu);
         _entries.Clear();
         Bytes = 0;
     }

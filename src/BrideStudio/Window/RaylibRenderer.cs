@@ -20,7 +20,8 @@ public sealed class RaylibRenderer : IRenderBackend, IPicturePreparer, IDisposab
     private readonly FrameComposer _cameraComposer = new();
     private readonly DrawListPainter _painter;
     private readonly FontLibrary _fonts;
-    private readonly OffscreenTargets _targets = new();
+    private readonly TextureLedger _ledger = new();
+    private readonly OffscreenTargets _targets;
     private readonly object _screenshotKey = new();
     private readonly Stopwatch _watch = new();
     private bool _disposed;
@@ -33,8 +34,9 @@ public sealed class RaylibRenderer : IRenderBackend, IPicturePreparer, IDisposab
     {
         Pictures = pictures;
         Layout = layout;
-        _fonts = new FontLibrary(log, fonts);
-        _painter = new DrawListPainter(pictures, _fonts, PictureBudgetBytes);
+        _targets = new OffscreenTargets(_ledger);
+        _fonts = new FontLibrary(log, _ledger, fonts);
+        _painter = new DrawListPainter(pictures, _fonts, _ledger, PictureBudgetBytes);
     }
 
     /// <summary>GPU memory for picture tiles before the least recently drawn are evicted.</summary>
@@ -61,6 +63,9 @@ public sealed class RaylibRenderer : IRenderBackend, IPicturePreparer, IDisposab
     /// <summary>Picture tiles uploaded to the GPU so far.</summary>
     public int TileUploads => _painter.Tiles.Uploads;
 
+    /// <summary>The GPU textures alive now (tiles, engine textures, off-screen targets, fonts) and their bytes.</summary>
+    public GpuTextureStats Textures => _ledger.Stats;
+
     /// <summary>The draw list of the last frame.</summary>
     public DrawList LastList => _composer.List;
 
@@ -72,6 +77,7 @@ public sealed class RaylibRenderer : IRenderBackend, IPicturePreparer, IDisposab
         var list = _composer.Compose(world);
         var compose = Lap();
         _painter.BeginFrame();
+        Pictures.BeginFrame();
         var wait = RequestArt(list, list.TargetSize, FirstSightWait, unseenOnly: true, out var submitA);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);

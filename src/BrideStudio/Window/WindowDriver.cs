@@ -9,7 +9,7 @@ namespace BrideStudio.Window;
 
 /// <summary>
 /// Runs a world in the desktop window: each step reads the window's input, steps the world by
-/// the real frame time and draws the frame. F11 (from the keyboard or a script) toggles borderless
+/// the real frame time (or <see cref="WindowOptions.FixedStep"/>) and draws the frame. F11 (from the keyboard or a script) toggles borderless
 /// full screen; the window's close button or the game's quit ends the run and closes the window.
 /// </summary>
 public sealed class WindowDriver : IFrameDriver, IDisposable
@@ -17,6 +17,7 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
     private readonly GameWindow _window;
     private readonly WindowInput _input = new();
     private readonly FramePacer _pacer;
+    private readonly float _fixedStep;
     private readonly bool _ownsPictures;
     private bool _closed;
 
@@ -29,6 +30,7 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
         // With vsync the display paces the loop; the cap only stops a virtual display from spinning.
         var refresh = Raylib_cs.Raylib.GetMonitorRefreshRate(Raylib_cs.Raylib.GetCurrentMonitor());
         _pacer = new FramePacer(options.VSync && options.MaxFps > 0 ? Math.Max(options.MaxFps, refresh) : options.MaxFps);
+        _fixedStep = options.FixedStep;
         _ownsPictures = pictures is null;
         Pictures = pictures ?? new PictureCache(AssetFolders.Art, options.PictureCacheFolder, world.Log);
         Renderer = new RaylibRenderer(Pictures, world.Log, _window.Layout);
@@ -41,15 +43,17 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
     /// data folder's cache/; the driver is added to <paramref name="owned"/> so the run closes it.
     /// Without a display this is a command-line error that points at --headless.
     /// </summary>
-    public static WindowDriver Open(World world, HostOptions options, ICollection<IDisposable>? owned = null)
+    /// <param name="tune">Changes the window's options before it opens (tests turn vsync off and step a fixed time).</param>
+    public static WindowDriver Open(World world, HostOptions options, ICollection<IDisposable>? owned = null, Func<WindowOptions, WindowOptions>? tune = null)
     {
         WindowDriver driver;
         try
         {
-            driver = new WindowDriver(world, new WindowOptions(
+            var window = new WindowOptions(
                 Width: options.Width,
                 Height: options.Height,
-                PictureCacheFolder: Path.Combine(world.Device.DataPath, "cache")));
+                PictureCacheFolder: Path.Combine(world.Device.DataPath, "cache"));
+            driver = new WindowDriver(world, tune is null ? window : tune(window));
         }
         catch (WindowUnavailableException e)
         {
@@ -71,11 +75,12 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
     /// <inheritdoc />
     public bool IsRunning => !_closed && !World.QuitRequested && !_window.CloseRequested;
 
-    /// <summary>One frame: input, the world stepped by the real frame time, the frame drawn; F11 toggles full screen.</summary>
+    /// <summary>One frame: input, the world stepped by the frame time, the frame drawn; F11 toggles full screen.</summary>
     public void Step()
     {
         if (_closed) return;
-        var delta = _pacer.BeginFrame();
+        var real = _pacer.BeginFrame();
+        var delta = _fixedStep > 0 ? _fixedStep : real;
         if (_window.Refresh()) ApplyLayout();
         _input.Poll(World.Input, _window.Layout);
         if (World.Input.KeyPressed(Key.F11))

@@ -8,6 +8,7 @@ namespace BrideStudio.Window;
 /// <param name="MaxFps">Frames per second the loop never exceeds (where vsync does not hold it back, e.g. under Xvfb); 0 for no cap.</param>
 /// <param name="Hidden">Open the window hidden (measurements that need no one to see them).</param>
 /// <param name="PictureCacheFolder">Where rasterised art is kept between runs; null keeps it in memory only.</param>
+/// <param name="FixedStep">Seconds of game time each frame advances whatever the real time; 0 follows the real frame time. With vsync and the cap off, the window then plays faster than real time, frame for frame as a steady display would.</param>
 public sealed record WindowOptions(
     int Width = 1280,
     int Height = 720,
@@ -15,4 +16,5 @@ public sealed record WindowOptions(
     bool VSync = true,
     int MaxFps = 60,
     bool Hidden = false,
-    string? PictureCacheFolder = null);
+    string? PictureCacheFolder = null,
+    float FixedStep = 0);

@@ -46,7 +46,7 @@ public sealed class SoakTests(Xunit.Abstractions.ITestOutputHelper output) : IDi
     /// <summary>Plays <paramref name="rounds"/> make-overs with a photo each, measuring after the first and the last.</summary>
     private SoakFigures Soak(int rounds)
     {
-        var (opening, makeOver) = SplitPhotoScript();
+        var (opening, makeOver) = (PhotoScript.Opening, PhotoScript.MakeOver);
         // A player who has rated: the rate-us pop-up would otherwise pause a pick on every later start of the selection.
         File.WriteAllText(Path.Combine(_data, "prefs.json"), "{\"IsWeRated\": 1}");
         var options = CommandLine.Parse(["--headless", "--data-dir", _data, "--online", "--ads", "fill=0", "--seed", "5"]);
@@ -71,17 +71,8 @@ public sealed class SoakTests(Xunit.Abstractions.ITestOutputHelper output) : IDi
         }
     }
 
-    /// <summary>The photo script's way to the selection, and one make-over that ends back there through replay.</summary>
-    private static (IReadOnlyList<ScriptStep> Opening, IReadOnlyList<ScriptStep> MakeOver) SplitPhotoScript()
-    {
-        var lines = File.ReadAllLines(Path.Combine(GameScript.Folder, "photo_dressup.txt"));
-        var start = Array.FindIndex(lines, l => l.StartsWith("wait-until pressable ButtonPressed 0", StringComparison.Ordinal));
-        var end = Array.FindIndex(lines, start, l => l.StartsWith("wait-until scene \"3. Women Selection Scene\"", StringComparison.Ordinal));
-        Assert.True(start > 0 && end > start, "the photo script's make-over could not be found");
-        return (ScriptParser.Parse(lines[..start]), ScriptParser.Parse(lines[start..(end + 1)]));
-    }
-
-    private static long SettledMemory(World world)
+    /// <summary>Managed memory once background work has landed, after a full collection.</summary>
+    internal static long SettledMemory(World world)
     {
         // Photos are written, and the music is built, in the background; let them land before measuring.
         world.Background.WaitAll(TimeSpan.FromSeconds(10));
@@ -89,13 +80,13 @@ public sealed class SoakTests(Xunit.Abstractions.ITestOutputHelper output) : IDi
         return GC.GetTotalMemory(forceFullCollection: true);
     }
 
-    private static int OpenFiles()
+    internal static int OpenFiles()
     {
         using var self = Process.GetCurrentProcess();
         return self.HandleCount;
     }
 
-    private static (int, int) Size(string png)
+    internal static (int, int) Size(string png)
     {
         var image = PngCodec.DecodePng(File.ReadAllBytes(png));
         return (image.Width, image.Height);

@@ -138,4 +138,38 @@ public sealed class PictureCacheTests : IDisposable
         Made(cache, tile);
         Assert.Equal(1, cache.Stats.DiskHits);
     }
+
+    [Fact]
+    public void Tiles_the_frames_stopped_asking_for_are_dropped_unmade_and_prepared_ones_are_kept()
+    {
+        // 4096 x 4096 at scale 1: a grid of 64 painted tiles, as a resize to a huge window asks for at once.
+        _art.Add("wall", SvgFixtures.Sized(4096, 4096, """<rect width="4096" height="4096" fill="#808080"/><circle cx="2048" cy="2048" r="2000" fill="#204060"/>"""));
+        _art.Add("island", SvgFixtures.IslandRect);
+        using var cache = new PictureCache(_art.Root, null, _log, workers: 1);
+        var wall = cache.Level("wall", 1f)!;
+        cache.BeginFrame();
+        foreach (var tile in wall.Tiles) cache.Request(tile);
+        // The view moved on: for a few frames nothing asks for the wall, the island is on screen.
+        for (var i = 0; i < 4; i++) cache.BeginFrame();
+        var island = Made(cache, cache.Level("island", 1f)!.Tiles[0]);
+        Assert.Equal(TileState.Ready, island.State);
+        Assert.True(cache.WaitIdle(Patience));
+        // Only what the worker had begun before the frames moved on was made.
+        var made = wall.Tiles.Count(t => t.State == TileState.Ready);
+        Assert.True(made <= 8, $"{made} of the wall's {wall.Tiles.Count} tiles were made after nothing asked for them");
+        Assert.Equal(wall.Tiles.Count - made, cache.Stats.Dropped);
+        Assert.All(wall.Tiles.Where(t => t.State != TileState.Ready), t => Assert.Equal(TileState.Idle, t.State));
+        // Asked for again, a dropped tile is made.
+        Assert.Equal(TileState.Ready, Made(cache, wall.Tiles[^1]).State);
+
+        // Prepared tiles are for a coming scene: they are made however many frames pass first.
+        var dropped = cache.Stats.Dropped;
+        cache.Prepare(["wall"], 0.7f);
+        for (var i = 0; i < 10; i++) cache.BeginFrame();
+        Assert.True(cache.WaitIdle(Patience));
+        var prepared = cache.Level("wall", 0.7f)!;
+        Assert.True(prepared.Tiles.Count > 1);
+        Assert.All(prepared.Tiles, t => Assert.Equal(TileState.Ready, t.State));
+        Assert.Equal(dropped, cache.Stats.Dropped);
+    }
 }
