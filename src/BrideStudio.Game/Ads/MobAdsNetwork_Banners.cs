@@ -12,7 +12,7 @@ public sealed partial class MobAdsNetwork
             var old = bannerView;
             bannerView = null;
             old.AdLoaded -= BannerAdLoaded;
-            TrySdk(old.Destroy);
+            Retire(old);
         }
         var size = _bannerType == AdSizes.Banner ? AdSize.Banner : AdSize.SmartBanner;
         bannerView = Sdk.CreateBanner(bannerAdUnitId, size, _bannerPosition);
@@ -47,7 +47,7 @@ public sealed partial class MobAdsNetwork
         var old = bannerView;
         bannerView = null;
         old.AdLoaded -= BannerAdLoaded;
-        TrySdk(old.Destroy);
+        Retire(old);
     }
 
     /// <summary>(Re)creates the medium-rectangle banner and loads it.</summary>
@@ -58,7 +58,7 @@ public sealed partial class MobAdsNetwork
             var old = customBannerView;
             customBannerView = null;
             old.AdLoaded -= CustomBannerAdLoaded;
-            TrySdk(old.Destroy);
+            Retire(old);
         }
         customBannerView = Sdk.CreateBanner(customBannerAdUnitId, AdSize.MediumRectangle, _customBannerPosition);
         customBannerView.AdLoaded += CustomBannerAdLoaded;
@@ -82,5 +82,12 @@ public sealed partial class MobAdsNetwork
     {
         statusOfCustomBanner = BannerStatus.Hide;
         customBannerView?.Hide();
+    }
+
+    /// <summary>Takes a banner out of use, hidden first: one whose destroy fails must not stay over the game's buttons.</summary>
+    private void Retire(IBannerView banner)
+    {
+        TrySdk(banner.Hide);
+        TrySdk(banner.Destroy);
     }
 }

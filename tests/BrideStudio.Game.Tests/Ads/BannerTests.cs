@@ -86,4 +86,25 @@ public class BannerTests
         Assert.Equal(2, a.Lines().Count(l => l == "Simulated failure while destroying the banner view."));
         a.W.Frame();
     }
+
+    [Fact]
+    public void A_banner_whose_destroy_fails_is_hidden_all_the_same()
+    {
+        var a = new AdWorld(AdWorld.Settings() with { FailDestroy = true });
+        a.Manager.ShowBanner();
+        a.Manager.ShowCustomBanner();
+        a.Settle();
+        var standard = Sim(a.Manager.bannerView);
+        var custom = Sim(a.Manager.customBannerView);
+        Assert.True(standard.IsOnScreen && custom.IsOnScreen);
+
+        // Both are taken out of use while loaded and shown; neither destroy goes through.
+        a.Manager.RemoveBanner();
+        a.Manager.RequestCustomBanner();
+        a.Settle();
+
+        Assert.False(standard.IsOnScreen);
+        Assert.False(custom.IsOnScreen);
+        Assert.True(Sim(a.Manager.customBannerView).IsOnScreen);
+    }
 }

@@ -27,10 +27,11 @@ public class MonkeyTests(ITestOutputHelper output)
 
         var failures = reports.Where(r => r.Failure is not null).Select(r => r.Failure!.ToString()).ToList();
         Assert.True(failures.Count == 0, "failing seeds:\n" + string.Join("\n", failures));
-        var reached = reports.SelectMany(r => r.Scenes).ToHashSet();
+        // Each run on its own gets everywhere: a run stuck on one screen is a player who cannot go on.
         var scenes = new[] { SceneNames.MainMenu, SceneNames.Loading, SceneNames.Selection, SceneNames.DressUp1, SceneNames.DressUp2 };
-        var missing = scenes.Where(s => !reached.Contains(s)).ToList();
-        Assert.True(missing.Count == 0, "never reached: " + string.Join(", ", missing));
+        var stuck = reports.Select(r => (r, missing: scenes.Where(s => !r.Scenes.Contains(s)).ToList()))
+            .Where(x => x.missing.Count > 0).Select(x => $"seed {x.r.Seed} ({x.r.Conditions}) never reached {string.Join(", ", x.missing)}").ToList();
+        Assert.True(stuck.Count == 0, string.Join("\n", stuck));
         Assert.All(reports, r => Assert.Equal(perSeed, r.Events));
     }
 }
