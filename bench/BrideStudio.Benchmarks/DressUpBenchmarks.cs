@@ -17,6 +17,8 @@ namespace BrideStudio.Benchmarks;
 /// Run: dotnet run -c Release --project bench/BrideStudio.Benchmarks -- --filter '*DressUp*' --job short
 /// </summary>
 [MemoryDiagnoser]
+[BenchmarkCategory("Engine")]
+[ShortRunJob]
 public class DressUpBenchmarks
 {
     private const float Frame = 1 / 60f;

@@ -17,6 +17,8 @@ namespace BrideStudio.Benchmarks;
 /// Run: dotnet run -c Release --project bench/BrideStudio.Benchmarks -- --filter '*PaintingCoverage*' --job short
 /// </summary>
 [MemoryDiagnoser]
+[BenchmarkCategory("Engine")]
+[ShortRunJob]
 public class PaintingCoverageBenchmarks
 {
     private const int Width = 1280;

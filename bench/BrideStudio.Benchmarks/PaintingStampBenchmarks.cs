@@ -16,6 +16,8 @@ namespace BrideStudio.Benchmarks;
 /// Run: dotnet run -c Release --project bench/BrideStudio.Benchmarks -- --filter '*PaintingStamp*' --job short
 /// </summary>
 [MemoryDiagnoser]
+[BenchmarkCategory("Engine")]
+[ShortRunJob]
 public class PaintingStampBenchmarks
 {
     private const int Width = 1280;

@@ -17,6 +17,8 @@ namespace BrideStudio.Benchmarks;
 /// Run: dotnet run -c Release --project bench/BrideStudio.Benchmarks -- --filter '*PaintingStroke*' --job short
 /// </summary>
 [MemoryDiagnoser]
+[BenchmarkCategory("Engine")]
+[ShortRunJob]
 public class PaintingStrokeBenchmarks
 {
     private World _world = null!;

@@ -12,6 +12,8 @@ namespace BrideStudio.Benchmarks;
 /// Run: dotnet run -c Release --project bench/BrideStudio.Benchmarks -- --filter '*TweenBenchmarks*'
 /// </summary>
 [MemoryDiagnoser]
+[BenchmarkCategory("Engine")]
+[ShortRunJob]
 public class TweenBenchmarks
 {
     private World _world = null!;

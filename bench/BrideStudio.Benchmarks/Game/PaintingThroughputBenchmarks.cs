@@ -19,6 +19,7 @@ namespace BrideStudio.Benchmarks.Game;
 [MedianColumn]
 [Figures(ChecksFigure)]
 [GameJob]
+[BenchmarkCategory("Game")]
 public class PaintingThroughputBenchmarks
 {
     private const string ChecksFigure = "coverage checks a stroke";

@@ -16,6 +16,7 @@ namespace BrideStudio.Benchmarks.Game;
 [MemoryDiagnoser]
 [MedianColumn]
 [SingleInvocationJob(warmups: 3, iterations: 25)]
+[BenchmarkCategory("Game")]
 public class SceneChangeBenchmarks
 {
     private BenchGame _game = null!;

@@ -16,6 +16,7 @@ namespace BrideStudio.Benchmarks.Game;
 [MedianColumn]
 [Figures(MakeOversFigure, AfterFirstFigure, AfterLastFigure, GrowthFigure, PhotosFigure)]
 [SingleInvocationJob(warmups: 2, iterations: MakeOvers)]
+[BenchmarkCategory("Game")]
 public class SoakMemoryBenchmarks
 {
     public const int MakeOvers = 100;

@@ -29,6 +29,7 @@ public enum Launch
 [Figures(FirstFrameFigure)]
 [MedianColumn]
 [SingleInvocationJob(warmups: 1, iterations: 10)]
+[BenchmarkCategory("Game")]
 public partial class StartupBenchmarks
 {
     private const string FirstFrameFigure = "first frame (log)";

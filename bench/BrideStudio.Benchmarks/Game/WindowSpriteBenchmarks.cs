@@ -1,4 +1,3 @@
-using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using BrideStudio.Art;
 using BrideStudio.Benchmarks.Harness;
@@ -19,21 +18,17 @@ namespace BrideStudio.Benchmarks.Game;
 [MemoryDiagnoser]
 [OperationsPerSecond]
 [MedianColumn]
-[Figures(EngineCpuFigure, DriverFigure)]
+[Figures(FrameTimingLog.EngineCpuFigure, FrameTimingLog.DriverFigure, FrameTimingLog.PresentFigure)]
 [GameJob]
+[BenchmarkCategory("Game")]
 public class WindowSpriteBenchmarks
 {
-    private const string EngineCpuFigure = "engine CPU (median)";
-    private const string DriverFigure = "GL driver intake (median)";
-
     private string _art = "";
     private PictureCache? _pictures;
     private WindowDriver? _driver;
     private WindowBareLoop? _bare;
     private GameWindow? _window;
-    private readonly double[] _cpu = new double[1 << 16];
-    private readonly double[] _flush = new double[1 << 16];
-    private int _frames;
+    private readonly FrameTimingLog _timings = new();
 
     [GlobalSetup(Target = nameof(WindowBackend))]
     public void SetupBackend()
@@ -62,21 +57,14 @@ public class WindowSpriteBenchmarks
     [Benchmark]
     public void WindowBackend()
     {
-        var driver = _driver!;
-        driver.Step();
-        var t = driver.Renderer.LastFrame;
-        var i = _frames++ & (_cpu.Length - 1);
-        _cpu[i] = t.Cpu;
-        _flush[i] = t.Flush;
+        _driver!.Step();
+        _timings.Add(_driver.Renderer.LastFrame);
     }
 
     [GlobalCleanup(Target = nameof(WindowBackend))]
     public void CleanupBackend()
     {
-        var n = Math.Min(_frames, _cpu.Length);
-        var key = BenchFigures.Key(nameof(WindowSpriteBenchmarks), nameof(WindowBackend), []);
-        BenchFigures.Record(key, EngineCpuFigure, Median(_cpu, n));
-        BenchFigures.Record(key, DriverFigure, Median(_flush, n));
+        _timings.Record(BenchFigures.Key(nameof(WindowSpriteBenchmarks), nameof(WindowBackend), []));
         _driver?.Dispose();
         _pictures?.Dispose();
         try { Directory.Delete(_art, recursive: true); }
@@ -88,12 +76,5 @@ public class WindowSpriteBenchmarks
     {
         _bare?.Dispose();
         _window?.Dispose();
-    }
-
-    private static string Median(double[] values, int count)
-    {
-        var sorted = values.AsSpan(0, count).ToArray();
-        Array.Sort(sorted);
-        return count == 0 ? "-" : string.Create(CultureInfo.InvariantCulture, $"{sorted[count / 2]:0.000} ms");
     }
 }
