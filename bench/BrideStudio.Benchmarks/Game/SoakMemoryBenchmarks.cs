@@ -10,11 +10,13 @@ namespace BrideStudio.Benchmarks.Game;
 /// first bride (four categories, the tick, the photo, the replay back to the selection), one per
 /// invocation, one invocation per iteration, in one game run. The figures are this process's own:
 /// managed memory still held (after a full collection, with the photos written and the music
-/// built) after the first make-over and after the last, and the photos on disk, one a make-over.
+/// built) after the first make-over and after the last, and the photos on disk, one a make-over;
+/// beside them, what the run keeps by design and so grows with it: the analytics events sent
+/// (kept for the scripts' event checks) and the log lines held in memory.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
-[Figures(MakeOversFigure, AfterFirstFigure, AfterLastFigure, GrowthFigure, PhotosFigure)]
+[Figures(MakeOversFigure, AfterFirstFigure, AfterLastFigure, GrowthFigure, PhotosFigure, EventsFigure, LogLinesFigure)]
 [SingleInvocationJob(warmups: 2, iterations: MakeOvers)]
 [BenchmarkCategory("Game")]
 public class SoakMemoryBenchmarks
@@ -26,10 +28,13 @@ public class SoakMemoryBenchmarks
     private const string AfterLastFigure = "retained after last";
     private const string GrowthFigure = "growth a make-over";
     private const string PhotosFigure = "photos";
+    private const string EventsFigure = "events held (1st, last)";
+    private const string LogLinesFigure = "log lines held (1st, last)";
 
     private BenchGame _game = null!;
     private IReadOnlyList<ScriptStep> _makeOver = [];
     private long _afterFirst;
+    private (int Events, int LogLines) _heldAfterFirst;
     private int _played;
 
     [GlobalSetup]
@@ -41,6 +46,7 @@ public class SoakMemoryBenchmarks
         _game.Play(opening);
         PlayMakeOver();
         _afterFirst = SettledMemory();
+        _heldAfterFirst = Held();
     }
 
     [Benchmark]
@@ -62,6 +68,9 @@ public class SoakMemoryBenchmarks
         BenchFigures.Record(key, GrowthFigure, string.Create(CultureInfo.InvariantCulture,
             $"{(afterLast - _afterFirst) / 1024.0 / Math.Max(1, _played - 1):0.0} KB"));
         BenchFigures.Record(key, PhotosFigure, photos.ToString(CultureInfo.InvariantCulture));
+        var held = Held();
+        BenchFigures.Record(key, EventsFigure, $"{_heldAfterFirst.Events}, {held.Events}");
+        BenchFigures.Record(key, LogLinesFigure, $"{_heldAfterFirst.LogLines}, {held.LogLines}");
         _game.Dispose();
     }
 
@@ -82,6 +91,8 @@ public class SoakMemoryBenchmarks
         _ = BrideStudio.Game.Sound.GameSounds.Bank.Music;
         return GC.GetTotalMemory(forceFullCollection: true);
     }
+
+    private (int Events, int LogLines) Held() => (_game.World.Analytics.Events.Count, _game.World.Log.Lines.Count);
 
     private static string Megabytes(long bytes) => string.Create(CultureInfo.InvariantCulture, $"{bytes / 1024.0 / 1024.0:0.00} MB");
 }
