@@ -12,11 +12,11 @@ namespace BrideStudio.Benchmarks;
 /// <summary>
 /// Building a dress-up scene from the game's data once its pictures' sizes are known (budget: under
 /// 300 ms), and one steady frame, drawing included, of a make-over in progress (budget: under 1 KB).
-/// Measured (ShortRun, .NET 10, AMD EPYC virtual machine, 15 cores): a build 0.93 ms with 468 KB
-/// allocated; a make-over frame 16.6 µs with nothing allocated.
-/// Run: dotnet run -c Release --project bench/BrideStudio.Benchmarks -- --filter '*DressUp*' --job short
+/// Figures in bench/README.md; run: dotnet run -c Release --project bench/BrideStudio.Benchmarks -- --filter '*DressUp*'
 /// </summary>
 [MemoryDiagnoser]
+[BenchmarkCategory("Engine")]
+[ShortRunJob]
 public class DressUpBenchmarks
 {
     private const float Frame = 1 / 60f;

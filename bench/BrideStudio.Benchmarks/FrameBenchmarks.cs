@@ -7,6 +7,8 @@ namespace BrideStudio.Benchmarks;
 
 /// <summary>One headless frame of a busy scene: 2,000 objects, 200 behaviours and 100 running tweens.</summary>
 [MemoryDiagnoser]
+[BenchmarkCategory("Engine")]
+[ShortRunJob]
 public class FrameBenchmarks
 {
     private World _world = null!;

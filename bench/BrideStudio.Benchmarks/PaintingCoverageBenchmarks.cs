@@ -12,11 +12,11 @@ namespace BrideStudio.Benchmarks;
 /// "stroke" alpha is an opaque canvas with painted discs (long runs); "random" alpha is random
 /// with about half the pixels transparent (the reference's branch is then unpredictable).
 /// Targets: at least 8× the reference on both, within 1.5× of the sum; 0 B allocated.
-/// Measured (ShortRun, .NET 10, AMD EPYC virtual machine, 15 cores): stroke alpha: reference 561 µs,
-/// vectorised 64 µs, sum 65 µs; random alpha: reference 3.85 ms, vectorised 54 µs, sum 67 µs; nothing allocated.
-/// Run: dotnet run -c Release --project bench/BrideStudio.Benchmarks -- --filter '*PaintingCoverage*' --job short
+/// Figures in bench/README.md; run: dotnet run -c Release --project bench/BrideStudio.Benchmarks -- --filter '*PaintingCoverage*'
 /// </summary>
 [MemoryDiagnoser]
+[BenchmarkCategory("Engine")]
+[ShortRunJob]
 public class PaintingCoverageBenchmarks
 {
     private const int Width = 1280;

@@ -10,12 +10,11 @@ namespace BrideStudio.Benchmarks;
 /// the pixel-by-pixel reference, the row-wise stamp (paint alpha, and alpha from the clearing
 /// image), and a plain fill of the same row runs as the machine's limit for those bytes.
 /// Targets: row-wise at least 10× the reference and within 2.5× of the fill; 0 B allocated.
-/// Measured (ShortRun, .NET 10, AMD EPYC virtual machine, 15 cores): radius 24: reference 10.0 µs,
-/// row-wise 0.59 µs (0.70 µs from the clearing image), fill 0.29 µs; radius 96: reference 153 µs,
-/// row-wise 4.2 µs (6.6 µs), fill 2.4 µs; nothing allocated.
-/// Run: dotnet run -c Release --project bench/BrideStudio.Benchmarks -- --filter '*PaintingStamp*' --job short
+/// Figures in bench/README.md; run: dotnet run -c Release --project bench/BrideStudio.Benchmarks -- --filter '*PaintingStamp*'
 /// </summary>
 [MemoryDiagnoser]
+[BenchmarkCategory("Engine")]
+[ShortRunJob]
 public class PaintingStampBenchmarks
 {
     private const int Width = 1280;

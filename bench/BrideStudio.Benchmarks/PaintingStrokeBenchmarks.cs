@@ -12,11 +12,11 @@ namespace BrideStudio.Benchmarks;
 /// pixels a frame (a stamp and its joins each frame, an upload each frame), then the release.
 /// The same frames with the canvas stopped are the frame loop's own cost and allocation; the
 /// difference is the canvas's. Targets: no allocation by the canvas, one upload per frame at most.
-/// Measured (ShortRun, .NET 10, AMD EPYC virtual machine, 15 cores): 4.6 ms per stroke (about 140 µs
-/// a frame, mostly the copy of the 3.7 MB buffer into the texture), frames alone 4 µs; nothing allocated.
-/// Run: dotnet run -c Release --project bench/BrideStudio.Benchmarks -- --filter '*PaintingStroke*' --job short
+/// Figures in bench/README.md; run: dotnet run -c Release --project bench/BrideStudio.Benchmarks -- --filter '*PaintingStroke*'
 /// </summary>
 [MemoryDiagnoser]
+[BenchmarkCategory("Engine")]
+[ShortRunJob]
 public class PaintingStrokeBenchmarks
 {
     private World _world = null!;

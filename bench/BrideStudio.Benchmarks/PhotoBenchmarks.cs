@@ -23,6 +23,8 @@ namespace BrideStudio.Benchmarks;
 /// The managed encoder (zlib-ng behind ZLibStream) wins, so the executable encodes PNG with it.
 /// </summary>
 [MemoryDiagnoser]
+[BenchmarkCategory("Engine")]
+[ShortRunJob]
 public class PhotoEncodeBenchmarks
 {
     private RawImage _image;
@@ -55,6 +57,8 @@ public class PhotoEncodeBenchmarks
 /// render and read-back come on top: 17 to 23 ms under software GL (Mesa on Xvfb).
 /// </summary>
 [MemoryDiagnoser]
+[BenchmarkCategory("Engine")]
+[ShortRunJob]
 public class PhotoCaptureBenchmarks
 {
     private World _world = null!;

@@ -7,6 +7,8 @@ namespace BrideStudio.Benchmarks;
 
 /// <summary>One screen frame of a dress-up sized scene: 2,000 sprites over two sorting layers.</summary>
 [MemoryDiagnoser]
+[BenchmarkCategory("Engine")]
+[ShortRunJob]
 public class RenderingBenchmarks
 {
     private readonly WorldRenderer _renderer = new();

@@ -8,6 +8,8 @@ namespace BrideStudio.Benchmarks;
 
 /// <summary>How long the game waits for its sounds: all effects at start-up, and the music on its background thread.</summary>
 [MemoryDiagnoser]
+[BenchmarkCategory("Engine")]
+[ShortRunJob]
 public class SoundBenchmarks
 {
     [Benchmark(Description = "Build every effect (sound bank)")]

@@ -10,6 +10,8 @@ namespace BrideStudio.Benchmarks;
 /// (target under 30 ms) and a fast PNG encode of a 1280 x 720 frame.
 /// </summary>
 [MemoryDiagnoser]
+[BenchmarkCategory("Engine")]
+[ShortRunJob]
 public class SvgBenchmarks
 {
     private SvgPicture _picture = null!;

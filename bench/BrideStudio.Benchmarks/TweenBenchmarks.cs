@@ -8,10 +8,11 @@ namespace BrideStudio.Benchmarks;
 /// <summary>
 /// One frame of the tween engine with 100 tweens running (local moves, scales, float accessors and
 /// rotations, none finishing during the run). Expected: no allocation per frame.
-/// Measured (ShortRun, .NET 10, AMD EPYC virtual machine, 15 cores): about 3.1 µs per frame, 0 B allocated.
-/// Run: dotnet run -c Release --project bench/BrideStudio.Benchmarks -- --filter '*TweenBenchmarks*'
+/// Figures in bench/README.md; run: dotnet run -c Release --project bench/BrideStudio.Benchmarks -- --filter '*TweenBenchmarks*'
 /// </summary>
 [MemoryDiagnoser]
+[BenchmarkCategory("Engine")]
+[ShortRunJob]
 public class TweenBenchmarks
 {
     private World _world = null!;

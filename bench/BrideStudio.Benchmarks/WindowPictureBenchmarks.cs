@@ -11,6 +11,8 @@ namespace BrideStudio.Benchmarks;
 /// that replaces it on a second start, a PNG decode.
 /// </summary>
 [MemoryDiagnoser]
+[BenchmarkCategory("Engine")]
+[ShortRunJob]
 public class WindowPictureBenchmarks
 {
     private SvgPicture _picture = null!;

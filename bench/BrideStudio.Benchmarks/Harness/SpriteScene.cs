@@ -2,13 +2,13 @@ using System.Numerics;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Rendering;
 
-namespace BrideStudio.Benchmarks;
+namespace BrideStudio.Benchmarks.Harness;
 
 /// <summary>
-/// The scene the window timing compares: 1,000 sprites of one 64 x 64 vector picture, overlapping
+/// The scene of the window sprite benchmarks: 1,000 sprites of one 64 x 64 vector picture, overlapping
 /// across a 1280 x 720 view, and the same quads drawn by a bare Raylib loop.
 /// </summary>
-public static class WindowTimingScene
+public static class SpriteScene
 {
     public const int Sprites = 1000;
     public const int Side = 64;

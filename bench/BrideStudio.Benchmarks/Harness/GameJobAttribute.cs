@@ -1,0 +1,30 @@
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Engines;
+using BenchmarkDotNet.Jobs;
+
+namespace BrideStudio.Benchmarks.Harness;
+
+/// <summary>
+/// The job of the game-level benchmarks: every case starts the game (a window under Xvfb takes
+/// seconds to reach a scene), so fewer and shorter iterations than BenchmarkDotNet's default,
+/// still enough for a median and its error.
+/// </summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class GameJobAttribute() : JobConfigBaseAttribute(new Job("Game")
+    .WithLaunchCount(1)
+    .WithWarmupCount(4)
+    .WithIterationCount(15)
+    .WithIterationTime(Perfolizer.Horology.TimeInterval.FromMilliseconds(250)));
+
+/// <summary>
+/// The job of benchmarks whose one invocation is long or needs a fresh set-up (a process start,
+/// a scene change, a make-over): one invocation per iteration, no pilot.
+/// </summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class SingleInvocationJobAttribute(int warmups, int iterations) : JobConfigBaseAttribute(new Job("Single")
+    .WithStrategy(RunStrategy.Monitoring)
+    .WithLaunchCount(1)
+    .WithWarmupCount(warmups)
+    .WithIterationCount(iterations)
+    .WithInvocationCount(1)
+    .WithUnrollFactor(1));
