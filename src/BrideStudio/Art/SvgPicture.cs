@@ -9,13 +9,11 @@ namespace BrideStudio.Art;
 /// </summary>
 public sealed class SvgPicture : IDisposable
 {
-    private readonly SKSvg _svg;
     private readonly SKPicture _picture;
     private readonly SKRect _source;
 
-    private SvgPicture(SKSvg svg, SKPicture picture, string path, float width, float height)
+    private SvgPicture(SKPicture picture, string path, float width, float height)
     {
-        _svg = svg;
         _picture = picture;
         Path = path;
         NativeWidth = width;
@@ -80,19 +78,28 @@ public sealed class SvgPicture : IDisposable
                 throw new PictureLoadException(sourceName, "the SVG has no size (set width, height and viewBox)");
             }
 
-            return new SvgPicture(svg, picture, sourceName, w, h);
+            return new SvgPicture(Detached(picture), sourceName, w, h);
         }
-        catch (PictureLoadException)
-        {
-            svg.Dispose();
-            throw;
-        }
-        catch (Exception ex)
+        catch (Exception ex) when (ex is not PictureLoadException)
         {
             // Svg.Skia surfaces XML and attribute errors as assorted exception types.
-            svg.Dispose();
             throw new PictureLoadException(sourceName, ex.Message, ex);
         }
+        finally
+        {
+            // The parsed document and its drawable model are managed trees of about a megabyte a
+            // picture; only the native drawing is needed from here on.
+            svg.Dispose();
+        }
+    }
+
+    /// <summary>A drawing of its own that replays <paramref name="picture"/>, so the parser that made it can go.</summary>
+    private static SKPicture Detached(SKPicture picture)
+    {
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(picture.CullRect);
+        canvas.DrawPicture(picture);
+        return recorder.EndRecording();
     }
 
     /// <summary>Pixel size of a raster made at <paramref name="scale"/> (rounded, at least 1 x 1).</summary>
@@ -156,7 +163,7 @@ public sealed class SvgPicture : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
-        _svg.Dispose();
+        _picture.Dispose();
     }
 
     private static (float Width, float Height) NativeSize(SKSvg svg, SKPicture picture)

@@ -22,6 +22,21 @@ public sealed class SvgPictureTests
         Assert.InRange(actual.A, a - 1, a + 1);
     }
 
+    [Fact]
+    public void A_parsed_picture_draws_the_same_once_its_parser_has_been_collected()
+    {
+        using var picture = SvgPicture.Parse(SvgFixtures.Quadrants, "quadrants");
+        var first = picture.Rasterise(1f).Pixels.ToArray();
+
+        // The picture keeps only its own drawing; the parser's trees are garbage now.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.Equal(first, picture.Rasterise(1f).Pixels.ToArray());
+        Assert.Contains(first, b => b != 0);
+    }
+
     [Theory]
     [InlineData(0.5f, 20, 20)]
     [InlineData(1f, 40, 40)]
