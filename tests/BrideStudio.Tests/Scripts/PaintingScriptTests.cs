@@ -25,4 +25,26 @@ public class PaintingScriptTests
             if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
         }
     }
+
+    [Theory]
+    [InlineData("painting_facewash.txt", "soap_loop")]
+    [InlineData("painting_mehndi.txt", "brush_loop")]
+    public void The_tool_sounds_while_it_rubs_the_skin(string script, string loop)
+    {
+        var data = GameScript.NewDataDir();
+        try
+        {
+            var options = CommandLine.Parse(["--headless", "--data-dir", data, "--online", "--ads", "fill=0", "--seed", "11"]);
+            using var session = GameSession.Create(options, new BrideStudioGame());
+            new AutomationRunner(session.Driver, session.EventWasSent, TextWriter.Null)
+                .Run(ScriptParser.Parse(File.ReadAllLines(Path.Combine(GameScript.Folder, script))));
+
+            var played = ((Platform.Audio.NullAudioOutput)session.World.Audio.Output).Started;
+            Assert.Contains(played, p => p.Clip == loop && p.Loop);
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
+    }
 }

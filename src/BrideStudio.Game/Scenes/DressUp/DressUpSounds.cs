@@ -3,9 +3,9 @@ using BrideStudio.Platform.Audio;
 
 namespace BrideStudio.Game.Scenes.DressUp;
 
-/// <summary>The clips of a dress-up scene: the pop of the intro, the zoom whoosh, the background and completion sounds, the choice chimes and the soap on the face.</summary>
+/// <summary>The clips of a dress-up scene: the pop of the intro, the zoom whoosh, the background and completion sounds, the choice chimes, the soap on the face and the henna cone on the hand.</summary>
 public sealed record DressUpSounds(AudioClip? Pop, AudioClip? Zoom, AudioClip? Complete, AudioClip? TaskComplete, IReadOnlyList<AudioClip> Chimes,
-    AudioClip? Soap = null)
+    AudioClip? Soap = null, AudioClip? Cone = null)
 {
     // The names of the game's sound bank.
     public const string PopName = "pop";
@@ -13,6 +13,7 @@ public sealed record DressUpSounds(AudioClip? Pop, AudioClip? Zoom, AudioClip? C
     public const string CompleteName = "complete";
     public const string TaskCompleteName = "task_complete";
     public const string SoapName = "soap_loop";
+    public const string ConeName = "brush_loop";
     public static readonly IReadOnlyList<string> ChimeNames = new[] { "chime_1", "chime_2", "chime_3", "chime_4" };
 
     public static readonly DressUpSounds Silent = new(null, null, null, null, Array.Empty<AudioClip>());
@@ -20,7 +21,7 @@ public sealed record DressUpSounds(AudioClip? Pop, AudioClip? Zoom, AudioClip? C
     /// <summary>Takes the clips from a lookup by sound name; a name it does not know plays nothing.</summary>
     public static DressUpSounds From(Func<string, AudioClip?> clip) =>
         new(clip(PopName), clip(ZoomName), clip(CompleteName), clip(TaskCompleteName),
-            ChimeNames.Select(clip).OfType<AudioClip>().ToArray(), clip(SoapName));
+            ChimeNames.Select(clip).OfType<AudioClip>().ToArray(), clip(SoapName), clip(ConeName));
 
     public void AssignTo(DressUpScript script)
     {

@@ -1,6 +1,5 @@
 using BrideStudio.Game.DressUp;
 using BrideStudio.Game.Painting.Activities;
-using BrideStudio.Platform.Audio;
 using BrideStudio.Platform.Core;
 
 namespace BrideStudio.Game.Scenes.DressUp;
@@ -17,7 +16,7 @@ internal static class PaintingActivitiesBuilder
         "painting/soap", "painting/cone", "painting/hand", "ui/progress_frame", "ui/progress_fill",
     };
 
-    public static void Build(SceneKit kit, DressUpScript script, DressUpContent content, AudioClip? soapSound)
+    public static void Build(SceneKit kit, DressUpScript script, DressUpContent content, DressUpSounds sounds)
     {
         for (var index = 0; index < content.Categories.Count; index++)
         {
@@ -29,8 +28,8 @@ internal static class PaintingActivitiesBuilder
             gate.isOpen = () => panel.ActiveSelf && script.isCheck;
             switch (category.Activity)
             {
-                case Facewash: PaintingFacewashBuilder.Build(kit, script, panel, gate, soapSound); break;
-                case Mehndi: PaintingMehndiBuilder.Build(kit, script, panel, gate, script.cameraPosition[index]); break;
+                case Facewash: PaintingFacewashBuilder.Build(kit, script, panel, gate, sounds.Soap); break;
+                case Mehndi: PaintingMehndiBuilder.Build(kit, script, panel, gate, script.cameraPosition[index], sounds.Cone); break;
                 default: kit.World.Log.Warn($"No painting activity is called \"{category.Activity}\""); break;
             }
         }

@@ -2,7 +2,9 @@ using System.Numerics;
 using BrideStudio.Game.DressUp;
 using BrideStudio.Game.Painting;
 using BrideStudio.Game.Painting.Activities;
+using BrideStudio.Platform.Audio;
 using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Physics;
 using BrideStudio.Platform.Rendering;
 
 namespace BrideStudio.Game.Scenes.DressUp;
@@ -21,7 +23,7 @@ internal static class PaintingMehndiBuilder
     // The cone's tip is at (40, 198) of its 80 x 200 picture.
     private static readonly Vector2 ConeTip = new(0.5f, 2f / 200f);
 
-    public static void Build(SceneKit kit, DressUpScript script, SceneObject panel, ActivityGate gate, SceneObject framing)
+    public static void Build(SceneKit kit, DressUpScript script, SceneObject panel, ActivityGate gate, SceneObject framing, AudioClip? coneSound)
     {
         var world = kit.World;
         var hand = world.CreateObject("MehndiHand", script.girl.Transform);
@@ -37,7 +39,14 @@ internal static class PaintingMehndiBuilder
             c.brushSize = 9;
         });
         var handler = canvas.Object.AddComponent<MaskingHandler>();
+        // The hand counts as skin for the tool sound, as the face does for the soap.
+        PaintingParts.Trigger(world, hand.Transform, "HandCollider", PlaySoundScript.FaceTag, Vector2.Zero, 2.2f);
         var cone = PaintingParts.Tool(kit, "cone", "painting/cone", 0.75f, ConeTip);
+        var tip = cone.AddComponent<CircleCollider2D>();
+        tip.Radius = 0.2f;
+        tip.IsTrigger = true;
+        var source = kit.Source(cone.Transform, "ConeSound", coneSound, loop: true);
+        cone.AddComponent(new PlaySoundScript { soundToPlay = source });
 
         var sparkles = PaintingParts.Sparkles(world, hand.Transform, new Vector3(0, 0, 0));
         PaintingParts.Meter(kit, panel, handler, scale, "Mehndi", sparkles);
