@@ -14,18 +14,23 @@ public sealed class PictureCache : IDisposable
     private const byte TrimThreshold = 0;
     /// <summary>Frames a queued tile may go unasked for before it is dropped unmade.</summary>
     private const int StaleFrames = 3;
+    /// <summary>Frames made pixels may wait for their upload (ten seconds at 60 fps) before they are let go.</summary>
+    internal const int HoldFrames = 600;
+    private const int SweepEvery = 60;
     private readonly string _artRoot;
     private readonly DiskPictureCache? _disk;
     private readonly GameLog? _log;
     private readonly ConcurrentDictionary<string, PictureSource> _sources = new(StringComparer.Ordinal);
     private readonly PriorityQueue<PictureTile, long> _queue = new();
+    // Made tiles whose pixels no frame has uploaded yet, with the frame they were made in.
+    private readonly List<(PictureTile Tile, long Frame)> _unuploaded = new();
     private readonly object _gate = new();
     private readonly Thread[] _workers;
     private long _sequence;
     private long _frame;
     private int _working;
     private bool _disposed;
-    private int _rasterised, _diskHits, _failed, _dropped;
+    private int _rasterised, _diskHits, _failed, _dropped, _released;
 
     /// <param name="artRoot">The art folder: picture "a/b" is the file a/b.svg in it.</param>
     /// <param name="diskFolder">Where tiles are kept between runs; null keeps them in memory only.</param>
@@ -57,7 +62,7 @@ public sealed class PictureCache : IDisposable
         {
             var largest = _sources.Values.Select(s => s.LargestBucket).Max();
             var scale = largest is { } bucket ? ScaleBuckets.ScaleOf(bucket) : 0f;
-            lock (_gate) return new PictureCacheStats(_rasterised, _diskHits, _failed, _queue.Count + _working, _dropped, scale);
+            lock (_gate) return new PictureCacheStats(_rasterised, _diskHits, _failed, _queue.Count + _working, _dropped, scale, _released);
         }
     }
 
@@ -68,7 +73,29 @@ public sealed class PictureCache : IDisposable
     /// </summary>
     public void BeginFrame()
     {
-        lock (_gate) _frame++;
+        lock (_gate)
+        {
+            _frame++;
+            if (_frame % SweepEvery == 0) ReleaseUnuploaded();
+        }
+    }
+
+    /// <summary>
+    /// Lets go of pixels made but never uploaded for <see cref="HoldFrames"/> frames: mostly tiles a
+    /// loading screen prepared at a scale that was then never drawn. Asked for again, such a tile is
+    /// made again, from the disk cache when there is one.
+    /// </summary>
+    private void ReleaseUnuploaded()
+    {
+        _unuploaded.RemoveAll(entry =>
+        {
+            var tile = entry.Tile;
+            if (tile.State != TileState.Ready || tile.Image is null) return true;
+            if (_frame - entry.Frame <= HoldFrames) return false;
+            tile.Reset();
+            _released++;
+            return true;
+        });
     }
 
     /// <summary>The source of a picture (by art path without extension); a missing file is logged once.</summary>
@@ -220,6 +247,7 @@ public sealed class PictureCache : IDisposable
                 {
                     _working--;
                     if (tile.State == TileState.Failed) _failed++;
+                    else if (tile.State == TileState.Ready && tile.Image is not null) _unuploaded.Add((tile, _frame));
                     Monitor.PulseAll(_gate);
                 }
             }

@@ -7,4 +7,5 @@ namespace BrideStudio.Art;
 /// <param name="Pending">Tiles queued or being made now.</param>
 /// <param name="Dropped">Tiles taken off the queue unmade because no frame asked for them any more.</param>
 /// <param name="LargestScale">The largest raster scale any picture was asked for so far (0 before the first).</param>
-public readonly record struct PictureCacheStats(int Rasterised, int DiskHits, int Failed, int Pending, int Dropped, float LargestScale);
+/// <param name="Released">Made tiles whose pixels were let go because no frame uploaded them in time.</param>
+public readonly record struct PictureCacheStats(int Rasterised, int DiskHits, int Failed, int Pending, int Dropped, float LargestScale, int Released = 0);

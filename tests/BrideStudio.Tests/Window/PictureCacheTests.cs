@@ -140,6 +140,31 @@ public sealed class PictureCacheTests : IDisposable
     }
 
     [Fact]
+    public void Pixels_no_frame_uploads_are_let_go_after_a_while_and_made_again_from_disk_when_asked()
+    {
+        _art.Add("a", SvgFixtures.Quadrants);
+        _art.Add("b", SvgFixtures.IslandRect);
+        using var cache = NewCache(disk: true);
+        cache.Prepare(["a", "b"], 1f);
+        Assert.True(cache.WaitIdle(Patience));
+        var unused = cache.Level("a", 1f)!.Tiles[0];
+        var uploaded = cache.Level("b", 1f)!.Tiles[0];
+        // The window uploads b's tile and lets its pixels go; a's is never drawn.
+        uploaded.ReleasePixels();
+
+        for (var i = 0; i < PictureCache.HoldFrames - 60; i++) cache.BeginFrame();
+        Assert.NotNull(unused.Image);
+        for (var i = 0; i < 120; i++) cache.BeginFrame();
+
+        Assert.Equal(TileState.Idle, unused.State);
+        Assert.Null(unused.Image);
+        Assert.Equal(TileState.Ready, uploaded.State);
+        Assert.Equal(1, cache.Stats.Released);
+        Assert.NotNull(Made(cache, unused).Image);
+        Assert.Equal(1, cache.Stats.DiskHits);
+    }
+
+    [Fact]
     public void Tiles_the_frames_stopped_asking_for_are_dropped_unmade_and_prepared_ones_are_kept()
     {
         // 4096 x 4096 at scale 1: a grid of 64 painted tiles, as a resize to a huge window asks for at once.
