@@ -38,11 +38,7 @@ internal static class PaintingFacewashBuilder
         PaintingParts.Trigger(world, face, "FaceCollider", PlaySoundScript.FaceTag, new Vector2(0, -0.2f), 1.3f);
 
         var soap = PaintingParts.Tool(kit, PlaySoundScript.SoapName, "painting/soap", 0.55f);
-        var box = soap.AddComponent<BoxCollider2D>();
-        box.Size = new Vector2(1.2f, 0.8f);
-        box.IsTrigger = true;
-        var source = kit.Source(soap.Transform, "SoapSound", soapSound, loop: true);
-        soap.AddComponent(new PlaySoundScript { soundToPlay = source });
+        PaintingParts.SoundOnSkin(kit, soap, new BoxCollider2D { Size = new Vector2(1.2f, 0.8f) }, "SoapSound", soapSound);
 
         var sparkles = PaintingParts.Sparkles(world, canvas.Transform, Vector3.Zero);
         PaintingParts.Meter(kit, panel, handler, scale, "Face clean", sparkles);

@@ -42,11 +42,7 @@ internal static class PaintingMehndiBuilder
         // The hand counts as skin for the tool sound, as the face does for the soap.
         PaintingParts.Trigger(world, hand.Transform, "HandCollider", PlaySoundScript.FaceTag, Vector2.Zero, 2.2f);
         var cone = PaintingParts.Tool(kit, "cone", "painting/cone", 0.75f, ConeTip);
-        var tip = cone.AddComponent<CircleCollider2D>();
-        tip.Radius = 0.2f;
-        tip.IsTrigger = true;
-        var source = kit.Source(cone.Transform, "ConeSound", coneSound, loop: true);
-        cone.AddComponent(new PlaySoundScript { soundToPlay = source });
+        PaintingParts.SoundOnSkin(kit, cone, new CircleCollider2D { Radius = 0.2f }, "ConeSound", coneSound);
 
         var sparkles = PaintingParts.Sparkles(world, hand.Transform, new Vector3(0, 0, 0));
         PaintingParts.Meter(kit, panel, handler, scale, "Mehndi", sparkles);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrideStudio.Game.Painting;
 using BrideStudio.Game.Painting.Activities;
+using BrideStudio.Platform.Audio;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Physics;
 using BrideStudio.Platform.Rendering;
@@ -48,6 +49,15 @@ internal static class PaintingParts
         tool.AddComponent<FollowPointer>();
         tool.SetActive(false);
         return tool;
+    }
+
+    /// <summary>Gives a tool a trigger where it touches and a looping sound that plays while it touches the skin.</summary>
+    public static void SoundOnSkin(SceneKit kit, SceneObject tool, Collider2D touch, string sourceName, AudioClip? sound)
+    {
+        touch.IsTrigger = true;
+        tool.AddComponent(touch);
+        var source = kit.Source(tool.Transform, sourceName, sound, loop: true);
+        tool.AddComponent(new PlaySoundScript { soundToPlay = source });
     }
 
     /// <summary>The progress bar in the activity's panel, fed by the canvas's coverage.</summary>
