@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Globalization;
 using System.Numerics;
 using System.Xml;
 using BrideStudio.Platform.Core;
@@ -34,15 +33,7 @@ public static class PictureCatalog
         var path = PathOf(picture);
         try
         {
-            using var reader = XmlReader.Create(path, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null });
-            while (reader.Read())
-            {
-                if (reader.NodeType != XmlNodeType.Element) continue;
-                var w = Number(reader.GetAttribute("width"));
-                var h = Number(reader.GetAttribute("height"));
-                if (w > 0 && h > 0) return new Vector2(w, h);
-                break;
-            }
+            if (SvgRootSize.Read(path) is { } size) return size;
             log?.Once(LogLevel.Warn, "size:" + picture, $"Picture {path} has no width and height; drawn at 100 x 100");
         }
         catch (Exception e) when (e is IOException or XmlException or UnauthorizedAccessException)
@@ -50,12 +41,5 @@ public static class PictureCatalog
             log?.Once(LogLevel.Error, "size:" + picture, $"Picture {path} cannot be read: {e.Message}");
         }
         return new Vector2(100, 100);
-    }
-
-    private static float Number(string? text)
-    {
-        if (string.IsNullOrEmpty(text)) return 0;
-        text = text.Trim().Replace("px", "", StringComparison.Ordinal);
-        return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0;
     }
 }

@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Xml;
+using BrideStudio.Platform.Rendering;
 
 namespace BrideStudio.Art;
 
@@ -155,26 +155,12 @@ public sealed class PictureSource : IDisposable
     {
         try
         {
-            using var reader = XmlReader.Create(path, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null });
-            while (reader.Read())
-            {
-                if (reader.NodeType != XmlNodeType.Element) continue;
-                var w = Number(reader.GetAttribute("width"));
-                var h = Number(reader.GetAttribute("height"));
-                return w > 0 && h > 0 ? (w, h) : null;
-            }
+            return SvgRootSize.Read(path) is { } size ? (size.X, size.Y) : null;
         }
         catch (Exception e) when (e is IOException or XmlException or UnauthorizedAccessException)
         {
             // The parse on a worker reports the real problem.
+            return null;
         }
-        return null;
-    }
-
-    private static float Number(string? text)
-    {
-        if (string.IsNullOrEmpty(text)) return 0;
-        text = text.Trim().Replace("px", "", StringComparison.Ordinal);
-        return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0;
     }
 }
