@@ -1,0 +1,28 @@
+using BrideStudio.Hosting;
+
+namespace BrideStudio.Tests.Scripts;
+
+/// <summary>
+/// Ways through the game where a pause, an answer or a press used to get lost, played end to end
+/// through the executable's host as a player would.
+/// </summary>
+[Collection(GameRunCollection.Name)]
+public sealed class FlowScriptTests : IDisposable
+{
+    private readonly string _data = GameScript.NewDataDir();
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
+    }
+
+    [Theory]
+    [InlineData("flow_rate_us_during_pick.txt", "--online", "--ads", "fill=0")]
+    public void The_script_holds(string script, params string[] options) => Holds(script, options);
+
+    private void Holds(string script, params string[] options)
+    {
+        var code = GameScript.PlayFile(script, _data, options, seed: 1);
+        Assert.True(code == ExitCodes.Ok, $"{script}: exit code {code}:\n{GameScript.TailOfLog(_data)}");
+    }
+}
