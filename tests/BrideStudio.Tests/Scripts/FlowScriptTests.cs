@@ -20,6 +20,14 @@ public sealed class FlowScriptTests : IDisposable
     [InlineData("flow_rate_us_during_pick.txt", "--online", "--ads", "fill=0")]
     public void The_script_holds(string script, params string[] options) => Holds(script, options);
 
+    [Fact]
+    public void Consent_is_stored_only_when_answered_and_the_privacy_pop_up_returns_until_acknowledged()
+    {
+        Holds("flow_consent_quit_early.txt", "--online");
+        Holds("flow_consent_decline_then_quit.txt", "--online");
+        Holds("flow_consent_pop_up_again.txt", "--online");
+    }
+
     private void Holds(string script, params string[] options)
     {
         var code = GameScript.PlayFile(script, _data, options, seed: 1);
