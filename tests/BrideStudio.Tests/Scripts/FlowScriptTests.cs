@@ -18,6 +18,8 @@ public sealed class FlowScriptTests : IDisposable
 
     [Theory]
     [InlineData("flow_rate_us_during_pick.txt", "--online", "--ads", "fill=0")]
+    [InlineData("flow_categories_after_group_switch.txt", "--offline", "--scene", "4.DressUp Scene 2")]
+    [InlineData("flow_intro_begin_at_once.txt", "--offline", "--scene", "4.DressUp Scene 2")]
     public void The_script_holds(string script, params string[] options) => Holds(script, options);
 
     [Fact]
