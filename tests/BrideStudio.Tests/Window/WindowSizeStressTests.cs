@@ -1,5 +1,7 @@
 using System.Numerics;
 using BrideStudio.Art;
+using BrideStudio.Game.DressUp;
+using BrideStudio.Platform.Rendering;
 using BrideStudio.Platform.Hosting.Scripting;
 using BrideStudio.Platform.Ui;
 using BrideStudio.Tests.Reliability;
@@ -36,9 +38,9 @@ public sealed class WindowSizeStressTests(ITestOutputHelper output)
         game.Play(dressed);
         // Let the category's zoom and strip settle, so the studio looks the same before and after.
         game.Play(ScriptParser.Parse(["wait 2"]));
-        var before = game.Renderer.CaptureLastFrame();
+        var before = CaptureWithEyesOpen(game);
         Walk(game, "studio");
-        var after = game.Renderer.CaptureLastFrame();
+        var after = CaptureWithEyesOpen(game);
         var differing = LargestBlockDifference(before, after);
         Assert.True(differing < 12, $"a part of the studio differs by {differing:0.0} levels from before the resizes");
 
@@ -116,6 +118,14 @@ public sealed class WindowSizeStressTests(ITestOutputHelper output)
         if (onView) Assert.Equal(mouse - new Vector2(layout.X, layout.Y), pointer);
         var canvas = new CanvasSpace(game.World.Input.ScreenSize).ScreenToCanvas(pointer);
         Assert.True(float.IsFinite(canvas.X) && float.IsFinite(canvas.Y), $"{at}: canvas point {canvas}");
+    }
+
+    /// <summary>The last frame, taken when the bride is not blinking: a closed eyelid is a real change of a block.</summary>
+    private static RgbaImage CaptureWithEyesOpen(WindowGame game)
+    {
+        for (var i = 0; i < 60 && game.World.FindAll<EyeScript>().Any(e => e.GetComponent<SpriteRenderer>() is { Enabled: true } || e.GetComponent<Platform.Ui.Image>() is { Enabled: true }); i++)
+            game.Frames(1);
+        return game.Renderer.CaptureLastFrame();
     }
 
     /// <summary>
