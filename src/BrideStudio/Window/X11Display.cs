@@ -36,6 +36,8 @@ internal sealed unsafe class X11Display : IDisposable
             || !NativeLibrary.TryGetExport(library, "XOpenDisplay", out var openExport)
             || !NativeLibrary.TryGetExport(library, "XCloseDisplay", out var closeExport))
             return none;
+        // Before any other Xlib call, as GLFW does too: the window's thread and ours both use Xlib.
+        if (NativeLibrary.TryGetExport(library, "XInitThreads", out var initThreads)) ((delegate* unmanaged<int>)initThreads)();
         var open = (delegate* unmanaged<byte*, IntPtr>)openExport;
         var waited = Stopwatch.StartNew();
         while (true)
