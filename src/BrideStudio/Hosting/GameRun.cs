@@ -19,6 +19,11 @@ internal static class GameRun
             Console.Error.WriteLine($"BrideStudio: {e.Message}");
             return ExitCodes.BadInput;
         }
+        catch (DataFolderInUseException e)
+        {
+            Console.Error.WriteLine($"BrideStudio: {e.Message}");
+            return ExitCodes.DataFolderInUse;
+        }
         using (session)
         {
             var world = session.World;
