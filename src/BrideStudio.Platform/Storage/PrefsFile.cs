@@ -1,5 +1,5 @@
-using BrideStudio.Platform.Core;
 using System.Text.Json;
+using BrideStudio.Platform.Core;
 
 namespace BrideStudio.Platform.Storage;
 
