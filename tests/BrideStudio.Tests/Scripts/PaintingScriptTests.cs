@@ -10,8 +10,10 @@ namespace BrideStudio.Tests.Scripts;
 public class PaintingScriptTests
 {
     [Theory]
-    [InlineData("painting_facewash.txt")]
-    [InlineData("painting_mehndi.txt")]
+    [InlineData("painting_facewash_bride1.txt")]
+    [InlineData("painting_facewash_bride2.txt")]
+    [InlineData("painting_mehndi_bride1.txt")]
+    [InlineData("painting_mehndi_bride2.txt")]
     public void The_painting_script_holds(string script)
     {
         var data = GameScript.NewDataDir();
@@ -27,8 +29,8 @@ public class PaintingScriptTests
     }
 
     [Theory]
-    [InlineData("painting_facewash.txt", "soap_loop")]
-    [InlineData("painting_mehndi.txt", "brush_loop")]
+    [InlineData("painting_facewash_bride1.txt", "soap_loop")]
+    [InlineData("painting_mehndi_bride1.txt", "brush_loop")]
     public void The_tool_sounds_while_it_rubs_the_skin(string script, string loop)
     {
         var data = GameScript.NewDataDir();
