@@ -167,6 +167,36 @@ def henna_pattern():
     s.save("painting/henna_pattern.svg")
 
 
+def henna_hands():
+    """The finished henna on the bride's own hands at the full view, in the body's 800 x 1800 frame,
+    clipped to the hands of the body layer so it never spills off them."""
+    from body_body import hand_paths
+    s = Svg(800, 1800)
+    out = []
+    for mirror in (False, True):
+        main, thumb, fingers, nails = hand_paths(mirror)
+        m = (lambda x: 800 - x) if mirror else (lambda x: x)
+        clip = s.clip(path(main + " Z"), path(thumb + " Z"))
+        ln = dict(fill="none", stroke=HENNA, stroke_linecap="round")
+        parts = [
+            # The wrist band: a line of dots between two rules.
+            line(m(212), 1016, m(254), 1016, stroke_width=2, **ln),
+            line(m(212), 1026, m(254), 1026, stroke_width=2, **ln),
+            *[circle(m(214 + k * 6), 1021, 1.6, fill=HENNA) for k in range(7)],
+            # A small flower on the back of the hand.
+            circle(m(231), 1058, 5, fill=HENNA),
+            circle(m(231), 1058, 10, stroke_width=1.6, **ln),
+            *[circle(*polar(m(231), 1058, 15, a), r=2.2, fill=HENNA) for a in range(0, 360, 45)],
+            # Dotted lines down the fingers and their dark tips.
+            *[circle(m(x), y, 1.5, fill=HENNA) for (x, y) in ((224, 1080), (226, 1088), (233, 1080), (236, 1088))],
+            ellipse(m(232), 1104, 14, 8, fill=HENNA, opacity=0.9),
+            ellipse(m(251), 1070, 5, 6, fill=HENNA, opacity=0.9),
+        ]
+        out.append(g(*parts, clip_path=clip))
+    s.add(g(*out, opacity=0.92))
+    s.save("painting/henna_hands.svg")
+
+
 def blob_path(cx, cy, r, rng, n=9, jitter=0.35):
     pts = []
     for i in range(n):
@@ -238,6 +268,7 @@ def main():
     for bride in SKINS:
         hand(bride)
     backdrop()
+    henna_hands()
     henna_pattern()
     dirt()
     soap()

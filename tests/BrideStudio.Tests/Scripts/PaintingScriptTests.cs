@@ -1,4 +1,5 @@
 using BrideStudio.Game;
+using BrideStudio.Game.Painting.Activities;
 using BrideStudio.Hosting;
 using BrideStudio.Platform.Hosting;
 using BrideStudio.Platform.Hosting.Scripting;
@@ -21,6 +22,27 @@ public class PaintingScriptTests
         {
             var code = GameScript.PlayFile(script, data, ["--online", "--ads", "fill=0"], new BrideStudioGame(), seed: 11);
             Assert.True(code == ExitCodes.Ok, $"exit code {code}: {GameScript.TailOfLog(data)}");
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_henna_stays_on_her_hands_in_the_finished_look_and_the_photo()
+    {
+        var data = GameScript.NewDataDir();
+        try
+        {
+            var options = CommandLine.Parse(["--headless", "--data-dir", data, "--online", "--ads", "fill=0", "--seed", "11"]);
+            using var session = GameSession.Create(options, new BrideStudioGame());
+            new AutomationRunner(session.Driver, session.EventWasSent, TextWriter.Null)
+                .Run(ScriptParser.Parse(File.ReadAllLines(Path.Combine(GameScript.Folder, "painting_mehndi_photo.txt"))));
+
+            var henna = Assert.Single(session.World.FindAll<HennaOnHands>());
+            Assert.True(henna.Object.ActiveInHierarchy && henna.stain!.Enabled, "the henna on her hands is not drawn");
+            Assert.Equal(1f, henna.stain.Color.A, 0.01f);
         }
         finally
         {

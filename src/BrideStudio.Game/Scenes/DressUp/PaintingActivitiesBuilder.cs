@@ -13,7 +13,7 @@ internal static class PaintingActivitiesBuilder
     /// <summary>What the activities draw, for the loading screen to prepare.</summary>
     public static readonly IReadOnlyList<string> Pictures = new[]
     {
-        "painting/soap", "painting/cone", "painting/hand_bride1", "painting/hand_bride2", "painting/mehndi_backdrop",
+        "painting/soap", "painting/cone", "painting/hand_bride1", "painting/hand_bride2", "painting/mehndi_backdrop", "painting/henna_hands",
         "ui/progress_frame", "ui/progress_fill", "ui/panel_dark",
     };
 

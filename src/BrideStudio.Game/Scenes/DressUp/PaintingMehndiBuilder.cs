@@ -30,6 +30,8 @@ internal static class PaintingMehndiBuilder
 
     public static string HandPicture(ModelData model) => "painting/hand_" + model.Id;
 
+    public const string HennaOnHandsPicture = "painting/henna_hands";
+
     public static void Build(SceneKit kit, DressUpScript script, ModelData model, SceneObject panel, ActivityGate gate,
         SceneObject framing, CameraFraming camera, DressUpSounds sounds)
     {
@@ -64,7 +66,10 @@ internal static class PaintingMehndiBuilder
         PaintingParts.SoundOnSkin(kit, cone, new CircleCollider2D { Radius = 0.2f }, "ConeSound", sounds.Cone);
 
         var sparkles = PaintingParts.Sparkles(world, hand.Transform, Vector3.Zero);
-        PaintingParts.Meter(kit, panel, canvas, handler, coverage, Words, sparkles, sounds.TaskComplete);
+        var meter = PaintingParts.Meter(kit, panel, canvas, handler, coverage, Words, sparkles, sounds.TaskComplete);
+        var stain = kit.Sprite(script.body!.Transform.Parent, "HennaOnHands", HennaOnHandsPicture, Vector3.Zero, order: ModelLayers.BodyOrder + 1);
+        stain.Color = Color.White.WithAlpha(0);
+        stain.Object.AddComponent(new HennaOnHands { meter = meter, stain = stain });
         gate.canvas = canvas;
         gate.shownWhileOpen.Add(closeUp);
         gate.shownWhileOpen.Add(cone);
