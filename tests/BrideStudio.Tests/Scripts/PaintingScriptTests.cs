@@ -1,5 +1,6 @@
 using BrideStudio.Game;
 using BrideStudio.Game.Painting.Activities;
+using BrideStudio.Game.Sound;
 using BrideStudio.Hosting;
 using BrideStudio.Platform.Hosting;
 using BrideStudio.Platform.Hosting.Scripting;
@@ -53,7 +54,9 @@ public class PaintingScriptTests
     [Theory]
     [InlineData("painting_facewash_bride1.txt", "soap_loop")]
     [InlineData("painting_mehndi_bride1.txt", "brush_loop")]
-    public void The_tool_sounds_while_it_rubs_the_skin(string script, string loop)
+    [InlineData("painting_facewash_bride2.txt", SoundNames.TaskComplete)]
+    [InlineData("painting_mehndi_bride2.txt", SoundNames.TaskComplete)]
+    public void The_tool_sounds_while_it_rubs_the_skin_and_the_done_moment_sounds(string script, string clip)
     {
         var data = GameScript.NewDataDir();
         try
@@ -64,7 +67,7 @@ public class PaintingScriptTests
                 .Run(ScriptParser.Parse(File.ReadAllLines(Path.Combine(GameScript.Folder, script))));
 
             var played = ((Platform.Audio.NullAudioOutput)session.World.Audio.Output).Started;
-            Assert.Contains(played, p => p.Clip == loop && p.Loop);
+            Assert.Contains(played, p => p.Clip == clip && p.Loop == SoundNames.Loops.Contains(clip));
         }
         finally
         {
