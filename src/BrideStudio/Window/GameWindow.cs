@@ -1,3 +1,4 @@
+using System.Globalization;
 using BrideStudio.Platform.Core;
 using Raylib_cs;
 
@@ -11,6 +12,7 @@ public sealed class GameWindow : IDisposable
 {
     private static int _open;
     private bool _closed;
+    private WindowPlacement _windowed;
 
     private GameWindow(GameViewLayout layout) => Layout = layout;
 
@@ -51,7 +53,9 @@ public sealed class GameWindow : IDisposable
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
         if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        WindowClass.Prepare();
+        var size = options.Placement is { } p ? (p.Width, p.Height) : (options.Width, options.Height);
+        Raylib.InitWindow(size.Item1, size.Item2, options.Title);
         if (!Raylib.IsWindowReady())
         {
             Volatile.Write(ref _open, 0);
@@ -59,8 +63,58 @@ public sealed class GameWindow : IDisposable
         }
         // Escape belongs to the game (back buttons), not to Raylib's quit key.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(320, 180);
-        return new GameWindow(GameViewLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        WindowIcon.Apply(log);
+        var window = new GameWindow(GameViewLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        var monitors = Monitors();
+        if (options.Placement is { } wanted) window.Place(wanted.FitTo(monitors));
+        window._windowed = ReadWindowed();
+        var now = window.Placement;
+        var screens = string.Join("; ", monitors.Select(m => string.Create(CultureInfo.InvariantCulture, $"{m.Width} x {m.Height} at {m.X}, {m.Y}")));
+        log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"Window {now.Width} x {now.Height} at {now.X}, {now.Y}{(now.Fullscreen ? ", full screen" : "")}; screens: {screens}"));
+        return window;
+    }
+
+    /// <summary>
+    /// Where the window is now, for the next start: while in full screen, the size and position
+    /// it had before, which leaving full screen gives back.
+    /// </summary>
+    public WindowPlacement Placement
+    {
+        get
+        {
+            if (_closed) return _windowed;
+            if (!IsFullscreen) _windowed = ReadWindowed();
+            return _windowed with { Fullscreen = IsFullscreen };
+        }
+    }
+
+    /// <summary>The monitors there are now, in the desktop's coordinates.</summary>
+    public static IReadOnlyList<ScreenArea> Monitors()
+    {
+        var count = Raylib.GetMonitorCount();
+        var monitors = new List<ScreenArea>(count);
+        for (var i = 0; i < count; i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            monitors.Add(new ScreenArea((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+        return monitors;
+    }
+
+    private void Place(WindowPlacement placement)
+    {
+        Raylib.SetWindowSize(placement.Width, placement.Height);
+        Raylib.SetWindowPosition(placement.X, placement.Y);
+        if (placement.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        Refresh();
+    }
+
+    private static WindowPlacement ReadWindowed()
+    {
+        var at = Raylib.GetWindowPosition();
+        return new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), false);
     }
 
     /// <summary>Reads the window's size; true when the layout changed (a resize or full screen).</summary>
@@ -77,6 +131,7 @@ public sealed class GameWindow : IDisposable
     public void ToggleFullscreen()
     {
         if (_closed) return;
+        if (!IsFullscreen) _windowed = ReadWindowed();
         Raylib.ToggleBorderlessWindowed();
         Refresh();
     }

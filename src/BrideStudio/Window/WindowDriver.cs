@@ -19,6 +19,7 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
     private readonly FramePacer _pacer;
     private readonly float _fixedStep;
     private readonly bool _ownsPictures;
+    private RememberedWindow? _remembered;
     private bool _closed;
 
     /// <summary>Opens the window for <paramref name="world"/>; throws <see cref="WindowUnavailableException"/> when there is no display.</summary>
@@ -39,21 +40,24 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
     }
 
     /// <summary>
-    /// The window for a run of the game from its command line: --size, a picture cache in the
-    /// data folder's cache/; the driver is added to <paramref name="owned"/> so the run closes it.
+    /// The window for a run of the game from its command line: where the last run left it (unless
+    /// --size is given), a picture cache in the data folder's cache/; the driver is added to
+    /// <paramref name="owned"/> so the run closes it, remembering where the window was.
     /// Without a display this is a command-line error that points at --headless.
     /// </summary>
     /// <param name="tune">Changes the window's options before it opens (tests turn vsync off and step a fixed time).</param>
     public static WindowDriver Open(World world, HostOptions options, ICollection<IDisposable>? owned = null, Func<WindowOptions, WindowOptions>? tune = null)
     {
         WindowDriver driver;
+        var remembered = new RememberedWindow(world.Settings);
         try
         {
             var window = new WindowOptions(
                 Width: options.Width,
                 Height: options.Height,
-                PictureCacheFolder: Path.Combine(world.Device.DataPath, "cache"));
-            driver = new WindowDriver(world, tune is null ? window : tune(window));
+                PictureCacheFolder: Path.Combine(world.Device.DataPath, "cache"),
+                Placement: options.SizeGiven ? null : remembered.Load());
+            driver = new WindowDriver(world, tune is null ? window : tune(window)) { _remembered = remembered };
         }
         catch (WindowUnavailableException e)
         {
@@ -119,6 +123,7 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
     {
         if (_closed) return;
         _closed = true;
+        _remembered?.Save(_window.Placement);
         if (ReferenceEquals(World.Renderer, Renderer)) World.Renderer = new Platform.Rendering.NullRenderer();
         Renderer.Dispose();
         if (_ownsPictures) Pictures.Dispose();
