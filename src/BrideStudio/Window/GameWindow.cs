@@ -37,6 +37,8 @@ public sealed class GameWindow : IDisposable
             reason = "no display: DISPLAY is not set (run under Xvfb, e.g. xvfb-run -a, or use --headless)";
             return false;
         }
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            return X11Display.CanConnect(out reason);
         reason = "";
         return true;
     }
