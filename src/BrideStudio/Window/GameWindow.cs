@@ -37,11 +37,11 @@ public sealed class GameWindow : IDisposable
             reason = "no display: DISPLAY is not set (run under Xvfb, e.g. xvfb-run -a, or use --headless)";
             return false;
         }
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            return X11Display.CanConnect(out reason);
         reason = "";
         return true;
     }
+
+    private static bool OnX11 => OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     /// <summary>Opens the window; throws <see cref="WindowUnavailableException"/> when it cannot be.</summary>
     public static GameWindow Open(WindowOptions options, GameLog log)
@@ -50,14 +50,20 @@ public sealed class GameWindow : IDisposable
         if (!DisplayAvailable(out var reason)) throw new WindowUnavailableException(reason);
         if (Interlocked.CompareExchange(ref _open, 1, 0) != 0)
             throw new InvalidOperationException("A window is open already; Raylib keeps one window per process.");
+        using var x11 = OnX11 ? X11Connection.TryOpen(out reason) : null;
+        if (OnX11 && x11 is null)
+        {
+            Volatile.Write(ref _open, 0);
+            throw new WindowUnavailableException(reason);
+        }
         RaylibLog.Attach(log);
         var flags = ConfigFlags.ResizableWindow;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
         if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
         WindowClass.Prepare();
-        var size = options.Placement is { } p ? (p.Width, p.Height) : (options.Width, options.Height);
-        Raylib.InitWindow(size.Item1, size.Item2, options.Title);
+        // A remembered size is applied once the monitors are known: it may not fit them.
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady())
         {
             Volatile.Write(ref _open, 0);
@@ -67,10 +73,9 @@ public sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         WindowIcon.Apply(log);
-        var window = new GameWindow(GameViewLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        var window = new GameWindow(GameViewLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())) { _windowed = ReadWindowed() };
         var monitors = Monitors();
         if (options.Placement is { } wanted) window.Place(wanted.FitTo(monitors));
-        window._windowed = ReadWindowed();
         var now = window.Placement;
         var screens = string.Join("; ", monitors.Select(m => string.Create(CultureInfo.InvariantCulture, $"{m.Width} x {m.Height} at {m.X}, {m.Y}")));
         log.Info(string.Create(CultureInfo.InvariantCulture,
@@ -109,6 +114,8 @@ public sealed class GameWindow : IDisposable
     {
         Raylib.SetWindowSize(placement.Width, placement.Height);
         Raylib.SetWindowPosition(placement.X, placement.Y);
+        // What was asked, not read back: the window system may apply it only a few events later.
+        _windowed = placement with { Fullscreen = false };
         if (placement.Fullscreen) Raylib.ToggleBorderlessWindowed();
         Refresh();
     }
