@@ -13,6 +13,8 @@ public sealed class GameWindow : IDisposable
     private static int _open;
     private bool _closed;
     private WindowPlacement _windowed;
+    private WindowIcon? _icon;
+    private GameLog? _log;
 
     private GameWindow(GameViewLayout layout) => Layout = layout;
 
@@ -56,6 +58,7 @@ public sealed class GameWindow : IDisposable
             Volatile.Write(ref _open, 0);
             throw new WindowUnavailableException(reason);
         }
+        var icon = WindowIcon.Start();
         RaylibLog.Attach(log);
         var flags = ConfigFlags.ResizableWindow;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
@@ -72,8 +75,12 @@ public sealed class GameWindow : IDisposable
         // Escape belongs to the game (back buttons), not to Raylib's quit key.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
-        WindowIcon.Apply(log);
-        var window = new GameWindow(GameViewLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())) { _windowed = ReadWindowed() };
+        var window = new GameWindow(GameViewLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
+        {
+            _windowed = ReadWindowed(),
+            _icon = icon,
+            _log = log,
+        };
         var monitors = Monitors();
         if (options.Placement is { } wanted) window.Place(wanted.FitTo(monitors));
         var now = window.Placement;
@@ -126,10 +133,14 @@ public sealed class GameWindow : IDisposable
         return new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), false);
     }
 
-    /// <summary>Reads the window's size; true when the layout changed (a resize or full screen).</summary>
+    /// <summary>The icon was set (a few frames after opening), or found missing and said so.</summary>
+    public bool IconSettled => _icon is null;
+
+    /// <summary>Reads the window's size; true when the layout changed (a resize or full screen). Sets the icon once it is drawn.</summary>
     public bool Refresh()
     {
         if (_closed) return false;
+        if (_icon is not null && _icon.TryApply(_log!)) _icon = null;
         var layout = GameViewLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (layout == Layout) return false;
         Layout = layout;

@@ -10,7 +10,8 @@ public sealed class WindowIdentityTests
     public void The_window_carries_the_game_class_and_its_icon_at_three_sizes()
     {
         using var h = new WindowHarness(640, 360);
-        h.Frames(1);
+        var until = DateTime.UtcNow.AddSeconds(20);
+        while (!h.Driver.Window.IconSettled && DateTime.UtcNow < until) h.Frames(1);
         var props = XProp("-name", "Bride Studio", "WM_CLASS", "_NET_WM_ICON");
         Assert.Contains("WM_CLASS(STRING) = \"bride-studio\", \"Bride Studio\"", props);
         foreach (var size in new[] { 32, 64, 128 }) Assert.Contains($"Icon ({size} x {size})", props);
