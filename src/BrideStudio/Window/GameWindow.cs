@@ -43,8 +43,6 @@ public sealed class GameWindow : IDisposable
         return true;
     }
 
-    private static bool OnX11 => OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
     /// <summary>Opens the window; throws <see cref="WindowUnavailableException"/> when it cannot be.</summary>
     public static GameWindow Open(WindowOptions options, GameLog log)
     {
@@ -52,21 +50,25 @@ public sealed class GameWindow : IDisposable
         if (!DisplayAvailable(out var reason)) throw new WindowUnavailableException(reason);
         if (Interlocked.CompareExchange(ref _open, 1, 0) != 0)
             throw new InvalidOperationException("A window is open already; Raylib keeps one window per process.");
-        using var x11 = OnX11 ? X11Connection.TryOpen(out reason) : null;
-        if (OnX11 && x11 is null)
+        WindowIcon icon;
+        using (var display = X11Display.Connect())
         {
-            Volatile.Write(ref _open, 0);
-            throw new WindowUnavailableException(reason);
+            if (display is null)
+            {
+                Volatile.Write(ref _open, 0);
+                throw new WindowUnavailableException(
+                    $"the display '{Environment.GetEnvironmentVariable("DISPLAY")}' does not answer (is its X server running? or use --headless)");
+            }
+            icon = WindowIcon.Start();
+            RaylibLog.Attach(log);
+            var flags = ConfigFlags.ResizableWindow;
+            if (options.VSync) flags |= ConfigFlags.VSyncHint;
+            if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
+            Raylib.SetConfigFlags(flags);
+            WindowClass.Prepare();
+            // A remembered size is applied once the monitors are known: it may not fit them.
+            Raylib.InitWindow(options.Width, options.Height, options.Title);
         }
-        var icon = WindowIcon.Start();
-        RaylibLog.Attach(log);
-        var flags = ConfigFlags.ResizableWindow;
-        if (options.VSync) flags |= ConfigFlags.VSyncHint;
-        if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
-        Raylib.SetConfigFlags(flags);
-        WindowClass.Prepare();
-        // A remembered size is applied once the monitors are known: it may not fit them.
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady())
         {
             Volatile.Write(ref _open, 0);

@@ -10,6 +10,7 @@ namespace BrideStudio.Window;
 /// <param name="PictureCacheFolder">Where rasterised art is kept between runs; null keeps it in memory only.</param>
 /// <param name="FixedStep">Seconds of game time each frame advances whatever the real time; 0 follows the real frame time. With vsync and the cap off, the window then plays faster than real time, frame for frame as a steady display would.</param>
 /// <param name="Placement">Where the window opens, moved onto the monitors there are; null: at Width x Height where the desktop puts it.</param>
+/// <param name="RememberPlacement">Keep where the window is, when it closes, in the world's stored settings for the next start.</param>
 public sealed record WindowOptions(
     int Width = 1280,
     int Height = 720,
@@ -19,4 +20,5 @@ public sealed record WindowOptions(
     bool Hidden = false,
     string? PictureCacheFolder = null,
     float FixedStep = 0,
-    WindowPlacement? Placement = null);
+    WindowPlacement? Placement = null,
+    bool RememberPlacement = false);
