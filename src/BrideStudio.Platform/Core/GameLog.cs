@@ -18,7 +18,7 @@ public readonly record struct LogLine(double Time, LogLevel Level, string Text)
 public sealed class GameLog
 {
     private readonly List<LogLine> _lines = new();
-    private readonly List<TextWriter> _sinks = new();
+    private readonly List<Sink> _sinks = new();
     private readonly HashSet<string> _onceKeys = new();
     private readonly object _gate = new();
     private Func<double> _clock;
@@ -36,9 +36,11 @@ public sealed class GameLog
 
     public void SetClock(Func<double> clock) => _clock = clock;
 
-    public void AddSink(TextWriter sink)
+    /// <summary>Writes every line of <paramref name="minimum"/> level or above to <paramref name="sink"/>.</summary>
+    /// <param name="name">How a failure of the sink is named in the log (e.g. the file's path).</param>
+    public void AddSink(TextWriter sink, LogLevel minimum = LogLevel.Info, string? name = null)
     {
-        lock (_gate) _sinks.Add(sink);
+        lock (_gate) _sinks.Add(new Sink(sink, minimum, name ?? "a log sink"));
     }
 
     public void Info(string text) => Write(LogLevel.Info, text);
@@ -68,12 +70,29 @@ public sealed class GameLog
             }
             _lines.Add(line);
             var s = line.ToString();
+            List<(Sink, string)>? failed = null;
             foreach (var sink in _sinks)
             {
-                try { sink.WriteLine(s); sink.Flush(); }
-                catch (IOException) { /* a full disk must not stop the game */ }
+                if (level < sink.Minimum) continue;
+                try { sink.Writer.WriteLine(s); sink.Writer.Flush(); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+                {
+                    // A full disk must not stop the game; the first failure of each sink is said by the others.
+                    if (!sink.Failed) (failed ??= new()).Add((sink, e.Message));
+                    sink.Failed = true;
+                }
                 catch (ObjectDisposedException) { }
             }
+            foreach (var (sink, message) in failed ?? [])
+                Write(LogLevel.Warn, $"Cannot write the log to {sink.Name} ({message}); its lines are no longer all kept there.");
         }
+    }
+
+    private sealed class Sink(TextWriter writer, LogLevel minimum, string name)
+    {
+        public TextWriter Writer { get; } = writer;
+        public LogLevel Minimum { get; } = minimum;
+        public string Name { get; } = name;
+        public bool Failed { get; set; }
     }
 }

@@ -8,6 +8,7 @@ using BrideStudio.Platform.Device;
 using BrideStudio.Platform.Hosting;
 using BrideStudio.Platform.Rendering;
 using BrideStudio.Platform.Storage;
+using LogLevel = BrideStudio.Platform.Core.LogLevel;
 
 namespace BrideStudio.Hosting;
 
@@ -30,7 +31,8 @@ internal sealed class GameSession : IDisposable
         Func<Window.WindowOptions, Window.WindowOptions>? tuneWindow = null)
     {
         var log = new GameLog();
-        log.AddSink(Console.Error);
+        // The console shows what needs a look; log.txt keeps every line.
+        log.AddSink(Console.Error, options.Verbose ? LogLevel.Info : LogLevel.Warn, "the console");
         var device = new DesktopDevice(new DesktopDeviceSettings(
             DataDirectory: options.DataDir is null ? null : Path.GetFullPath(options.DataDir),
             Reachability: options.Online switch
@@ -44,16 +46,19 @@ internal sealed class GameSession : IDisposable
         var dataDir = device.DataPath;
         var writable = device.StorageProblem is null;
         var owned = new List<IDisposable>();
-        if (writable) AddFileSink(log, device.Folder.Resolve(LogFileName), owned);
-        if (options.LogPath is { } extra) AddFileSink(log, Path.GetFullPath(extra), owned);
+        if (writable) AddDataLog(log, device.Folder, owned);
+        if (options.LogPath is { } extra && extra != HostOptions.ConsoleLog) AddFileSink(log, extra, null, owned);
         // One line says it all: the services below then keep quiet about a folder they cannot use.
         if (!writable)
             log.Error($"The data folder '{dataDir}' cannot be written ({device.StorageProblem}); this run writes nothing there: "
                 + "changed settings and analytics events are kept in memory only, and photos cannot be saved.");
 
-        var ads = AdSettings(options, dataDir);
+        var ads = AdSettings(options, dataDir, log);
         IAnalyticsService analytics = new InMemoryAnalytics();
-        if (writable)
+        if (device.Folder.LinkLeadingOutside(FileAnalyticsService.FolderName) is { } analyticsTarget)
+            log.Error($"The analytics folder '{device.Folder.Resolve(FileAnalyticsService.FolderName)}' is a link to '{analyticsTarget}', outside the data folder; "
+                + "nothing is written through it: this run's analytics events are kept in memory only.");
+        else if (writable)
         {
             var fileAnalytics = new FileAnalyticsService(AnalyticsSettings.FromDataFolder(dataDir, log), log);
             owned.Add(fileAnalytics);
@@ -91,12 +96,12 @@ internal sealed class GameSession : IDisposable
         return session;
     }
 
-    /// <summary>Default settings, then the data folder's ads.json, then --ads.</summary>
-    private static AdNetworkSettings AdSettings(HostOptions options, string dataDir)
+    /// <summary>Default settings, then the data folder's ads.json (set aside when damaged), then --ads.</summary>
+    private static AdNetworkSettings AdSettings(HostOptions options, string dataDir, GameLog log)
     {
+        var settings = AdNetworkSettings.LoadFile(Path.Combine(dataDir, "ads.json"), log, AdNetworkSettings.Default);
         try
         {
-            var settings = AdNetworkSettings.LoadFile(Path.Combine(dataDir, "ads.json"), AdNetworkSettings.Default);
             return options.Ads is { } text ? AdNetworkSettings.Parse(text, settings) : settings;
         }
         catch (FormatException e)
@@ -105,19 +110,36 @@ internal sealed class GameSession : IDisposable
         }
     }
 
-    private static void AddFileSink(GameLog log, string path, List<IDisposable> owned)
+    /// <summary>The most log.txt grows to before it is rotated into log.txt.1.</summary>
+    public const long LogRotationBytes = 512 * 1024;
+
+    private static void AddDataLog(GameLog log, DataFolder folder, List<IDisposable> owned)
     {
-        try
+        var path = folder.Resolve(LogFileName);
+        if (folder.LinkLeadingOutside(LogFileName) is { } target)
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
-            log.AddSink(writer);
-            owned.Add(writer);
+            log.Warn($"The log file '{path}' is a link to '{target}', outside the data folder; nothing is written through it, so this run's log is not kept there.");
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        AddFileSink(log, path, LogRotationBytes, owned);
+    }
+
+    private static void AddFileSink(GameLog log, string path, long? rotateAt, List<IDisposable> owned)
+    {
+        string full;
+        try { full = Path.GetFullPath(path); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or IOException)
         {
             log.Warn($"Cannot write the log file '{path}' ({e.Message}); this run's log is not kept there.");
+            return;
         }
+        if (LogFile.TryOpen(full, rotateAt, out var error) is not { } file)
+        {
+            log.Warn($"Cannot write the log file '{full}' ({error}); this run's log is not kept there.");
+            return;
+        }
+        log.AddSink(file, LogLevel.Info, $"'{full}'");
+        owned.Add(file);
     }
 
     /// <summary>Whether the run sent an analytics event NAME with KEY = VALUE.</summary>

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using BrideStudio.Art;
 using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Device;
 using BrideStudio.Platform.Hosting;
 using BrideStudio.Platform.Input;
 
@@ -40,7 +41,7 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
 
     /// <summary>
     /// The window for a run of the game from its command line: --size, a picture cache in the
-    /// data folder's cache/; the driver is added to <paramref name="owned"/> so the run closes it.
+    /// desktop's cache folder (in the data folder's cache/ with --data-dir); the driver is added to <paramref name="owned"/> so the run closes it.
     /// Without a display this is a command-line error that points at --headless.
     /// </summary>
     /// <param name="tune">Changes the window's options before it opens (tests turn vsync off and step a fixed time).</param>
@@ -52,7 +53,7 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
             var window = new WindowOptions(
                 Width: options.Width,
                 Height: options.Height,
-                PictureCacheFolder: Path.Combine(world.Device.DataPath, "cache"));
+                PictureCacheFolder: options.DataDir is null ? DataFolder.UserCacheDefault() : Path.Combine(world.Device.DataPath, "cache"));
             driver = new WindowDriver(world, tune is null ? window : tune(window));
         }
         catch (WindowUnavailableException e)
