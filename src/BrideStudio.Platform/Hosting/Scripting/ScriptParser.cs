@@ -14,7 +14,7 @@ public static class ScriptParser
 
     /// <summary>Reads and parses a script file; IOException when it is not a regular file or is too long.</summary>
     public static IReadOnlyList<ScriptStep> ParseFile(string path) =>
-        Parse(InputFile.ReadWhole(path, MaxFileBytes).Text.Split('\n').Select(l => l.TrimEnd('\r')).ToArray());
+        Parse(InputFile.ReadWhole(path, MaxFileBytes).Text.Replace("\r\n", "\n").Replace('\r', '\n').Split('\n'));
 
     public static IReadOnlyList<ScriptStep> Parse(IReadOnlyList<string> lines)
     {
