@@ -14,6 +14,7 @@ internal static class Program
     private static int Main(string[] args)
     {
         RuntimeDiagnostics.TurnOffUnlessAsked();
+        ForgivingWriter.WrapConsole();
         return Prepare(args, Console.Out, Console.Error, out var options, out var script) ?? GameRun.Execute(options, script, new BrideStudioGame());
     }
 

@@ -52,6 +52,21 @@ public sealed class LogFaultTests : IDisposable
         Assert.Contains("Bride Studio closed", File.ReadAllText(Path.Combine(_data, "log.txt")));
     }
 
+    [Theory]
+    [InlineData("wait 1\nquit\n", 0)]
+    [InlineData("wait 1\nexpect scene Nowhere\n", 1)]
+    [InlineData("press\n", 2)]
+    public void A_console_that_takes_nothing_changes_no_exit_code(string script, int expected)
+    {
+        var path = Path.Combine(_outside, "script.txt");
+        File.WriteAllText(path, script);
+        var game = Path.Combine(AppContext.BaseDirectory, "BrideStudio.dll");
+        var psi = new ProcessStartInfo("sh") { ArgumentList = { "-c", "exec dotnet \"$0\" --headless --script \"$1\" --data-dir \"$2\" >/dev/full 2>/dev/full", game, path, _data } };
+        using var run = Process.Start(psi)!;
+        Assert.True(run.WaitForExit(TimeSpan.FromMinutes(2)));
+        Assert.Equal(expected, run.ExitCode);
+    }
+
     [SmallDiskFact]
     public void On_a_real_full_disk_the_game_plays_says_what_it_could_not_write_and_exits_0()
     {
