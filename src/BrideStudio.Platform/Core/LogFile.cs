@@ -33,8 +33,9 @@ public sealed class LogFile : TextWriter
     {
         error = "";
         var kind = FileKind.Of(path);
-        // Opening a named pipe for writing waits for a reader that may never come.
-        if (kind is FileKindName.Folder or FileKindName.NamedPipe or FileKindName.Socket or FileKindName.Other)
+        if (kind == FileKindName.NamedPipe)
+            return NamedPipe.OpenForWriting(path, out error) is { } pipe ? new LogFile(path, null) { _stream = pipe } : null;
+        if (kind is FileKindName.Folder or FileKindName.Socket or FileKindName.Other)
         {
             error = $"it is {FileKind.Describe(kind)}";
             return null;
