@@ -39,7 +39,8 @@ public static class OptionalSettingsFile
             }
         }
         else reason = read.Reason!;
-        log.Warn($"The {what} file '{path}' is damaged ({reason}); {KeptAside.Move(path)}; the default {what} are used.");
+        // Once a run: a file that could not be moved aside is met again at the next scene that reads it.
+        log.Once(LogLevel.Warn, $"damaged:{path}", $"The {what} file '{path}' is damaged ({reason}); {KeptAside.Move(path)}; the default {what} are used.");
         return defaults;
     }
 }
