@@ -15,7 +15,7 @@ internal static class Program
     {
         RuntimeDiagnostics.TurnOffUnlessAsked();
         ForgivingWriter.WrapConsole();
-        return Prepare(args, Console.Out, Console.Error, out var options, out var script) ?? GameRun.Execute(options, script, new BrideStudioGame());
+        return Prepare(args, Console.Out, Console.Error, out var options, out var script) ?? GameRun.Execute(options, script, new BrideStudioGame(), stopOnSignals: true);
     }
 
     /// <summary>

@@ -36,11 +36,17 @@ public sealed class GameLog
 
     public void SetClock(Func<double> clock) => _clock = clock;
 
-    /// <summary>Writes every line of <paramref name="minimum"/> level or above to <paramref name="sink"/>.</summary>
+    /// <summary>Writes every later line of <paramref name="minimum"/> level or above to <paramref name="sink"/>, and with <paramref name="withEarlierLines"/> the lines kept so far first.</summary>
     /// <param name="name">How a failure of the sink is named in the log (e.g. the file's path).</param>
-    public void AddSink(TextWriter sink, LogLevel minimum = LogLevel.Info, string? name = null)
+    public void AddSink(TextWriter sink, LogLevel minimum = LogLevel.Info, string? name = null, bool withEarlierLines = false)
     {
-        lock (_gate) _sinks.Add(new Sink(sink, minimum, name ?? "a log sink"));
+        lock (_gate)
+        {
+            var added = new Sink(sink, minimum, name ?? "a log sink");
+            if (withEarlierLines)
+                foreach (var line in _lines) Send(added, line);
+            _sinks.Add(added);
+        }
     }
 
     public void Info(string text) => Write(LogLevel.Info, text);
@@ -69,22 +75,35 @@ public sealed class GameLog
                 DroppedCount += drop;
             }
             _lines.Add(line);
-            var s = line.ToString();
-            List<(Sink, string)>? failed = null;
+            List<Sink>? failed = null;
             foreach (var sink in _sinks)
-            {
-                if (level < sink.Minimum) continue;
-                try { sink.Writer.WriteLine(s); sink.Writer.Flush(); }
-                catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
-                {
-                    // A full disk must not stop the game; the first failure of each sink is said by the others.
-                    if (!sink.Failed) (failed ??= new()).Add((sink, e.Message));
-                    sink.Failed = true;
-                }
-                catch (ObjectDisposedException) { }
-            }
-            foreach (var (sink, message) in failed ?? [])
-                Write(LogLevel.Warn, $"Cannot write the log to {sink.Name} ({message}); its lines are no longer all kept there.");
+                if (Send(sink, line) is false) (failed ??= new()).Add(sink);
+            // The first failure of each sink is said by the others.
+            foreach (var sink in failed ?? [])
+                Write(LogLevel.Warn, $"Cannot write the log to {sink.Name} ({sink.Failure}); its lines are no longer all kept there.");
+        }
+    }
+
+    /// <summary>Writes the line if the sink takes its level: false when the sink failed for the first time.</summary>
+    private static bool? Send(Sink sink, LogLine line)
+    {
+        if (line.Level < sink.Minimum) return null;
+        try
+        {
+            sink.Writer.WriteLine(line.ToString());
+            sink.Writer.Flush();
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            // A full disk must not stop the game; the sink is still tried, in case space comes back.
+            if (sink.Failure is not null) return true;
+            sink.Failure = e.Message;
+            return false;
+        }
+        catch (ObjectDisposedException)
+        {
+            return true;
         }
     }
 
@@ -93,6 +112,6 @@ public sealed class GameLog
         public TextWriter Writer { get; } = writer;
         public LogLevel Minimum { get; } = minimum;
         public string Name { get; } = name;
-        public bool Failed { get; set; }
+        public string? Failure { get; set; }
     }
 }
