@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using BrideStudio.Art;
 using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Device;
 using BrideStudio.Platform.Hosting;
 using BrideStudio.Platform.Input;
 using BrideStudio.Platform.Storage;
@@ -49,9 +50,10 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
 
     /// <summary>
     /// The window for a run of the game from its command line: where the last run left it (unless
-    /// --size is given), a picture cache in the data folder's cache/, remembered where it is when
-    /// it closes. It opens before the run makes anything on disk, so a missing display leaves no
-    /// data folder behind; without one this is a command-line error that points at --headless.
+    /// --size is given), a picture cache in the desktop's cache folder (in the data folder's cache/
+    /// with --data-dir), remembered where it is when it closes. It opens before the run makes
+    /// anything on disk, so a missing display leaves no data folder behind; without one this is a
+    /// command-line error that points at --headless.
     /// </summary>
     /// <param name="tune">Changes the window's options before it opens (tests turn vsync off and step a fixed time).</param>
     public static (GameWindow Window, WindowOptions Options) OpenFor(HostOptions options, string dataDir, GameLog log, Func<WindowOptions, WindowOptions>? tune = null)
@@ -59,7 +61,7 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
         var window = new WindowOptions(
             Width: options.Width,
             Height: options.Height,
-            PictureCacheFolder: Path.Combine(dataDir, "cache"),
+            PictureCacheFolder: options.DataDir is null ? DataFolder.UserCacheDefault() : Path.Combine(dataDir, "cache"),
             // Read only, and quietly: the run opens the settings for good (and reports damage) once the window is up.
             Placement: options.SizeGiven ? null : new RememberedWindow(SettingsStore.OpenReadOnly(dataDir, new GameLog())).Load(),
             RememberPlacement: true);

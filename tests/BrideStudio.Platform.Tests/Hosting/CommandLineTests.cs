@@ -24,6 +24,18 @@ public class CommandLineTests
         Assert.Equal("Test Scene", o.Scene);
     }
 
+    [Theory]
+    [InlineData(false, null)]
+    [InlineData(true, null, "--verbose")]
+    [InlineData(true, "-", "--log", "-")]
+    [InlineData(false, "f.txt", "--log", "f.txt")]
+    public void Every_log_line_reaches_the_console_with_verbose_or_log_dash(bool verbose, string? logPath, params string[] args)
+    {
+        var o = CommandLine.Parse(args);
+        Assert.Equal(verbose, o.Verbose);
+        Assert.Equal(logPath, o.LogPath);
+    }
+
     [Fact]
     public void Defaults_hold_without_options()
     {
