@@ -1,7 +1,5 @@
 using System.Numerics;
 using BrideStudio.Art;
-using BrideStudio.Game.DressUp;
-using BrideStudio.Platform.Rendering;
 using BrideStudio.Platform.Hosting.Scripting;
 using BrideStudio.Platform.Ui;
 using BrideStudio.Tests.Reliability;
@@ -38,9 +36,11 @@ public sealed class WindowSizeStressTests(ITestOutputHelper output)
         game.Play(dressed);
         // Let the category's zoom and strip settle, so the studio looks the same before and after.
         game.Play(ScriptParser.Parse(["wait 2"]));
-        var before = CaptureWithEyesOpen(game);
+        HoldEyesOpen(game);
+        game.Frames(2);
+        var before = game.Renderer.CaptureLastFrame();
         Walk(game, "studio");
-        var after = CaptureWithEyesOpen(game);
+        var after = game.Renderer.CaptureLastFrame();
         var differing = LargestBlockDifference(before, after);
         Assert.True(differing < 12, $"a part of the studio differs by {differing:0.0} levels from before the resizes");
 
@@ -50,6 +50,16 @@ public sealed class WindowSizeStressTests(ITestOutputHelper output)
         Assert.Equal((1280, 720), SoakTests.Size(photos[0]));
         Assert.Equal(0, game.World.UnhandledErrors);
         Assert.DoesNotContain(game.World.Log.Lines, l => l.Text.StartsWith("Raylib:", StringComparison.Ordinal) && !l.Text.Contains("AUDIO", StringComparison.Ordinal));
+    }
+
+    // A blink caught in one capture and not the other is no difference the resizes made.
+    private static void HoldEyesOpen(WindowGame game)
+    {
+        foreach (var eye in game.World.FindAll<BrideStudio.Game.DressUp.EyeScript>())
+        {
+            eye.OpenEyeLid();
+            eye.CancelInvoke();
+        }
     }
 
     /// <summary>Resizes the window through <see cref="Sizes"/> and back to 1280 x 720, checking each size's view, pointer and art scale.</summary>
@@ -118,14 +128,6 @@ public sealed class WindowSizeStressTests(ITestOutputHelper output)
         if (onView) Assert.Equal(mouse - new Vector2(layout.X, layout.Y), pointer);
         var canvas = new CanvasSpace(game.World.Input.ScreenSize).ScreenToCanvas(pointer);
         Assert.True(float.IsFinite(canvas.X) && float.IsFinite(canvas.Y), $"{at}: canvas point {canvas}");
-    }
-
-    /// <summary>The last frame, taken when the bride is not blinking: a closed eyelid is a real change of a block.</summary>
-    private static RgbaImage CaptureWithEyesOpen(WindowGame game)
-    {
-        for (var i = 0; i < 60 && game.World.FindAll<EyeScript>().Any(e => e.GetComponent<SpriteRenderer>() is { Enabled: true } || e.GetComponent<Platform.Ui.Image>() is { Enabled: true }); i++)
-            game.Frames(1);
-        return game.Renderer.CaptureLastFrame();
     }
 
     /// <summary>
