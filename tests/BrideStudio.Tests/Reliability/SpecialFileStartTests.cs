@@ -74,7 +74,8 @@ public sealed class SpecialFileStartTests : IDisposable
     public void Every_json_file_of_the_data_folder_may_start_with_a_byte_order_mark()
     {
         var script = Path.Combine(_data, "script.txt");
-        File.WriteAllText(script, ToTheMenu);
+        // The first launch answers its questions, so the settings are written twice and the second launch asks nothing.
+        File.WriteAllText(script, ToTheMenu.Replace("quit\n", "press Accept\npress PrivacyPolicyPopUpButtonPressed\nquit\n", StringComparison.Ordinal));
         var first = GameProcess.Play(script, _data, "--online");
         Assert.True(first.ExitCode == 0, first.ToString());
         // What the game wrote, and the optional files a player writes, now each with a mark first.
