@@ -97,22 +97,11 @@ public sealed partial class ShutdownSignalTests(ITestOutputHelper output) : IDis
     /// <summary>The game from a first launch through <paramref name="makeOvers"/> make-overs with a photo each, then waiting.</summary>
     private Process Start(string data, bool headless, int makeOvers)
     {
-        var lines = File.ReadAllLines(Path.Combine(GameScript.Folder, "photo_dressup.txt"));
-        var start = Array.FindIndex(lines, l => l.StartsWith("wait-until pressable ButtonPressed 0", StringComparison.Ordinal));
-        var end = Array.FindIndex(lines, start, l => l.StartsWith("wait-until scene \"3. Women Selection Scene\"", StringComparison.Ordinal));
         var script = Path.Combine(data, "play.txt");
-        File.WriteAllLines(script, [.. lines[..start], .. Enumerable.Repeat(lines[start..(end + 1)], makeOvers).SelectMany(l => l), "wait 86400"]);
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "BrideStudio.dll"));
-        string[] args = ["--script", script, "--data-dir", data, "--online", "--ads", "fill=0", "--seed", "3"];
-        if (headless) psi.ArgumentList.Add("--headless");
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        var process = Process.Start(psi)!;
-        process.ErrorDataReceived += (_, e) => { if (e.Data is { } line && !line.Contains(" INFO ", StringComparison.Ordinal)) output.WriteLine(line); };
-        process.OutputDataReceived += (_, _) => { };
-        process.BeginErrorReadLine();
-        process.BeginOutputReadLine();
-        return process;
+        File.WriteAllLines(script, [.. PhotoScript.Lines(makeOvers), "wait 86400"]);
+        List<string> args = ["--script", script, "--data-dir", data, "--online", "--ads", "fill=0", "--seed", "3"];
+        if (headless) args.Insert(0, "--headless");
+        return GameProcess.Start(args, line => { if (!line.Contains(" INFO ", StringComparison.Ordinal)) output.WriteLine(line); });
     }
 
     private static void WaitUntil(Process run, Func<bool> condition, string what, TimeSpan? limit = null)
