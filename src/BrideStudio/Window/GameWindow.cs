@@ -54,6 +54,12 @@ public sealed class GameWindow : IDisposable
                 throw new WindowUnavailableException(
                     $"the display '{Environment.GetEnvironmentVariable("DISPLAY")}' does not answer (is its X server running? or use --headless)");
             }
+            if (!display.HasOpenGl)
+            {
+                Volatile.Write(ref _open, 0);
+                throw new WindowUnavailableException(
+                    $"the display '{Environment.GetEnvironmentVariable("DISPLAY")}' offers no OpenGL (no GLX extension; or use --headless)");
+            }
             RaylibLog.Attach(log);
             var flags = ConfigFlags.ResizableWindow;
             if (options.VSync) flags |= ConfigFlags.VSyncHint;
