@@ -20,6 +20,11 @@ internal static class GameRun
             Console.Error.WriteLine($"BrideStudio: {e.Message}");
             return ExitCodes.BadInput;
         }
+        catch (DataFolderInUseException e)
+        {
+            Console.Error.WriteLine($"BrideStudio: {e.Message}");
+            return ExitCodes.DataFolderInUse;
+        }
         // Held until the session is closed, so one signal during the shutdown does not cut it short.
         using var signals = stopOnSignals ? new ShutdownSignals(session.World) : null;
         using (session)

@@ -60,15 +60,23 @@ internal sealed class GameSession : IDisposable
             },
             ScreenWidth: options.Width,
             ScreenHeight: options.Height), log, launch ?? Process.Start);
-        var writable = device.StorageProblem is null;
         var owned = new List<IDisposable>();
+        var (folderLock, heldBy, lockProblem) = TakeFolder(device, options);
+        // Released last, once the settings and events of the run are written.
+        if (folderLock is not null) owned.Add(folderLock);
+        var writable = device.StorageProblem is null && heldBy is null;
         // The lines written while the window opened (Raylib's) belong in the file too.
         if (writable) AddFileSink(log, device.Folder.Resolve(LogFileName), owned);
         if (options.LogPath is { } extra) AddFileSink(log, Path.GetFullPath(extra), owned);
         // One line says it all: the services below then keep quiet about a folder they cannot use.
-        if (!writable)
+        if (device.StorageProblem is not null)
             log.Error($"The data folder '{dataDir}' cannot be written ({device.StorageProblem}); this run writes nothing there: "
                 + "changed settings and analytics events are kept in memory only, and photos cannot be saved.");
+        else if (heldBy is not null)
+            log.Error($"The data folder '{dataDir}' is in use by {heldBy}; this copy saves nothing there, so the other copy's unlocks and settings stay as they are: "
+                + "changed settings and analytics events are kept in memory only (photos are still saved, each under a free name).");
+        else if (lockProblem is not null)
+            log.Warn($"Could not take the data folder '{dataDir}' for this copy of the game ({lockProblem}); a second copy started on it would not be stopped.");
 
         IAnalyticsService analytics = new InMemoryAnalytics();
         if (writable)
@@ -90,6 +98,7 @@ internal sealed class GameSession : IDisposable
             ErrorPolicy: options.ScriptPath is not null ? ErrorPolicy.Stop : ErrorPolicy.LogAndContinue,
             ImageEncoder: new DesktopImageEncoder()));
         world.Input.ScreenSize = new Vector2(options.Width, options.Height);
+        if (heldBy is not null) FolderInUseNotice.Show(world);
         world.Graphics.SortingLayers.Add("Default_Layer");
         device.Vibrated += () => CameraShake.Start(world);
 
@@ -125,6 +134,19 @@ internal sealed class GameSession : IDisposable
         RegisterScenes(scratch, game);
         if (!scratch.Scenes.IsRegistered(first))
             throw new CommandLineException($"no scene named '{first}' (scenes: {string.Join(", ", scratch.Scenes.Names.Select(n => $"\"{n}\""))})");
+    }
+
+    /// <summary>
+    /// Takes the data folder for this copy. Held by another copy, an automated run stops (it would
+    /// check a folder that is not its own), and a player's run goes on without saving.
+    /// </summary>
+    private static (DataFolderLock? Lock, string? HeldBy, string? Problem) TakeFolder(DesktopDevice device, HostOptions options)
+    {
+        if (device.StorageProblem is not null) return (null, null, null);
+        var folderLock = DataFolderLock.TryTake(device.DataPath, out var heldBy, out var problem);
+        if (heldBy is not null && options.ScriptPath is not null)
+            throw new DataFolderInUseException($"the data folder '{device.DataPath}' is in use by {heldBy}; an automated run needs a data folder of its own (--data-dir DIR)");
+        return (folderLock, heldBy, problem);
     }
 
     /// <summary>Default settings, then the data folder's ads.json, then --ads.</summary>
