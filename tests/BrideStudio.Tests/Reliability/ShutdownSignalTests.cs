@@ -101,7 +101,15 @@ public sealed partial class ShutdownSignalTests(ITestOutputHelper output) : IDis
         File.WriteAllLines(script, [.. PhotoScript.Lines(makeOvers), "wait 86400"]);
         List<string> args = ["--script", script, "--data-dir", data, "--online", "--ads", "fill=0", "--seed", "3"];
         if (headless) args.Insert(0, "--headless");
-        return GameProcess.Start(args, line => { if (!line.Contains(" INFO ", StringComparison.Ordinal)) output.WriteLine(line); });
+        return GameProcess.Start(args, Report);
+    }
+
+    private void Report(string line)
+    {
+        if (line.Contains(" INFO ", StringComparison.Ordinal)) return;
+        // A line that comes after the test has ended has nowhere to go.
+        try { output.WriteLine(line); }
+        catch (InvalidOperationException) { }
     }
 
     private static void WaitUntil(Process run, Func<bool> condition, string what, TimeSpan? limit = null)
@@ -130,6 +138,8 @@ public sealed partial class ShutdownSignalTests(ITestOutputHelper output) : IDis
                 run.Kill();
                 Assert.Fail("the game did not end within 30 s of the signal");
             }
+            // The timed wait does not wait for the last lines of its output.
+            run.WaitForExit();
             return run.ExitCode;
         }
     }
