@@ -11,13 +11,15 @@ namespace BrideStudio.Hosting;
 /// </summary>
 internal sealed class ShutdownSignals : IDisposable
 {
-    private readonly World _world;
+    private readonly object _gate = new();
     private readonly PosixSignalRegistration[] _registrations;
+    private World? _world;
+    private PosixSignal? _pending;
     private int _received;
 
-    public ShutdownSignals(World world)
+    /// <summary>Listens from now on; a signal before <see cref="Attach"/> ends the run as soon as it starts.</summary>
+    public ShutdownSignals()
     {
-        _world = world;
         _registrations =
         [
             PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal),
@@ -28,14 +30,33 @@ internal sealed class ShutdownSignals : IDisposable
     /// <summary>Whether a signal asked the run to end.</summary>
     public bool Received => Volatile.Read(ref _received) > 0;
 
+    /// <summary>The world whose frame loop a signal stops.</summary>
+    public void Attach(World world)
+    {
+        lock (_gate)
+        {
+            _world = world;
+            if (_pending is { } signal) Stop(world, signal);
+        }
+    }
+
     private void OnSignal(PosixSignalContext context)
     {
         // Not cancelled, the second one takes the system's way out.
         if (Interlocked.Increment(ref _received) > 1) return;
         context.Cancel = true;
-        _world.Log.Info($"{context.Signal} received: closing");
+        lock (_gate)
+        {
+            if (_world is { } world) Stop(world, context.Signal);
+            else _pending = context.Signal;
+        }
+    }
+
+    private static void Stop(World world, PosixSignal signal)
+    {
+        world.Log.Info($"{signal} received: closing");
         // Posted, not set here: the frame loop quits between frames, on its own thread.
-        _world.MainThread.Post(_world.RequestQuit);
+        world.MainThread.Post(world.RequestQuit);
     }
 
     public void Dispose()

@@ -49,6 +49,7 @@ public sealed partial class ShutdownSignalTests(ITestOutputHelper output) : IDis
 
         AssertClosedWhole(data, outcome, name);
         Assert.Contains("\"Consent\": 1", File.ReadAllText(Path.Combine(data, "prefs.json")));
+        Assert.Contains(File.ReadAllLines(Path.Combine(data, "analytics", "events.jsonl")), l => l.Contains("\"name\":\"MainMenu\"", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -62,8 +63,9 @@ public sealed partial class ShutdownSignalTests(ITestOutputHelper output) : IDis
             var data = NewDataDir();
             var run = Start(data, headless: true, makeOvers: 40);
             WaitUntil(run, () => File.Exists(Path.Combine(data, "log.txt")), "the log");
-            // The opening takes about half a second, then a make-over with its photo about a third of one.
-            Thread.Sleep(random.Next(300, 2500));
+            // The first comes as the run starts, before its world exists. The opening takes about half
+            // a second, then a make-over with its photo about a third of one.
+            Thread.Sleep(round == 0 ? 0 : random.Next(300, 2500));
             var outcome = Stop(run, SigTerm);
             AssertClosedWhole(data, outcome, "SIGTERM");
             photos += Photos(data).Length;
@@ -72,17 +74,18 @@ public sealed partial class ShutdownSignalTests(ITestOutputHelper output) : IDis
     }
 
     [WindowFact]
-    public void A_sigterm_while_the_window_plays_ends_with_exit_0_the_closing_line_and_the_photo_whole()
+    public void A_sigterm_while_the_window_plays_ends_with_exit_0_the_closing_line_and_the_players_answer_kept()
     {
+        // The first launch in real time, up to the model selection: the consent answer is the player's to keep.
         var data = NewDataDir();
-        var run = Start(data, headless: false, makeOvers: 1);
-        // The photo's file appears as its write ends: the signal comes while the end screen settles.
-        WaitUntil(run, () => Photos(data).Length >= 1, "the photo", TimeSpan.FromMinutes(2));
+        var run = Start(data, headless: false, makeOvers: 0);
+        WaitUntil(run, () => File.ReadAllText(Path.Combine(data, "prefs.json")).Contains("\"Consent\": 1", StringComparison.Ordinal),
+            "the consent answer", TimeSpan.FromMinutes(2));
 
         var outcome = Stop(run, SigTerm);
 
         AssertClosedWhole(data, outcome, "SIGTERM");
-        Assert.Single(Photos(data));
+        Assert.Contains(File.ReadAllLines(Path.Combine(data, "analytics", "events.jsonl")), l => l.Contains("\"name\":\"MainMenu\"", StringComparison.Ordinal));
     }
 
     private string NewDataDir()
@@ -168,9 +171,9 @@ public sealed partial class ShutdownSignalTests(ITestOutputHelper output) : IDis
 
         // The settings and every analytics event are whole JSON.
         using (JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "prefs.json")))) { }
-        var events = File.ReadAllLines(Path.Combine(data, "analytics", "events.jsonl"));
-        Assert.NotEmpty(events);
-        foreach (var line in events) using (JsonDocument.Parse(line)) { }
+        var events = Path.Combine(data, "analytics", "events.jsonl");
+        if (File.Exists(events))
+            foreach (var line in File.ReadAllLines(events)) using (JsonDocument.Parse(line)) { }
     }
 
     private static string[] Photos(string data)
