@@ -10,7 +10,6 @@ internal static class GameRun
     /// <param name="stopOnSignals">SIGINT and SIGTERM end the run as the game's own quit does (the process's run; tests leave it off).</param>
     public static int Execute(HostOptions options, IReadOnlyList<ScriptStep>? script, IGameDefinition game, bool stopOnSignals = false)
     {
-        // Listening from the start: a signal while the session is built ends the run at its first frame.
         // Held until the session is closed, so one signal during the shutdown does not cut it short.
         using var signals = stopOnSignals ? new ShutdownSignals() : null;
         GameSession session;

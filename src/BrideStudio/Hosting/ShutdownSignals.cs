@@ -11,13 +11,13 @@ namespace BrideStudio.Hosting;
 /// </summary>
 internal sealed class ShutdownSignals : IDisposable
 {
-    private readonly object _gate = new();
     private readonly PosixSignalRegistration[] _registrations;
     private World? _world;
-    private PosixSignal? _pending;
     private int _received;
+    private int _forwarded;
+    private PosixSignal _signal;
 
-    /// <summary>Listens from now on; a signal before <see cref="Attach"/> ends the run as soon as it starts.</summary>
+    /// <summary>Taken before the run is built: a signal during the start-up ends the run as soon as it has a world.</summary>
     public ShutdownSignals()
     {
         _registrations =
@@ -30,14 +30,11 @@ internal sealed class ShutdownSignals : IDisposable
     /// <summary>Whether a signal asked the run to end.</summary>
     public bool Received => Volatile.Read(ref _received) > 0;
 
-    /// <summary>The world whose frame loop a signal stops.</summary>
+    /// <summary>The run's world, once built; a signal that came before it is passed on now.</summary>
     public void Attach(World world)
     {
-        lock (_gate)
-        {
-            _world = world;
-            if (_pending is { } signal) Stop(world, signal);
-        }
+        Volatile.Write(ref _world, world);
+        if (Received) Forward(world);
     }
 
     private void OnSignal(PosixSignalContext context)
@@ -45,16 +42,14 @@ internal sealed class ShutdownSignals : IDisposable
         // Not cancelled, the second one takes the system's way out.
         if (Interlocked.Increment(ref _received) > 1) return;
         context.Cancel = true;
-        lock (_gate)
-        {
-            if (_world is { } world) Stop(world, context.Signal);
-            else _pending = context.Signal;
-        }
+        _signal = context.Signal;
+        if (Volatile.Read(ref _world) is { } world) Forward(world);
     }
 
-    private static void Stop(World world, PosixSignal signal)
+    private void Forward(World world)
     {
-        world.Log.Info($"{signal} received: closing");
+        if (Interlocked.Exchange(ref _forwarded, 1) != 0) return;
+        world.Log.Info($"{_signal} received: closing");
         // Posted, not set here: the frame loop quits between frames, on its own thread.
         world.MainThread.Post(world.RequestQuit);
     }

@@ -73,9 +73,8 @@ public sealed class SpecialFileStartTests : IDisposable
     [Fact]
     public void Every_json_file_of_the_data_folder_may_start_with_a_byte_order_mark()
     {
-        var script = Path.Combine(_data, "script.txt");
-        File.WriteAllText(script, ToTheMenu);
-        var first = GameProcess.Play(script, _data, "--online");
+        // The player answers the first launch's questions, so the settings and their copy are written.
+        var first = GameProcess.Play(Path.Combine(GameScript.Folder, "menu_first_launch.txt"), _data, "--online");
         Assert.True(first.ExitCode == 0, first.ToString());
         // What the game wrote, and the optional files a player writes, now each with a mark first.
         foreach (var name in new[] { "prefs.json", "prefs.json.bak", "analytics/events.jsonl" })
