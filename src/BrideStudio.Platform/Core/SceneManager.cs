@@ -26,6 +26,27 @@ public sealed class SceneManager
     /// <summary>Names of the registered scenes.</summary>
     public IEnumerable<string> Names => _builders.Keys;
 
+    /// <summary>
+    /// Whether the loaded scene has been drawn since it was loaded. Until then the player has not seen
+    /// it and its behaviours have not started (a panel may still be about to hide itself), so it takes
+    /// no presses.
+    /// </summary>
+    public bool HasBeenDrawn { get; private set; } = true;
+
+    internal void MarkDrawn() => HasBeenDrawn = true;
+
+    /// <summary>
+    /// The loaded scene is on its way out: the routine that leads to the next scene runs, or the load
+    /// is due at the end of this frame. It takes no more presses meanwhile. A leaving routine that is
+    /// stopped (its object switched off) gives the scene back.
+    /// </summary>
+    public bool IsLeaving => _leaving is { IsRunning: true } || _pending is not null;
+
+    /// <summary>Marks the loaded scene as being left while <paramref name="routine"/> runs.</summary>
+    public void BeginLeaving(Routine routine) => _leaving = routine;
+
+    private Routine? _leaving;
+
     /// <summary>Loads made so far (the first scene included).</summary>
     public int LoadCount { get; private set; }
 
@@ -65,6 +86,8 @@ public sealed class SceneManager
         _world.OnSceneUnloaded();
         ActiveSceneName = name;
         LoadCount++;
+        HasBeenDrawn = false;
+        _leaving = null;
         _world.Lifecycle.Suspend();
         try
         {
