@@ -69,17 +69,11 @@ internal static class DurableLineFile
     }
 
     /// <summary>Replaces the file as a whole: temp file, flushed to disk, atomic rename.</summary>
-    public static void Replace(string path, byte[] bytes)
-    {
-        var temp = path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temp, path, overwrite: true);
-    }
+    public static void Replace(string path, byte[] bytes, Action<string>? step = null) => Storage.WholeFile.Replace(path, bytes, step);
 
     /// <summary>Moves a damaged file (or a folder in its place) aside under a time-stamped name; the log's wording of the outcome.</summary>
     public static string MoveAside(string path) => Storage.KeptAside.Move(path);
+
+    /// <summary>Copies a damaged file aside and leaves it in place until it is replaced; the log's wording of the outcome.</summary>
+    public static string CopyAside(string path, Action<string>? step = null) => Storage.KeptAside.Copy(path, step);
 }

@@ -22,7 +22,8 @@ public static class CommandLine
           --help, --version     as usual
 
         Exit codes: 0 normal end (every script expectation held), 1 a script expectation failed,
-        2 bad command line or script syntax, 3 the game stopped on an unhandled error.
+        2 bad command line or script syntax, 3 the game stopped on an unhandled error,
+        4 with --script, the data folder is in use by another copy of the game.
         """;
 
     public static HostOptions Parse(IReadOnlyList<string> args)

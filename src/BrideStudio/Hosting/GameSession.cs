@@ -31,8 +31,27 @@ internal sealed class GameSession : IDisposable
     {
         var log = new GameLog();
         log.AddSink(Console.Error);
+        // Nothing is made on disk before the command line holds and the window is open.
+        var dataDir = options.DataDir is null ? DataFolder.UserDefault() : Path.GetFullPath(options.DataDir);
+        var ads = AdSettings(options, dataDir);
+        CheckFirstScene(options, game);
+        var window = options.Headless ? default : Window.WindowDriver.OpenFor(options, dataDir, log, tuneWindow);
+        try
+        {
+            return Build(options, game, launch, log, dataDir, ads, window);
+        }
+        catch
+        {
+            window.Window?.Dispose();
+            throw;
+        }
+    }
+
+    private static GameSession Build(HostOptions options, IGameDefinition game, Func<ProcessStartInfo, Process?>? launch, GameLog log,
+        string dataDir, AdNetworkSettings ads, (Window.GameWindow? Window, Window.WindowOptions? Options) window)
+    {
         var device = new DesktopDevice(new DesktopDeviceSettings(
-            DataDirectory: options.DataDir is null ? null : Path.GetFullPath(options.DataDir),
+            DataDirectory: dataDir,
             Reachability: options.Online switch
             {
                 true => ReachabilityMode.ForcedOnline,
@@ -41,17 +60,24 @@ internal sealed class GameSession : IDisposable
             },
             ScreenWidth: options.Width,
             ScreenHeight: options.Height), log, launch ?? Process.Start);
-        var dataDir = device.DataPath;
-        var writable = device.StorageProblem is null;
         var owned = new List<IDisposable>();
+        var (folderLock, heldBy, lockProblem) = TakeFolder(device, options);
+        // Released last, once the settings and events of the run are written.
+        if (folderLock is not null) owned.Add(folderLock);
+        var writable = device.StorageProblem is null && heldBy is null;
+        // The lines written while the window opened (Raylib's) belong in the file too.
         if (writable) AddFileSink(log, device.Folder.Resolve(LogFileName), owned);
         if (options.LogPath is { } extra) AddFileSink(log, Path.GetFullPath(extra), owned);
         // One line says it all: the services below then keep quiet about a folder they cannot use.
-        if (!writable)
+        if (device.StorageProblem is not null)
             log.Error($"The data folder '{dataDir}' cannot be written ({device.StorageProblem}); this run writes nothing there: "
                 + "changed settings and analytics events are kept in memory only, and photos cannot be saved.");
+        else if (heldBy is not null)
+            log.Error($"The data folder '{dataDir}' is in use by {heldBy}; this copy saves nothing there, so the other copy's unlocks and settings stay as they are: "
+                + "changed settings and analytics events are kept in memory only (photos are still saved, each under a free name).");
+        else if (lockProblem is not null)
+            log.Warn($"Could not take the data folder '{dataDir}' for this copy of the game ({lockProblem}); a second copy started on it would not be stopped.");
 
-        var ads = AdSettings(options, dataDir);
         IAnalyticsService analytics = new InMemoryAnalytics();
         if (writable)
         {
@@ -72,23 +98,55 @@ internal sealed class GameSession : IDisposable
             ErrorPolicy: options.ScriptPath is not null ? ErrorPolicy.Stop : ErrorPolicy.LogAndContinue,
             ImageEncoder: new DesktopImageEncoder()));
         world.Input.ScreenSize = new Vector2(options.Width, options.Height);
+        if (heldBy is not null) FolderInUseNotice.Show(world);
         world.Graphics.SortingLayers.Add("Default_Layer");
         device.Vibrated += () => CameraShake.Start(world);
 
         var session = new GameSession(world);
         session._owned.AddRange(owned);
         game.ResetState();
+        RegisterScenes(world, game);
+        world.Scenes.Load(options.Scene ?? game.FirstScene);
+        if (window is { Window: { } open, Options: { } windowOptions })
+        {
+            var driver = new Window.WindowDriver(world, open, windowOptions);
+            session._owned.Add(driver);
+            session.Driver = driver;
+        }
+        else
+        {
+            session.Driver = new HeadlessDriver(world, options.Fps);
+        }
+        return session;
+    }
+
+    private static void RegisterScenes(World world, IGameDefinition game)
+    {
         game.RegisterScenes(world);
         world.Scenes.Register(TestScene.Name, TestScene.Build);
-        var first = options.Scene ?? game.FirstScene;
-        if (!world.Scenes.IsRegistered(first))
-        {
-            session.Dispose();
-            throw new CommandLineException($"no scene named '{first}' (scenes: {string.Join(", ", world.Scenes.Names.Select(n => $"\"{n}\""))})");
-        }
-        world.Scenes.Load(first);
-        session.Driver = options.Headless ? new HeadlessDriver(world, options.Fps) : Window.WindowDriver.Open(world, options, session._owned, tuneWindow);
-        return session;
+    }
+
+    /// <summary>Refuses a --scene the game does not have, on a world of its own that touches no disk.</summary>
+    private static void CheckFirstScene(HostOptions options, IGameDefinition game)
+    {
+        if (options.Scene is not { } first) return;
+        var scratch = new World();
+        RegisterScenes(scratch, game);
+        if (!scratch.Scenes.IsRegistered(first))
+            throw new CommandLineException($"no scene named '{first}' (scenes: {string.Join(", ", scratch.Scenes.Names.Select(n => $"\"{n}\""))})");
+    }
+
+    /// <summary>
+    /// Takes the data folder for this copy. Held by another copy, an automated run stops (it would
+    /// check a folder that is not its own), and a player's run goes on without saving.
+    /// </summary>
+    private static (DataFolderLock? Lock, string? HeldBy, string? Problem) TakeFolder(DesktopDevice device, HostOptions options)
+    {
+        if (device.StorageProblem is not null) return (null, null, null);
+        var folderLock = DataFolderLock.TryTake(device.DataPath, out var heldBy, out var problem);
+        if (heldBy is not null && options.ScriptPath is not null)
+            throw new DataFolderInUseException($"the data folder '{device.DataPath}' is in use by {heldBy}; an automated run needs a data folder of its own (--data-dir DIR)");
+        return (folderLock, heldBy, problem);
     }
 
     /// <summary>Default settings, then the data folder's ads.json, then --ads.</summary>
@@ -111,7 +169,7 @@ internal sealed class GameSession : IDisposable
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             var writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
-            log.AddSink(writer);
+            log.AddSink(writer, withEarlierLines: true);
             owned.Add(writer);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
