@@ -2,6 +2,7 @@ using System.Numerics;
 using BrideStudio.Game;
 using BrideStudio.Game.Scenes.DressUp;
 using BrideStudio.Hosting;
+using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Hosting;
 using BrideStudio.Platform.Hosting.Scripting;
 using BrideStudio.Game.Painting.Activities;
@@ -30,30 +31,31 @@ public class PaintingReachTests
 
     [Theory]
     [MemberData(nameof(Activities))]
-    public void Every_pixel_an_activity_counts_can_be_painted_by_a_drag(int model, string categoryId)
-    {
-        var index = DressUpContentLoader.Load(AssetFolders.Data).Categories.ToList().FindIndex(c => c.Id == categoryId);
-        var data = GameScript.NewDataDir();
-        try
+    public void Every_pixel_an_activity_counts_can_be_painted_by_a_drag(int model, string categoryId) =>
+        WithActivityOpen(model, categoryId, world =>
         {
-            var options = CommandLine.Parse(["--headless", "--data-dir", data, "--online", "--ads", "fill=0", "--seed", "5"]);
-            using var session = GameSession.Create(options, new BrideStudioGame());
-            new AutomationRunner(session.Driver, session.EventWasSent, TextWriter.Null).Run(ScriptParser.Parse(
-                StudioScript.Open(model, index).Split('\n')));
-
-            var canvas = Assert.Single(session.World.FindAll<MyMasking>(), c => !c.stopTouch);
-            var missed = Unreachable(canvas, session.World.Input.ScreenSize);
+            var canvas = Assert.Single(world.FindAll<MyMasking>(), c => !c.stopTouch);
+            var missed = Unreachable(canvas, world.Input.ScreenSize);
             Assert.True(missed == 0, $"{missed} of the {categoryId} canvas's pixels that count lie where no drag paints them");
-        }
-        finally
-        {
-            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
-        }
-    }
+        });
 
     [Theory]
     [MemberData(nameof(Activities))]
-    public void The_tool_is_in_sight_as_the_activity_opens(int model, string categoryId)
+    public void The_tool_is_in_sight_as_the_activity_opens(int model, string categoryId) =>
+        // The pointer stays on the category button it pressed, over the strip.
+        WithActivityOpen(model, categoryId, world =>
+        {
+            var tool = Assert.Single(world.FindAll<FollowPointer>());
+            var at = Camera.Main(world)!.WorldToScreenPoint(tool.Transform.Position);
+            var screen = world.Input.ScreenSize;
+            // Well inside the screen, so the whole tool is seen, not a sliver at an edge.
+            Assert.InRange(at.X, ToolMargin, screen.X - ToolMargin);
+            Assert.InRange(at.Y, ToolMargin, screen.Y - ToolMargin);
+            Assert.False(world.Ui!.IsPointerOverUi(new Vector2(at.X, at.Y)), $"the {categoryId} tool lies under the UI at {at}");
+        });
+
+    /// <summary>Plays a new player into model <paramref name="model"/>'s studio with the category open, then looks.</summary>
+    private static void WithActivityOpen(int model, string categoryId, Action<World> look)
     {
         var index = DressUpContentLoader.Load(AssetFolders.Data).Categories.ToList().FindIndex(c => c.Id == categoryId);
         var data = GameScript.NewDataDir();
@@ -61,18 +63,9 @@ public class PaintingReachTests
         {
             var options = CommandLine.Parse(["--headless", "--data-dir", data, "--online", "--ads", "fill=0", "--seed", "5"]);
             using var session = GameSession.Create(options, new BrideStudioGame());
-            // The pointer stays on the category button it pressed, over the strip.
             new AutomationRunner(session.Driver, session.EventWasSent, TextWriter.Null).Run(ScriptParser.Parse(
                 StudioScript.Open(model, index).Split('\n')));
-
-            var tool = Assert.Single(session.World.FindAll<FollowPointer>());
-            var camera = Camera.Main(session.World)!;
-            var at = camera.WorldToScreenPoint(tool.Transform.Position);
-            var screen = session.World.Input.ScreenSize;
-            // Well inside the screen, so the whole tool is seen, not a sliver at an edge.
-            Assert.InRange(at.X, ToolMargin, screen.X - ToolMargin);
-            Assert.InRange(at.Y, ToolMargin, screen.Y - ToolMargin);
-            Assert.False(session.World.Ui!.IsPointerOverUi(new Vector2(at.X, at.Y)), $"the {categoryId} tool lies under the UI at {at}");
+            look(session.World);
         }
         finally
         {
