@@ -1,11 +1,11 @@
 using System.Numerics;
 using BrideStudio.Game;
+using BrideStudio.Game.Painting.Activities;
 using BrideStudio.Game.Scenes.DressUp;
 using BrideStudio.Hosting;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Hosting;
 using BrideStudio.Platform.Hosting.Scripting;
-using BrideStudio.Game.Painting.Activities;
 using BrideStudio.Platform.Rendering;
 using ImageMasking;
 
@@ -57,14 +57,16 @@ public class PaintingReachTests
     /// <summary>Plays a new player into model <paramref name="model"/>'s studio with the category open, then looks.</summary>
     private static void WithActivityOpen(int model, string categoryId, Action<World> look)
     {
-        var index = DressUpContentLoader.Load(AssetFolders.Data).Categories.ToList().FindIndex(c => c.Id == categoryId);
+        var content = DressUpContentLoader.Load(AssetFolders.Data);
+        var index = content.Categories.ToList().FindIndex(c => c.Id == categoryId);
+        var group = content.Groups.Single(g => g.Id == content.Categories[index].Group);
         var data = GameScript.NewDataDir();
         try
         {
             var options = CommandLine.Parse(["--headless", "--data-dir", data, "--online", "--ads", "fill=0", "--seed", "5"]);
             using var session = GameSession.Create(options, new BrideStudioGame());
             new AutomationRunner(session.Driver, session.EventWasSent, TextWriter.Null).Run(ScriptParser.Parse(
-                StudioScript.Open(model, index).Split('\n')));
+                StudioScript.Open(model, group.Button, index).Split('\n')));
             look(session.World);
         }
         finally
