@@ -19,20 +19,22 @@ namespace BrideStudio.Tests.Scripts;
 [Collection(GameRunCollection.Name)]
 public class PaintingReachTests
 {
-    public static TheoryData<int, string> Activities()
+    /// <summary>Both brides, every activity, in the usual window and in a 4:3 and a tall one (the UI is letterboxed, the world view is not).</summary>
+    public static TheoryData<int, string, string> Activities()
     {
-        var data = new TheoryData<int, string>();
+        var data = new TheoryData<int, string, string>();
         var content = DressUpContentLoader.Load(AssetFolders.Data);
-        foreach (var model in new[] { 0, 1 })
-            foreach (var category in content.Categories.Where(c => c.Activity is not null))
-                data.Add(model, category.Id);
+        foreach (var size in new[] { "1280x720", "1024x768", "1280x1024" })
+            foreach (var model in new[] { 0, 1 })
+                foreach (var category in content.Categories.Where(c => c.Activity is not null))
+                    data.Add(model, category.Id, size);
         return data;
     }
 
     [Theory]
     [MemberData(nameof(Activities))]
-    public void Every_pixel_an_activity_counts_can_be_painted_by_a_drag(int model, string categoryId) =>
-        WithActivityOpen(model, categoryId, world =>
+    public void Every_pixel_an_activity_counts_can_be_painted_by_a_drag(int model, string categoryId, string size) =>
+        WithActivityOpen(model, categoryId, size, world =>
         {
             var canvas = Assert.Single(world.FindAll<MyMasking>(), c => !c.stopTouch);
             var missed = Unreachable(canvas, world.Input.ScreenSize);
@@ -41,9 +43,9 @@ public class PaintingReachTests
 
     [Theory]
     [MemberData(nameof(Activities))]
-    public void The_tool_is_in_sight_as_the_activity_opens(int model, string categoryId) =>
+    public void The_tool_is_in_sight_as_the_activity_opens(int model, string categoryId, string size) =>
         // The pointer stays on the category button it pressed, over the strip.
-        WithActivityOpen(model, categoryId, world =>
+        WithActivityOpen(model, categoryId, size, world =>
         {
             var tool = Assert.Single(world.FindAll<FollowPointer>());
             var at = Camera.Main(world)!.WorldToScreenPoint(tool.Transform.Position);
@@ -54,8 +56,8 @@ public class PaintingReachTests
             Assert.False(world.Ui!.IsPointerOverUi(new Vector2(at.X, at.Y)), $"the {categoryId} tool lies under the UI at {at}");
         });
 
-    /// <summary>Plays a new player into model <paramref name="model"/>'s studio with the category open, then looks.</summary>
-    private static void WithActivityOpen(int model, string categoryId, Action<World> look)
+    /// <summary>Plays a new player, in a window of <paramref name="size"/>, into model <paramref name="model"/>'s studio with the category open, then looks.</summary>
+    private static void WithActivityOpen(int model, string categoryId, string size, Action<World> look)
     {
         var content = DressUpContentLoader.Load(AssetFolders.Data);
         var index = content.Categories.ToList().FindIndex(c => c.Id == categoryId);
@@ -63,7 +65,8 @@ public class PaintingReachTests
         var data = GameScript.NewDataDir();
         try
         {
-            var options = CommandLine.Parse(["--headless", "--data-dir", data, "--online", "--ads", "fill=0", "--seed", "5"]);
+            var options = CommandLine.Parse(["--headless", "--data-dir", data, "--online", "--ads", "fill=0", "--seed", "5",
+                "--size", size]);
             using var session = GameSession.Create(options, new BrideStudioGame());
             new AutomationRunner(session.Driver, session.EventWasSent, TextWriter.Null).Run(ScriptParser.Parse(
                 StudioScript.Open(model, group.Button, index).Split('\n')));
