@@ -101,6 +101,6 @@ public static class CommandLine
             throw new CommandLineException($"option --size needs WIDTHxHEIGHT, e.g. 1280x720, not '{value}'");
         if (w < 160 || h < 90 || w > 7680 || h > 4320)
             throw new CommandLineException($"option --size must be from 160x90 to 7680x4320, not {w}x{h}");
-        return o with { Width = w, Height = h };
+        return o with { Width = w, Height = h, SizeGiven = true };
     }
 }
