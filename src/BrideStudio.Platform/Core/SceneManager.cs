@@ -41,6 +41,13 @@ public sealed class SceneManager
         _pending = name;
     }
 
+    /// <summary>Replaces the current scene with <paramref name="name"/> now, outside a frame (the first scene, before the first frame).</summary>
+    public void LoadNow(string name)
+    {
+        Load(name);
+        ApplyPending();
+    }
+
     /// <summary>Marks the root of <paramref name="obj"/> to survive scene changes.</summary>
     public void KeepAcrossScenes(SceneObject obj)
     {

@@ -77,17 +77,34 @@ internal sealed class GameSession : IDisposable
 
         var session = new GameSession(world);
         session._owned.AddRange(owned);
-        game.ResetState();
-        game.RegisterScenes(world);
-        world.Scenes.Register(TestScene.Name, TestScene.Build);
-        var first = options.Scene ?? game.FirstScene;
-        if (!world.Scenes.IsRegistered(first))
+        // The art workers start now, so the rasteriser's own start-up is paid while the rest is built.
+        var pictures = options.Headless ? null : Window.WindowDriver.StartPictures(world);
+        if (pictures is not null) session._owned.Add(pictures);
+        // The first scene is built before the first frame (in the window, while the window opens), so that frame shows it.
+        void BuildFirst()
+        {
+            game.ResetState();
+            game.RegisterScenes(world);
+            world.Scenes.Register(TestScene.Name, TestScene.Build);
+            var first = options.Scene ?? game.FirstScene;
+            if (!world.Scenes.IsRegistered(first))
+                throw new CommandLineException($"no scene named '{first}' (scenes: {string.Join(", ", world.Scenes.Names.Select(n => $"\"{n}\""))})");
+            world.Scenes.LoadNow(first);
+        }
+        try
+        {
+            if (options.Headless)
+            {
+                BuildFirst();
+                session.Driver = new HeadlessDriver(world, options.Fps);
+            }
+            else session.Driver = Window.WindowDriver.Open(world, options, session._owned, tuneWindow, BuildFirst, pictures);
+        }
+        catch
         {
             session.Dispose();
-            throw new CommandLineException($"no scene named '{first}' (scenes: {string.Join(", ", world.Scenes.Names.Select(n => $"\"{n}\""))})");
+            throw;
         }
-        world.Scenes.Load(first);
-        session.Driver = options.Headless ? new HeadlessDriver(world, options.Fps) : Window.WindowDriver.Open(world, options, session._owned, tuneWindow);
         return session;
     }
 

@@ -20,20 +20,50 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
     private readonly float _fixedStep;
     private readonly bool _ownsPictures;
     private bool _closed;
+    private bool _sharpLogged;
 
     /// <summary>Opens the window for <paramref name="world"/>; throws <see cref="WindowUnavailableException"/> when there is no display.</summary>
     /// <param name="pictures">The art cache to draw from; null makes one over the assets' art folder.</param>
-    public WindowDriver(World world, WindowOptions options, PictureCache? pictures = null)
+    /// <param name="buildWorld">
+    /// Builds the world's first scene while the window opens (the window and GL context take a
+    /// few hundred milliseconds); the art of its first frame is then asked for at once, so the
+    /// first frame drawn shows the scene with its art. Its errors come out of this constructor.
+    /// </param>
+    public WindowDriver(World world, WindowOptions options, PictureCache? pictures = null, Action? buildWorld = null)
     {
         World = world;
-        _window = GameWindow.Open(options, world.Log);
+        _ownsPictures = pictures is null;
+        Pictures = pictures ?? new PictureCache(AssetFolders.Art, options.PictureCacheFolder, world.Log);
+        // The renderer touches no GL until it draws, so the first frame's art can be asked for before the window is up.
+        Renderer = new RaylibRenderer(Pictures, world.Log, GameViewLayout.For(options.Width, options.Height));
+        var built = Task.Run(() =>
+        {
+            buildWorld?.Invoke();
+            Renderer.RequestFirstFrameArt(world);
+        });
+        try
+        {
+            _window = GameWindow.Open(options, world.Log);
+        }
+        catch
+        {
+            Abandon(built);
+            throw;
+        }
+        try
+        {
+            built.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            _window.Dispose();
+            Abandon(built);
+            throw;
+        }
         // With vsync the display paces the loop; the cap only stops a virtual display from spinning.
         var refresh = Raylib_cs.Raylib.GetMonitorRefreshRate(Raylib_cs.Raylib.GetCurrentMonitor());
         _pacer = new FramePacer(options.VSync && options.MaxFps > 0 ? Math.Max(options.MaxFps, refresh) : options.MaxFps);
         _fixedStep = options.FixedStep;
-        _ownsPictures = pictures is null;
-        Pictures = pictures ?? new PictureCache(AssetFolders.Art, options.PictureCacheFolder, world.Log);
-        Renderer = new RaylibRenderer(Pictures, world.Log, _window.Layout);
         world.Renderer = Renderer;
         ApplyLayout();
     }
@@ -44,7 +74,10 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
     /// Without a display this is a command-line error that points at --headless.
     /// </summary>
     /// <param name="tune">Changes the window's options before it opens (tests turn vsync off and step a fixed time).</param>
-    public static WindowDriver Open(World world, HostOptions options, ICollection<IDisposable>? owned = null, Func<WindowOptions, WindowOptions>? tune = null)
+    /// <param name="buildWorld">Builds the first scene while the window opens (see the constructor).</param>
+    /// <param name="pictures">The art cache, started early with <see cref="StartPictures"/>; null makes one.</param>
+    public static WindowDriver Open(World world, HostOptions options, ICollection<IDisposable>? owned = null, Func<WindowOptions, WindowOptions>? tune = null,
+        Action? buildWorld = null, PictureCache? pictures = null)
     {
         WindowDriver driver;
         try
@@ -52,8 +85,8 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
             var window = new WindowOptions(
                 Width: options.Width,
                 Height: options.Height,
-                PictureCacheFolder: Path.Combine(world.Device.DataPath, "cache"));
-            driver = new WindowDriver(world, tune is null ? window : tune(window));
+                PictureCacheFolder: PictureCacheFolder(world));
+            driver = new WindowDriver(world, tune is null ? window : tune(window), pictures, buildWorld);
         }
         catch (WindowUnavailableException e)
         {
@@ -62,6 +95,11 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
         owned?.Add(driver);
         return driver;
     }
+
+    /// <summary>The art cache of a run of the game, in the data folder's cache/, its workers started at once.</summary>
+    public static PictureCache StartPictures(World world) => new(AssetFolders.Art, PictureCacheFolder(world), world.Log);
+
+    private static string PictureCacheFolder(World world) => Path.Combine(world.Device.DataPath, "cache");
 
     /// <inheritdoc />
     public World World { get; }
@@ -89,7 +127,12 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
             ApplyLayout();
         }
         World.Step(delta);
-        if (Renderer.FramesDrawn == 1) LogFirstFrame();
+        if (Renderer.FramesDrawn == 1) LogSinceStart("First frame drawn");
+        if (!_sharpLogged && Renderer.LastFrameSharp)
+        {
+            _sharpLogged = true;
+            LogSinceStart("Art sharp");
+        }
         if (!IsRunning) Dispose();
     }
 
@@ -125,6 +168,15 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
         _window.Dispose();
     }
 
+    /// <summary>Waits for the start-up work to end and frees what the driver made, after a failed open.</summary>
+    private void Abandon(Task built)
+    {
+        try { built.Wait(); }
+        catch (AggregateException) { /* the open's own error is the one to report */ }
+        Renderer.Dispose();
+        if (_ownsPictures) Pictures.Dispose();
+    }
+
     private void ApplyLayout()
     {
         var layout = _window.Layout;
@@ -133,9 +185,9 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
         if (layout.HasArea) World.Input.ScreenSize = layout.ViewSize;
     }
 
-    private void LogFirstFrame()
+    private void LogSinceStart(string what)
     {
         var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        World.Log.Info(string.Create(CultureInfo.InvariantCulture, $"First frame drawn {since.TotalSeconds:0.000} s after process start"));
+        World.Log.Info(string.Create(CultureInfo.InvariantCulture, $"{what} {since.TotalSeconds:0.000} s after process start"));
     }
 }

@@ -44,6 +44,23 @@ public class SceneTests
     }
 
     [Fact]
+    public void A_scene_loaded_now_is_built_and_awake_before_the_first_frame_and_starts_in_it()
+    {
+        var world = new World();
+        var journal = new List<string>();
+        world.Scenes.Register("menu", w => w.CreateObject("menu").AddComponent(new Recorder { Journal = journal, Label = "menu" }));
+
+        world.Scenes.LoadNow("menu");
+
+        Assert.Equal("menu", world.Scenes.ActiveSceneName);
+        Assert.Null(world.Scenes.PendingSceneName);
+        Assert.Equal(new[] { "menu.Awake", "menu.OnEnable", "menu.Loaded(menu)" }, journal);
+        journal.Clear();
+        world.Step(Frame);
+        Assert.Equal(new[] { "menu.Start", "menu.Update" }, journal);
+    }
+
+    [Fact]
     public void Objects_of_a_scene_being_built_wake_only_after_all_exist()
     {
         var world = new World();
