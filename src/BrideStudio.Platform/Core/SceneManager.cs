@@ -26,6 +26,9 @@ public sealed class SceneManager
     /// <summary>Names of the registered scenes.</summary>
     public IEnumerable<string> Names => _builders.Keys;
 
+    /// <summary>Raised with the scene's name after each load, once its objects are awake and told (the host frees memory then).</summary>
+    public event Action<string>? Loaded;
+
     /// <summary>Loads made so far (the first scene included).</summary>
     public int LoadCount { get; private set; }
 
@@ -82,6 +85,7 @@ public sealed class SceneManager
             _world.Lifecycle.Resume(_roots.ToArray());
         }
         _world.Lifecycle.RunSceneLoaded(name);
+        Loaded?.Invoke(name);
         return true;
     }
 }

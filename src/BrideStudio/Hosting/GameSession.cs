@@ -74,6 +74,11 @@ internal sealed class GameSession : IDisposable
         world.Input.ScreenSize = new Vector2(options.Width, options.Height);
         world.Graphics.SortingLayers.Add("Default_Layer");
         device.Vibrated += () => CameraShake.Start(world);
+        // Not after the first scene: the start-up has nothing to give back yet.
+        world.Scenes.Loaded += _ =>
+        {
+            if (world.Scenes.LoadCount > 1) NativeHeap.ReleaseAfterSceneChange();
+        };
 
         var session = new GameSession(world);
         session._owned.AddRange(owned);
