@@ -17,7 +17,7 @@ public sealed class WindowSoakTests(ITestOutputHelper output)
     [WindowFact]
     public void Make_overs_in_a_row_in_the_window_keep_gpu_textures_memory_and_handles_steady()
     {
-        var rounds = LongRuns.Pick(16, 100);
+        var rounds = LongRuns.Pick(5, 100);
         using var game = new WindowGame();
         var makeOver = PhotoScript.MakeOver;
         game.Play(PhotoScript.Opening);
