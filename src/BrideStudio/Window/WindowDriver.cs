@@ -2,8 +2,10 @@ using System.Diagnostics;
 using System.Globalization;
 using BrideStudio.Art;
 using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Device;
 using BrideStudio.Platform.Hosting;
 using BrideStudio.Platform.Input;
+using BrideStudio.Platform.Storage;
 
 namespace BrideStudio.Window;
 
@@ -19,87 +21,63 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
     private readonly FramePacer _pacer;
     private readonly float _fixedStep;
     private readonly bool _ownsPictures;
+    private readonly RememberedWindow? _remembered;
     private bool _closed;
     private bool _sharpLogged;
 
     /// <summary>Opens the window for <paramref name="world"/>; throws <see cref="WindowUnavailableException"/> when there is no display.</summary>
     /// <param name="pictures">The art cache to draw from; null makes one over the assets' art folder.</param>
-    /// <param name="buildWorld">
-    /// Builds the world's first scene while the window opens (the window and GL context take a
-    /// few hundred milliseconds); the art of its first frame is then asked for at once, so the
-    /// first frame drawn shows the scene with its art. Its errors come out of this constructor.
-    /// </param>
-    public WindowDriver(World world, WindowOptions options, PictureCache? pictures = null, Action? buildWorld = null)
+    public WindowDriver(World world, WindowOptions options, PictureCache? pictures = null)
+        : this(world, GameWindow.Open(options, world.Log), options, pictures)
+    {
+    }
+
+    /// <summary>Runs <paramref name="world"/> in a window opened already, which the driver then owns.</summary>
+    public WindowDriver(World world, GameWindow window, WindowOptions options, PictureCache? pictures = null)
     {
         World = world;
-        _ownsPictures = pictures is null;
-        Pictures = pictures ?? new PictureCache(AssetFolders.Art, options.PictureCacheFolder, world.Log);
-        // The renderer touches no GL until it draws, so the first frame's art can be asked for before the window is up.
-        Renderer = new RaylibRenderer(Pictures, world.Log, GameViewLayout.For(options.Width, options.Height));
-        var built = Task.Run(() =>
-        {
-            buildWorld?.Invoke();
-            Renderer.RequestFirstFrameArt(world);
-        });
-        try
-        {
-            _window = GameWindow.Open(options, world.Log);
-        }
-        catch
-        {
-            Abandon(built);
-            throw;
-        }
-        try
-        {
-            built.GetAwaiter().GetResult();
-        }
-        catch
-        {
-            _window.Dispose();
-            Abandon(built);
-            throw;
-        }
+        _window = window;
         // With vsync the display paces the loop; the cap only stops a virtual display from spinning.
         var refresh = Raylib_cs.Raylib.GetMonitorRefreshRate(Raylib_cs.Raylib.GetCurrentMonitor());
         _pacer = new FramePacer(options.VSync && options.MaxFps > 0 ? Math.Max(options.MaxFps, refresh) : options.MaxFps);
         _fixedStep = options.FixedStep;
+        if (options.RememberPlacement) _remembered = new RememberedWindow(world.Settings);
+        _ownsPictures = pictures is null;
+        Pictures = pictures ?? new PictureCache(AssetFolders.Art, options.PictureCacheFolder, world.Log);
+        Renderer = new RaylibRenderer(Pictures, world.Log, _window.Layout);
+        // Asked for now, the first frame's art is being made while the frame's own step runs.
+        Renderer.RequestFirstFrameArt(world);
         world.Renderer = Renderer;
         ApplyLayout();
     }
 
     /// <summary>
-    /// The window for a run of the game from its command line: --size, a picture cache in the
-    /// data folder's cache/; the driver is added to <paramref name="owned"/> so the run closes it.
-    /// Without a display this is a command-line error that points at --headless.
+    /// The window for a run of the game from its command line: where the last run left it (unless
+    /// --size is given), a picture cache in the desktop's cache folder (in the data folder's cache/
+    /// with --data-dir), remembered where it is when it closes. It opens before the run makes
+    /// anything on disk, so a missing display leaves no data folder behind; without one this is a
+    /// command-line error that points at --headless.
     /// </summary>
     /// <param name="tune">Changes the window's options before it opens (tests turn vsync off and step a fixed time).</param>
-    /// <param name="buildWorld">Builds the first scene while the window opens (see the constructor).</param>
-    /// <param name="pictures">The art cache, started early with <see cref="StartPictures"/>; null makes one.</param>
-    public static WindowDriver Open(World world, HostOptions options, ICollection<IDisposable>? owned = null, Func<WindowOptions, WindowOptions>? tune = null,
-        Action? buildWorld = null, PictureCache? pictures = null)
+    public static (GameWindow Window, WindowOptions Options) OpenFor(HostOptions options, string dataDir, GameLog log, Func<WindowOptions, WindowOptions>? tune = null)
     {
-        WindowDriver driver;
+        var window = new WindowOptions(
+            Width: options.Width,
+            Height: options.Height,
+            PictureCacheFolder: options.DataDir is null ? DataFolder.UserCacheDefault() : Path.Combine(dataDir, "cache"),
+            // Read only, and quietly: the run opens the settings for good (and reports damage) once the window is up.
+            Placement: options.SizeGiven ? null : new RememberedWindow(SettingsStore.OpenReadOnly(dataDir, new GameLog())).Load(),
+            RememberPlacement: true);
+        if (tune is not null) window = tune(window);
         try
         {
-            var window = new WindowOptions(
-                Width: options.Width,
-                Height: options.Height,
-                PictureCacheFolder: PictureCacheFolder(world));
-            driver = new WindowDriver(world, tune is null ? window : tune(window), pictures, buildWorld);
+            return (GameWindow.Open(window, log), window);
         }
         catch (WindowUnavailableException e)
         {
             throw new CommandLineException($"cannot open the window: {e.Message}");
         }
-        owned?.Add(driver);
-        return driver;
     }
-
-    /// <summary>The art cache of a run of the game, in the data folder's cache/, its workers started at once.</summary>
-    public static PictureCache StartPictures(World world) => new(AssetFolders.Art, PictureCacheFolder(world), world.Log);
-
-    private static string PictureCacheFolder(World world) => Path.Combine(world.Device.DataPath, "cache");
 
     /// <inheritdoc />
     public World World { get; }
@@ -162,19 +140,11 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
     {
         if (_closed) return;
         _closed = true;
+        _remembered?.Save(_window.Placement);
         if (ReferenceEquals(World.Renderer, Renderer)) World.Renderer = new Platform.Rendering.NullRenderer();
         Renderer.Dispose();
         if (_ownsPictures) Pictures.Dispose();
         _window.Dispose();
-    }
-
-    /// <summary>Waits for the start-up work to end and frees what the driver made, after a failed open.</summary>
-    private void Abandon(Task built)
-    {
-        try { built.Wait(); }
-        catch (AggregateException) { /* the open's own error is the one to report */ }
-        Renderer.Dispose();
-        if (_ownsPictures) Pictures.Dispose();
     }
 
     private void ApplyLayout()
