@@ -47,6 +47,9 @@ public sealed class SceneManager
 
     private Routine? _leaving;
 
+    /// <summary>Raised with the scene's name after each load, once its objects are awake and told (the host frees memory then).</summary>
+    public event Action<string>? Loaded;
+
     /// <summary>Loads made so far (the first scene included).</summary>
     public int LoadCount { get; private set; }
 
@@ -60,6 +63,13 @@ public sealed class SceneManager
         if (!_builders.ContainsKey(name))
             throw new ArgumentException($"no scene named '{name}' is registered", nameof(name));
         _pending = name;
+    }
+
+    /// <summary>Replaces the current scene with <paramref name="name"/> now, outside a frame (the first scene, before the first frame).</summary>
+    public void LoadNow(string name)
+    {
+        Load(name);
+        ApplyPending();
     }
 
     /// <summary>Marks the root of <paramref name="obj"/> to survive scene changes.</summary>
@@ -98,6 +108,7 @@ public sealed class SceneManager
             _world.Lifecycle.Resume(_roots.ToArray());
         }
         _world.Lifecycle.RunSceneLoaded(name);
+        Loaded?.Invoke(name);
         return true;
     }
 }
