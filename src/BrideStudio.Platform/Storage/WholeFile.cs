@@ -25,6 +25,13 @@ internal static class WholeFile
         stream.Flush(flushToDisk: true);
     }
 
+    /// <summary>
+    /// Whether a file with content stands at <paramref name="tempPath"/>, not a link, not a folder:
+    /// one worth reading before it is cleared (a pipe or a device has no length, and reading one could block).
+    /// </summary>
+    public static bool HoldsLeftoverContent(string tempPath) =>
+        new FileInfo(tempPath) is { Exists: true, Length: > 0, LinkTarget: null };
+
     /// <summary>Clears the leftovers of an interrupted whole write and of an interrupted copy aside of <paramref name="path"/>.</summary>
     public static void ClearLeftoversOf(string path, GameLog log)
     {
