@@ -30,7 +30,7 @@ public sealed class TwoCopiesTests : IDisposable
     public void A_scripted_second_copy_is_refused_with_exit_4_and_the_first_copys_unlocks_survive_it_and_its_kill()
     {
         File.WriteAllText(Prefs, Earned);
-        var script = Path.Combine(_data, "..", $"{Guid.NewGuid():N}-stay.txt");
+        var script = Path.Combine(_data, "stay.txt");
         // The first copy plays on until it is killed.
         File.WriteAllText(script, "wait-until scene \"1. Main Menu Scene\"\nwait 86400\n");
         using var first = StartCopy(script);
@@ -53,7 +53,6 @@ public sealed class TwoCopiesTests : IDisposable
         {
             first.Kill();
             first.WaitForExit();
-            File.Delete(script);
         }
 
         // The killed copy's lock went with it: the next copy takes the folder and finds every unlock.
