@@ -49,6 +49,7 @@ public sealed class BrideStudioGame : IGameDefinition
         GameManager.ResetStatics();
         EnableDisableItems.ResetStatics();
         LoadingScene.ResetStatics();
+        SceneFlow.ResetStatics();
         ScreenFader.ResetStatics();
         SoundManager.ResetStatics();
         MobAdsNetwork.ResetStatics();

@@ -55,7 +55,7 @@ internal static class Program
             }
         }
 
-        return GameRun.Execute(options, script, new BrideStudioGame());
+        return GameRun.Execute(options, script, new BrideStudioGame(), stopOnSignals: true);
     }
 
     private static int DrawContactSheet(string path)

@@ -36,9 +36,15 @@ public sealed class GameLog
 
     public void SetClock(Func<double> clock) => _clock = clock;
 
-    public void AddSink(TextWriter sink)
+    /// <summary>Sends every later line to <paramref name="sink"/>, and with <paramref name="withEarlierLines"/> the lines kept so far first.</summary>
+    public void AddSink(TextWriter sink, bool withEarlierLines = false)
     {
-        lock (_gate) _sinks.Add(sink);
+        lock (_gate)
+        {
+            if (withEarlierLines)
+                foreach (var line in _lines) Send(sink, line.ToString());
+            _sinks.Add(sink);
+        }
     }
 
     public void Info(string text) => Write(LogLevel.Info, text);
@@ -68,12 +74,14 @@ public sealed class GameLog
             }
             _lines.Add(line);
             var s = line.ToString();
-            foreach (var sink in _sinks)
-            {
-                try { sink.WriteLine(s); sink.Flush(); }
-                catch (IOException) { /* a full disk must not stop the game */ }
-                catch (ObjectDisposedException) { }
-            }
+            foreach (var sink in _sinks) Send(sink, s);
         }
+    }
+
+    private static void Send(TextWriter sink, string line)
+    {
+        try { sink.WriteLine(line); sink.Flush(); }
+        catch (IOException) { /* a full disk must not stop the game */ }
+        catch (ObjectDisposedException) { }
     }
 }

@@ -51,8 +51,8 @@ public sealed partial class EventSystem
     /// <summary>
     /// Whether a player could press <paramref name="control"/> now: it is active in the hierarchy,
     /// enabled and interactable, on a live canvas, its centre lies inside the viewport of every scroll
-    /// view it sits in and on the screen, and a press at its centre lands on it (not on another control
-    /// or a graphic that catches presses above it). <paramref name="reason"/> says what failed, or is empty.
+    /// view it sits in and on the screen, a press at its centre lands on it (not on another control
+    /// or a graphic that catches presses above it), and none of its operations would ignore the press. <paramref name="reason"/> says what failed, or is empty.
     /// </summary>
     public bool IsPressable(Selectable control, out string reason)
     {
@@ -67,6 +67,7 @@ public sealed partial class EventSystem
         if (!obj.ActiveInHierarchy) return "it is inactive in the hierarchy";
         if (!control.Enabled) return "its component is disabled";
         if (!control.Interactable) return "it is not interactable";
+        if (control.IgnoresPressBecause() is { } ignored) return "it ignores presses: " + ignored;
         if (BlocksInput) return "input is blocked by an overlay";
         if (obj.Transform is not RectTransform rect) return "it is not a UI object";
         var root = rect.Owner;

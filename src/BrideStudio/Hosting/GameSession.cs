@@ -31,8 +31,27 @@ internal sealed class GameSession : IDisposable
     {
         var log = new GameLog();
         log.AddSink(Console.Error);
+        // Nothing is made on disk before the command line holds and the window is open.
+        var dataDir = options.DataDir is null ? DataFolder.UserDefault() : Path.GetFullPath(options.DataDir);
+        var ads = AdSettings(options, dataDir);
+        CheckFirstScene(options, game);
+        var window = options.Headless ? default : Window.WindowDriver.OpenFor(options, dataDir, log, tuneWindow);
+        try
+        {
+            return Build(options, game, launch, log, dataDir, ads, window);
+        }
+        catch
+        {
+            window.Window?.Dispose();
+            throw;
+        }
+    }
+
+    private static GameSession Build(HostOptions options, IGameDefinition game, Func<ProcessStartInfo, Process?>? launch, GameLog log,
+        string dataDir, AdNetworkSettings ads, (Window.GameWindow? Window, Window.WindowOptions? Options) window)
+    {
         var device = new DesktopDevice(new DesktopDeviceSettings(
-            DataDirectory: options.DataDir is null ? null : Path.GetFullPath(options.DataDir),
+            DataDirectory: dataDir,
             Reachability: options.Online switch
             {
                 true => ReachabilityMode.ForcedOnline,
@@ -41,12 +60,12 @@ internal sealed class GameSession : IDisposable
             },
             ScreenWidth: options.Width,
             ScreenHeight: options.Height), log, launch ?? Process.Start);
-        var dataDir = device.DataPath;
         var owned = new List<IDisposable>();
         var (folderLock, heldBy, lockProblem) = TakeFolder(device, options);
         // Released last, once the settings and events of the run are written.
         if (folderLock is not null) owned.Add(folderLock);
         var writable = device.StorageProblem is null && heldBy is null;
+        // The lines written while the window opened (Raylib's) belong in the file too.
         if (writable) AddFileSink(log, device.Folder.Resolve(LogFileName), owned);
         if (options.LogPath is { } extra) AddFileSink(log, Path.GetFullPath(extra), owned);
         // One line says it all: the services below then keep quiet about a folder they cannot use.
@@ -59,14 +78,6 @@ internal sealed class GameSession : IDisposable
         else if (lockProblem is not null)
             log.Warn($"Could not take the data folder '{dataDir}' for this copy of the game ({lockProblem}); a second copy started on it would not be stopped.");
 
-        AdNetworkSettings ads;
-        try { ads = AdSettings(options, dataDir); }
-        catch (CommandLineException)
-        {
-            // The folder's lock above all: a corrected start in this process must find it free.
-            for (var i = owned.Count - 1; i >= 0; i--) owned[i].Dispose();
-            throw;
-        }
         IAnalyticsService analytics = new InMemoryAnalytics();
         if (writable)
         {
@@ -94,17 +105,35 @@ internal sealed class GameSession : IDisposable
         var session = new GameSession(world);
         session._owned.AddRange(owned);
         game.ResetState();
+        RegisterScenes(world, game);
+        world.Scenes.Load(options.Scene ?? game.FirstScene);
+        if (window is { Window: { } open, Options: { } windowOptions })
+        {
+            var driver = new Window.WindowDriver(world, open, windowOptions);
+            session._owned.Add(driver);
+            session.Driver = driver;
+        }
+        else
+        {
+            session.Driver = new HeadlessDriver(world, options.Fps);
+        }
+        return session;
+    }
+
+    private static void RegisterScenes(World world, IGameDefinition game)
+    {
         game.RegisterScenes(world);
         world.Scenes.Register(TestScene.Name, TestScene.Build);
-        var first = options.Scene ?? game.FirstScene;
-        if (!world.Scenes.IsRegistered(first))
-        {
-            session.Dispose();
-            throw new CommandLineException($"no scene named '{first}' (scenes: {string.Join(", ", world.Scenes.Names.Select(n => $"\"{n}\""))})");
-        }
-        world.Scenes.Load(first);
-        session.Driver = options.Headless ? new HeadlessDriver(world, options.Fps) : Window.WindowDriver.Open(world, options, session._owned, tuneWindow);
-        return session;
+    }
+
+    /// <summary>Refuses a --scene the game does not have, on a world of its own that touches no disk.</summary>
+    private static void CheckFirstScene(HostOptions options, IGameDefinition game)
+    {
+        if (options.Scene is not { } first) return;
+        var scratch = new World();
+        RegisterScenes(scratch, game);
+        if (!scratch.Scenes.IsRegistered(first))
+            throw new CommandLineException($"no scene named '{first}' (scenes: {string.Join(", ", scratch.Scenes.Names.Select(n => $"\"{n}\""))})");
     }
 
     /// <summary>
@@ -140,7 +169,7 @@ internal sealed class GameSession : IDisposable
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             var writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
-            log.AddSink(writer);
+            log.AddSink(writer, withEarlierLines: true);
             owned.Add(writer);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

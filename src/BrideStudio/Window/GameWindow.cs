@@ -46,12 +46,21 @@ public sealed class GameWindow : IDisposable
         if (!DisplayAvailable(out var reason)) throw new WindowUnavailableException(reason);
         if (Interlocked.CompareExchange(ref _open, 1, 0) != 0)
             throw new InvalidOperationException("A window is open already; Raylib keeps one window per process.");
-        RaylibLog.Attach(log);
-        var flags = ConfigFlags.ResizableWindow;
-        if (options.VSync) flags |= ConfigFlags.VSyncHint;
-        if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        using (var display = X11Display.Connect())
+        {
+            if (display is null)
+            {
+                Volatile.Write(ref _open, 0);
+                throw new WindowUnavailableException(
+                    $"the display '{Environment.GetEnvironmentVariable("DISPLAY")}' does not answer (is its X server running? or use --headless)");
+            }
+            RaylibLog.Attach(log);
+            var flags = ConfigFlags.ResizableWindow;
+            if (options.VSync) flags |= ConfigFlags.VSyncHint;
+            if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
+            Raylib.SetConfigFlags(flags);
+            Raylib.InitWindow(options.Width, options.Height, options.Title);
+        }
         if (!Raylib.IsWindowReady())
         {
             Volatile.Write(ref _open, 0);

@@ -24,9 +24,15 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
     /// <summary>Opens the window for <paramref name="world"/>; throws <see cref="WindowUnavailableException"/> when there is no display.</summary>
     /// <param name="pictures">The art cache to draw from; null makes one over the assets' art folder.</param>
     public WindowDriver(World world, WindowOptions options, PictureCache? pictures = null)
+        : this(world, GameWindow.Open(options, world.Log), options, pictures)
+    {
+    }
+
+    /// <summary>Runs <paramref name="world"/> in a window opened already, which the driver then owns.</summary>
+    public WindowDriver(World world, GameWindow window, WindowOptions options, PictureCache? pictures = null)
     {
         World = world;
-        _window = GameWindow.Open(options, world.Log);
+        _window = window;
         // With vsync the display paces the loop; the cap only stops a virtual display from spinning.
         var refresh = Raylib_cs.Raylib.GetMonitorRefreshRate(Raylib_cs.Raylib.GetCurrentMonitor());
         _pacer = new FramePacer(options.VSync && options.MaxFps > 0 ? Math.Max(options.MaxFps, refresh) : options.MaxFps);
@@ -40,27 +46,25 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
 
     /// <summary>
     /// The window for a run of the game from its command line: --size, a picture cache in the
-    /// data folder's cache/; the driver is added to <paramref name="owned"/> so the run closes it.
-    /// Without a display this is a command-line error that points at --headless.
+    /// data folder's cache/. It opens before the run makes anything on disk, so a missing display
+    /// leaves no data folder behind; without one this is a command-line error that points at --headless.
     /// </summary>
     /// <param name="tune">Changes the window's options before it opens (tests turn vsync off and step a fixed time).</param>
-    public static WindowDriver Open(World world, HostOptions options, ICollection<IDisposable>? owned = null, Func<WindowOptions, WindowOptions>? tune = null)
+    public static (GameWindow Window, WindowOptions Options) OpenFor(HostOptions options, string dataDir, GameLog log, Func<WindowOptions, WindowOptions>? tune = null)
     {
-        WindowDriver driver;
+        var window = new WindowOptions(
+            Width: options.Width,
+            Height: options.Height,
+            PictureCacheFolder: Path.Combine(dataDir, "cache"));
+        if (tune is not null) window = tune(window);
         try
         {
-            var window = new WindowOptions(
-                Width: options.Width,
-                Height: options.Height,
-                PictureCacheFolder: Path.Combine(world.Device.DataPath, "cache"));
-            driver = new WindowDriver(world, tune is null ? window : tune(window));
+            return (GameWindow.Open(window, log), window);
         }
         catch (WindowUnavailableException e)
         {
             throw new CommandLineException($"cannot open the window: {e.Message}");
         }
-        owned?.Add(driver);
-        return driver;
     }
 
     /// <inheritdoc />

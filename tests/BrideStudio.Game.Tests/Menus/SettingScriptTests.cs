@@ -145,6 +145,20 @@ public class SettingScriptTests
     }
 
     [Fact]
+    public void A_scene_being_left_opens_no_panel_and_its_button_is_not_pressable()
+    {
+        var f = new SettingsFixture(sliders: false);
+        var open = f.W.World.Ui.FindControls(nameof(SettingScript.SettingButtonPressed), null, true)[0];
+        f.Sounds.StartRoutine(SceneFlow.FadeThenLoad(SceneTable.MainMenu));
+        Assert.Equal("the scene is being left", f.Panel.IgnoresPress(nameof(SettingScript.SettingButtonPressed), null));
+        Assert.False(f.W.World.Ui.IsPressable(open, out _));
+        f.Panel.SettingButtonPressed();
+        Assert.False(f.Panel.IsOpen);
+        Assert.Equal(1, f.W.World.Time.TimeScale);
+        f.W.Until(() => f.W.World.Scenes.ActiveSceneName == SceneNames.Loading, 3);
+    }
+
+    [Fact]
     public void In_the_main_menu_the_open_panel_hides_the_play_button()
     {
         var f = new SettingsFixture(sliders: false, scene: SceneNames.MainMenu);

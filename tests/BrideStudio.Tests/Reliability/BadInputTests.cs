@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using BrideStudio.Tests.Scripts;
 
 namespace BrideStudio.Tests.Reliability;
@@ -8,14 +7,10 @@ public class BadInputTests
 {
     private static (int Code, string Err) Run(IEnumerable<string> args)
     {
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "BrideStudio.dll"));
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        using var p = Process.Start(psi)!;
-        var err = p.StandardError.ReadToEndAsync();
-        p.StandardOutput.ReadToEnd();
-        p.WaitForExit();
-        return (p.ExitCode, err.Result);
+        // Not every case names a data folder: a sandbox keeps the player's own folders out of reach.
+        using var box = new Sandbox();
+        var run = GameProcess.Run(args, box.Environment, box.Work);
+        return (run.ExitCode, run.Err);
     }
 
     [Theory]
