@@ -59,7 +59,12 @@ internal static class SettingsRecovery
     private static (bool Copied, string Text) KeepAside(string path, PrefsReadResult read, bool canWrite, Action<string>? step)
     {
         if (!canWrite) return (false, "left as it is, since the data folder cannot be written");
-        if (read.Status == PrefsReadStatus.Unreadable || !File.Exists(path)) return (false, KeptAside.Move(path));
+        if (read.Status == PrefsReadStatus.Unreadable || !File.Exists(path))
+        {
+            var moved = KeptAside.Move(path);
+            step?.Invoke("moved aside");
+            return (false, moved);
+        }
         return KeptAside.TryCopy(path, out var target, out var error, step)
             ? (true, $"kept aside as '{target}'")
             : (false, $"it could not be kept aside ({error})");
