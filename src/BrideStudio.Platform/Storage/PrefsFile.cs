@@ -85,27 +85,14 @@ internal sealed class PrefsFile(string directory, Action<string>? step = null)
 
     public static PrefsReadResult Read(string path)
     {
-        try
+        var read = InputFile.Read(path, MaxReadBytes);
+        return read.Status switch
         {
-            if (System.IO.Directory.Exists(path)) return Unreadable("it is a folder, not a file");
-            if (!File.Exists(path)) return new(PrefsReadStatus.Missing, new(StringComparer.Ordinal), null);
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            var length = stream.Length;
-            var bytes = new byte[Math.Min(length, MaxReadBytes)];
-            stream.ReadExactly(bytes);
-            var result = Parse(bytes);
-            return length <= MaxReadBytes
-                ? result
-                : result with { Status = PrefsReadStatus.Damaged, Reason = $"it is {length} bytes long, far more than stored settings take; only its first {MaxReadBytes} bytes were read" };
-        }
-        catch (FileNotFoundException) when (new FileInfo(path).LinkTarget is { } target)
-        {
-            return Unreadable($"it is a link to '{target}', which does not exist");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return Unreadable(e.Message);
-        }
+            InputFileStatus.Missing => new(PrefsReadStatus.Missing, new(StringComparer.Ordinal), null),
+            InputFileStatus.Refused => Unreadable(read.Reason!),
+            InputFileStatus.TooLarge => Parse(read.Body) with { Status = PrefsReadStatus.Damaged, Reason = $"{read.Reason}; only its first {MaxReadBytes} bytes were read" },
+            _ => Parse(read.Body),
+        };
     }
 
     private static PrefsReadResult Unreadable(string reason) => new(PrefsReadStatus.Unreadable, new(StringComparer.Ordinal), reason);

@@ -26,11 +26,11 @@ internal static class WholeFile
     }
 
     /// <summary>
-    /// Whether a file with content stands at <paramref name="tempPath"/>, not a link, not a folder:
-    /// one worth reading before it is cleared (a pipe or a device has no length, and reading one could block).
+    /// Whether a regular file of our own stands at <paramref name="tempPath"/> (not a link, a folder,
+    /// a pipe or a device): one worth reading before it is cleared.
     /// </summary>
     public static bool HoldsLeftoverContent(string tempPath) =>
-        new FileInfo(tempPath) is { Exists: true, Length: > 0, LinkTarget: null };
+        FileKind.Of(tempPath) == FileKindName.RegularFile && new FileInfo(tempPath).LinkTarget is null;
 
     /// <summary>Clears the leftovers of an interrupted whole write and of an interrupted copy aside of <paramref name="path"/>.</summary>
     public static void ClearLeftoversOf(string path, GameLog log)

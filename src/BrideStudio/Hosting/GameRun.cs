@@ -10,6 +10,8 @@ internal static class GameRun
     /// <param name="stopOnSignals">SIGINT and SIGTERM end the run as the game's own quit does (the process's run; tests leave it off).</param>
     public static int Execute(HostOptions options, IReadOnlyList<ScriptStep>? script, IGameDefinition game, bool stopOnSignals = false)
     {
+        // Held until the session is closed, so one signal during the shutdown does not cut it short.
+        using var signals = stopOnSignals ? new ShutdownSignals() : null;
         GameSession session;
         try
         {
@@ -25,8 +27,7 @@ internal static class GameRun
             Console.Error.WriteLine($"BrideStudio: {e.Message}");
             return ExitCodes.DataFolderInUse;
         }
-        // Held until the session is closed, so one signal during the shutdown does not cut it short.
-        using var signals = stopOnSignals ? new ShutdownSignals(session.World) : null;
+        signals?.Attach(session.World);
         using (session)
         {
             var world = session.World;

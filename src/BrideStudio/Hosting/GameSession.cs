@@ -8,6 +8,7 @@ using BrideStudio.Platform.Device;
 using BrideStudio.Platform.Hosting;
 using BrideStudio.Platform.Rendering;
 using BrideStudio.Platform.Storage;
+using LogLevel = BrideStudio.Platform.Core.LogLevel;
 
 namespace BrideStudio.Hosting;
 
@@ -30,15 +31,16 @@ internal sealed class GameSession : IDisposable
         Func<Window.WindowOptions, Window.WindowOptions>? tuneWindow = null)
     {
         var log = new GameLog();
-        log.AddSink(Console.Error);
+        // The console shows what needs a look; log.txt keeps every line.
+        log.AddSink(Console.Error, options.Verbose ? LogLevel.Info : LogLevel.Warn, "the console");
         // Nothing is made on disk before the command line holds and the window is open.
         var dataDir = options.DataDir is null ? DataFolder.UserDefault() : Path.GetFullPath(options.DataDir);
-        var ads = AdSettings(options, dataDir);
+        CheckAds(options);
         CheckFirstScene(options, game);
         var window = options.Headless ? default : Window.WindowDriver.OpenFor(options, dataDir, log, tuneWindow);
         try
         {
-            return Build(options, game, launch, log, dataDir, ads, window);
+            return Build(options, game, launch, log, dataDir, window);
         }
         catch
         {
@@ -48,7 +50,7 @@ internal sealed class GameSession : IDisposable
     }
 
     private static GameSession Build(HostOptions options, IGameDefinition game, Func<ProcessStartInfo, Process?>? launch, GameLog log,
-        string dataDir, AdNetworkSettings ads, (Window.GameWindow? Window, Window.WindowOptions? Options) window)
+        string dataDir, (Window.GameWindow? Window, Window.WindowOptions? Options) window)
     {
         var device = new DesktopDevice(new DesktopDeviceSettings(
             DataDirectory: dataDir,
@@ -65,9 +67,9 @@ internal sealed class GameSession : IDisposable
         // Released last, once the settings and events of the run are written.
         if (folderLock is not null) owned.Add(folderLock);
         var writable = device.StorageProblem is null && heldBy is null;
-        // The lines written while the window opened (Raylib's) belong in the file too.
-        if (writable) AddFileSink(log, device.Folder.Resolve(LogFileName), owned);
-        if (options.LogPath is { } extra) AddFileSink(log, Path.GetFullPath(extra), owned);
+        // The lines written while the window opened (Raylib's) belong in the files too.
+        if (writable) AddDataLog(log, device.Folder, owned);
+        if (options.LogPath is { } extra && extra != HostOptions.ConsoleLog) AddFileSink(log, extra, null, owned);
         // One line says it all: the services below then keep quiet about a folder they cannot use.
         if (device.StorageProblem is not null)
             log.Error($"The data folder '{dataDir}' cannot be written ({device.StorageProblem}); this run writes nothing there: "
@@ -78,8 +80,12 @@ internal sealed class GameSession : IDisposable
         else if (lockProblem is not null)
             log.Warn($"Could not take the data folder '{dataDir}' for this copy of the game ({lockProblem}); a second copy started on it would not be stopped.");
 
+        var ads = AdSettings(options, dataDir, log);
         IAnalyticsService analytics = new InMemoryAnalytics();
-        if (writable)
+        if (device.Folder.LinkLeadingOutside(FileAnalyticsService.FolderName) is { } analyticsTarget)
+            log.Error($"The analytics folder '{device.Folder.Resolve(FileAnalyticsService.FolderName)}' is a link to '{analyticsTarget}', outside the data folder; "
+                + "nothing is written through it: this run's analytics events are kept in memory only.");
+        else if (writable)
         {
             var fileAnalytics = new FileAnalyticsService(AnalyticsSettings.FromDataFolder(dataDir, log), log);
             owned.Add(fileAnalytics);
@@ -149,13 +155,12 @@ internal sealed class GameSession : IDisposable
         return (folderLock, heldBy, problem);
     }
 
-    /// <summary>Default settings, then the data folder's ads.json, then --ads.</summary>
-    private static AdNetworkSettings AdSettings(HostOptions options, string dataDir)
+    /// <summary>Refuses a bad --ads before anything is read or made: it is the user's own input, unlike a damaged ads.json.</summary>
+    private static void CheckAds(HostOptions options)
     {
         try
         {
-            var settings = AdNetworkSettings.LoadFile(Path.Combine(dataDir, "ads.json"), AdNetworkSettings.Default);
-            return options.Ads is { } text ? AdNetworkSettings.Parse(text, settings) : settings;
+            if (options.Ads is { } text) AdNetworkSettings.Parse(text);
         }
         catch (FormatException e)
         {
@@ -163,19 +168,43 @@ internal sealed class GameSession : IDisposable
         }
     }
 
-    private static void AddFileSink(GameLog log, string path, List<IDisposable> owned)
+    /// <summary>Default settings, then the data folder's ads.json (set aside when damaged), then --ads (checked already).</summary>
+    private static AdNetworkSettings AdSettings(HostOptions options, string dataDir, GameLog log)
     {
-        try
+        var settings = AdNetworkSettings.LoadFile(Path.Combine(dataDir, "ads.json"), log, AdNetworkSettings.Default);
+        return options.Ads is { } text ? AdNetworkSettings.Parse(text, settings) : settings;
+    }
+
+    /// <summary>The most log.txt grows to before it is rotated into log.txt.1.</summary>
+    public const long LogRotationBytes = 512 * 1024;
+
+    private static void AddDataLog(GameLog log, DataFolder folder, List<IDisposable> owned)
+    {
+        var path = folder.Resolve(LogFileName);
+        if (folder.LinkLeadingOutside(LogFileName) is { } target)
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
-            log.AddSink(writer, withEarlierLines: true);
-            owned.Add(writer);
+            log.Warn($"The log file '{path}' is a link to '{target}', outside the data folder; nothing is written through it, so this run's log is not kept there.");
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        AddFileSink(log, path, LogRotationBytes, owned);
+    }
+
+    private static void AddFileSink(GameLog log, string path, long? rotateAt, List<IDisposable> owned)
+    {
+        string full;
+        try { full = Path.GetFullPath(path); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or IOException)
         {
             log.Warn($"Cannot write the log file '{path}' ({e.Message}); this run's log is not kept there.");
+            return;
         }
+        if (LogFile.TryOpen(full, rotateAt, out var error) is not { } file)
+        {
+            log.Warn($"Cannot write the log file '{full}' ({error}); this run's log is not kept there.");
+            return;
+        }
+        log.AddSink(file, LogLevel.Info, $"'{full}'", withEarlierLines: true);
+        owned.Add(file);
     }
 
     /// <summary>Whether the run sent an analytics event NAME with KEY = VALUE.</summary>

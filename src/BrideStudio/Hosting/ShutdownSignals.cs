@@ -11,13 +11,15 @@ namespace BrideStudio.Hosting;
 /// </summary>
 internal sealed class ShutdownSignals : IDisposable
 {
-    private readonly World _world;
     private readonly PosixSignalRegistration[] _registrations;
+    private World? _world;
     private int _received;
+    private int _forwarded;
+    private PosixSignal _signal;
 
-    public ShutdownSignals(World world)
+    /// <summary>Taken before the run is built: a signal during the start-up ends the run as soon as it has a world.</summary>
+    public ShutdownSignals()
     {
-        _world = world;
         _registrations =
         [
             PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal),
@@ -28,14 +30,28 @@ internal sealed class ShutdownSignals : IDisposable
     /// <summary>Whether a signal asked the run to end.</summary>
     public bool Received => Volatile.Read(ref _received) > 0;
 
+    /// <summary>The run's world, once built; a signal that came before it is passed on now.</summary>
+    public void Attach(World world)
+    {
+        Volatile.Write(ref _world, world);
+        if (Received) Forward(world);
+    }
+
     private void OnSignal(PosixSignalContext context)
     {
         // Not cancelled, the second one takes the system's way out.
         if (Interlocked.Increment(ref _received) > 1) return;
         context.Cancel = true;
-        _world.Log.Info($"{context.Signal} received: closing");
+        _signal = context.Signal;
+        if (Volatile.Read(ref _world) is { } world) Forward(world);
+    }
+
+    private void Forward(World world)
+    {
+        if (Interlocked.Exchange(ref _forwarded, 1) != 0) return;
+        world.Log.Info($"{_signal} received: closing");
         // Posted, not set here: the frame loop quits between frames, on its own thread.
-        _world.MainThread.Post(_world.RequestQuit);
+        world.MainThread.Post(world.RequestQuit);
     }
 
     public void Dispose()

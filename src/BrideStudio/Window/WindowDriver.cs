@@ -2,8 +2,10 @@ using System.Diagnostics;
 using System.Globalization;
 using BrideStudio.Art;
 using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Device;
 using BrideStudio.Platform.Hosting;
 using BrideStudio.Platform.Input;
+using BrideStudio.Platform.Storage;
 
 namespace BrideStudio.Window;
 
@@ -19,6 +21,7 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
     private readonly FramePacer _pacer;
     private readonly float _fixedStep;
     private readonly bool _ownsPictures;
+    private readonly RememberedWindow? _remembered;
     private bool _closed;
 
     /// <summary>Opens the window for <paramref name="world"/>; throws <see cref="WindowUnavailableException"/> when there is no display.</summary>
@@ -37,6 +40,7 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
         var refresh = Raylib_cs.Raylib.GetMonitorRefreshRate(Raylib_cs.Raylib.GetCurrentMonitor());
         _pacer = new FramePacer(options.VSync && options.MaxFps > 0 ? Math.Max(options.MaxFps, refresh) : options.MaxFps);
         _fixedStep = options.FixedStep;
+        if (options.RememberPlacement) _remembered = new RememberedWindow(world.Settings);
         _ownsPictures = pictures is null;
         Pictures = pictures ?? new PictureCache(AssetFolders.Art, options.PictureCacheFolder, world.Log);
         Renderer = new RaylibRenderer(Pictures, world.Log, _window.Layout);
@@ -45,9 +49,11 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
     }
 
     /// <summary>
-    /// The window for a run of the game from its command line: --size, a picture cache in the
-    /// data folder's cache/. It opens before the run makes anything on disk, so a missing display
-    /// leaves no data folder behind; without one this is a command-line error that points at --headless.
+    /// The window for a run of the game from its command line: where the last run left it (unless
+    /// --size is given), a picture cache in the desktop's cache folder (in the data folder's cache/
+    /// with --data-dir), remembered where it is when it closes. It opens before the run makes
+    /// anything on disk, so a missing display leaves no data folder behind; without one this is a
+    /// command-line error that points at --headless.
     /// </summary>
     /// <param name="tune">Changes the window's options before it opens (tests turn vsync off and step a fixed time).</param>
     public static (GameWindow Window, WindowOptions Options) OpenFor(HostOptions options, string dataDir, GameLog log, Func<WindowOptions, WindowOptions>? tune = null)
@@ -55,7 +61,10 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
         var window = new WindowOptions(
             Width: options.Width,
             Height: options.Height,
-            PictureCacheFolder: Path.Combine(dataDir, "cache"));
+            PictureCacheFolder: options.DataDir is null ? DataFolder.UserCacheDefault() : Path.Combine(dataDir, "cache"),
+            // Read only, and quietly: the run opens the settings for good (and reports damage) once the window is up.
+            Placement: options.SizeGiven ? null : new RememberedWindow(SettingsStore.OpenReadOnly(dataDir, new GameLog())).Load(),
+            RememberPlacement: true);
         if (tune is not null) window = tune(window);
         try
         {
@@ -123,6 +132,7 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
     {
         if (_closed) return;
         _closed = true;
+        _remembered?.Save(_window.Placement);
         if (ReferenceEquals(World.Renderer, Renderer)) World.Renderer = new Platform.Rendering.NullRenderer();
         Renderer.Dispose();
         if (_ownsPictures) Pictures.Dispose();

@@ -82,6 +82,7 @@ public sealed class SettingsRecoveryTests : IDisposable
     [InlineData("folder", "it is a folder, not a file")]
     [InlineData("broken link", "which does not exist")]
     [InlineData("link to a folder", "it is a folder, not a file")]
+    [InlineData("link to a device", "it is a device, not a regular file")]
     public void Something_unreadable_in_the_files_place_is_set_aside_whole_and_the_store_works_again(string kind, string reason)
     {
         File.WriteAllText(_dir.File("prefs.json.bak"), "{\"Consent\": 1}");
@@ -91,6 +92,7 @@ public sealed class SettingsRecoveryTests : IDisposable
             File.WriteAllText(Path.Combine(Prefs, "inside.txt"), "kept");
         }
         else if (kind == "broken link") File.CreateSymbolicLink(Prefs, _dir.File("nowhere"));
+        else if (kind == "link to a device") File.CreateSymbolicLink(Prefs, "/dev/zero");
         else
         {
             Directory.CreateDirectory(_dir.File("elsewhere"));
@@ -107,6 +109,7 @@ public sealed class SettingsRecoveryTests : IDisposable
         Assert.Contains($"kept aside as '{aside}'", error.Text);
         if (kind == "folder") Assert.Equal("kept", File.ReadAllText(Path.Combine(aside, "inside.txt")));
         else if (kind == "broken link") Assert.Equal(_dir.File("nowhere"), new FileInfo(aside).LinkTarget);
+        else if (kind == "link to a device") Assert.Equal("/dev/zero", new FileInfo(aside).LinkTarget);
         else
         {
             // The link was moved, not the folder it points to.
@@ -114,6 +117,18 @@ public sealed class SettingsRecoveryTests : IDisposable
             Assert.True(Directory.Exists(_dir.File("elsewhere")));
         }
         Assert.Equal(new Dictionary<string, int> { ["Consent"] = 1, ["IsWeRated"] = 1 }, ReadJson(Prefs));
+    }
+
+    [Fact]
+    public void A_settings_file_that_starts_with_a_byte_order_mark_is_read_whole()
+    {
+        File.WriteAllBytes(Prefs, [0xEF, 0xBB, 0xBF, .. "{\"Consent\": 1, \"lock_dress_3\": 1}"u8.ToArray()]);
+
+        var store = SettingsStore.Open(_dir.Path, _log);
+
+        Assert.Empty(_log.Lines);
+        Assert.Equal(1, store.GetInt("lock_dress_3"));
+        Assert.Empty(Directory.GetFileSystemEntries(_dir.Path, "prefs.json.damaged-*"));
     }
 
     [Theory]

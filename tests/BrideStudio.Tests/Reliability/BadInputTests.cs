@@ -37,3 +37,17 @@ public class BadInputTests
         Assert.Contains(message, err);
     }
 }
+
+/// <summary>A display that is named but cannot be reached is said plainly; the window library would crash on it.</summary>
+public class UnreachableDisplayTests
+{
+    [Fact]
+    public void A_display_that_cannot_be_reached_exits_2_saying_so()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var run = GameProcess.Run(["--data-dir", GameScript.NewDataDir()],
+            new Dictionary<string, string?> { ["DISPLAY"] = ":4987", ["WAYLAND_DISPLAY"] = null });
+        Assert.True(run.ExitCode == 2, run.ToString());
+        Assert.Contains("cannot open the window: the display ':4987' does not answer", run.Err);
+    }
+}
