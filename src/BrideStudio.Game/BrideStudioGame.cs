@@ -49,7 +49,6 @@ public sealed class BrideStudioGame : IGameDefinition
         GameManager.ResetStatics();
         EnableDisableItems.ResetStatics();
         LoadingScene.ResetStatics();
-        SceneFlow.ResetStatics();
         ScreenFader.ResetStatics();
         SoundManager.ResetStatics();
         MobAdsNetwork.ResetStatics();

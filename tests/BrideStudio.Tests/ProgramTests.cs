@@ -1,3 +1,5 @@
+using System.ComponentModel;
+using System.Diagnostics;
 using BrideStudio.Tests.Reliability;
 
 namespace BrideStudio.Tests;
@@ -44,6 +46,52 @@ public sealed class ProgramTests : IDisposable
         var run = RunLeavingNothing(["--online"], environment);
         Assert.True(run.ExitCode == 2, run.ToString());
         Assert.Contains("cannot open the window", run.Err);
+    }
+
+    [Fact]
+    public void On_a_display_without_opengl_the_window_run_exits_2_saying_so_and_makes_nothing()
+    {
+        using var server = BareXServer.Start();
+        if (server is null) return; // no Xvfb here to serve a display without OpenGL
+        var environment = new Dictionary<string, string?>(_box.Environment) { ["DISPLAY"] = server.Display, ["WAYLAND_DISPLAY"] = null };
+        var run = RunLeavingNothing(["--online"], environment);
+        Assert.True(run.ExitCode == 2, run.ToString());
+        Assert.Contains("offers no OpenGL", run.Err);
+    }
+
+    /// <summary>An Xvfb of the test's own without the GLX extension, on a display number it picks itself.</summary>
+    private sealed class BareXServer : IDisposable
+    {
+        private readonly Process _xvfb;
+
+        private BareXServer(Process xvfb, string display)
+        {
+            _xvfb = xvfb;
+            Display = display;
+        }
+
+        public string Display { get; }
+
+        public static BareXServer? Start()
+        {
+            var psi = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true };
+            foreach (var a in new[] { "-displayfd", "1", "-extension", "GLX", "-nolisten", "tcp", "-screen", "0", "640x360x24" }) psi.ArgumentList.Add(a);
+            Process xvfb;
+            try { xvfb = Process.Start(psi)!; }
+            catch (Win32Exception) { return null; }
+            xvfb.ErrorDataReceived += (_, _) => { };
+            xvfb.BeginErrorReadLine();
+            // With -displayfd it writes the display's number once it accepts clients.
+            var number = xvfb.StandardOutput.ReadLine();
+            return number is null ? null : new BareXServer(xvfb, ":" + number.Trim());
+        }
+
+        public void Dispose()
+        {
+            _xvfb.Kill();
+            _xvfb.WaitForExit();
+            _xvfb.Dispose();
+        }
     }
 
     [Fact]

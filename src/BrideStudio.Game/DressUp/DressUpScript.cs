@@ -182,6 +182,8 @@ public sealed partial class DressUpScript : Behaviour, IEndScreen
         var window = popUp.Transform.GetChild(1).Owner;
         // A close during the opening would otherwise let the opening's end stop time for good.
         World.Tweens.StopFor(window);
+        // The shrinking window's button slides from under a finger as the growing one's does.
+        SetWindowButtons(window, false);
         World.Tweens.ScaleTo(window, Vector3.Zero, Speed).SetOnComplete(() =>
         {
             popUp.Transform.GetChild(0).Owner.SetActive(false);

@@ -4,31 +4,31 @@ using BrideStudio.Platform.Core;
 namespace BrideStudio.Game.Shell;
 
 /// <summary>
-/// The fade-then-load routine every scene change starts with, and what a scene being left may no
-/// longer do: open a pop-up that stops time. Time stopped by the scene left would stop the loading
-/// bar, which fills in game time, for good.
+/// The fade-then-load routine every scene change starts with. A scene being left takes no more
+/// presses and opens no pop-up that stops time: time stopped by the scene left would stop the
+/// loading bar, which fills in game time, for good.
 /// </summary>
 public static class SceneFlow
 {
-    // The scene load whose scene began to leave; a later load ends it without a reset.
-    private static int leavingLoad = -1;
-
-    internal static void ResetStatics() => leavingLoad = -1;
-
     /// <summary>Whether a fade-then-load routine has begun in the scene that is loaded.</summary>
-    public static bool IsLeaving => GameContext.IsBound && GameContext.World.Scenes.LoadCount == leavingLoad;
+    public static bool IsLeaving => GameContext.IsBound && GameContext.World.Scenes.IsLeaving;
 
     /// <summary>Waits 0.8 s of game time, covers the screen, waits the fade in real time, then loads <paramref name="sceneNumber"/>.</summary>
     public static IEnumerator FadeThenLoad(int sceneNumber) => FadeThenLoad(() => sceneNumber);
 
-    /// <summary>As above, with the number decided when the fade starts. The scene counts as being left from this call on.</summary>
-    public static IEnumerator FadeThenLoad(Func<int> sceneNumberAtFade)
+    /// <summary>
+    /// Starts a fade-then-load routine on <paramref name="owner"/>: while it runs the scene takes no
+    /// presses and opens no pausing pop-up.
+    /// </summary>
+    public static Routine Leave(Behaviour owner, IEnumerator fadeThenLoad)
     {
-        if (GameContext.IsBound) leavingLoad = GameContext.World.Scenes.LoadCount;
-        return Steps(sceneNumberAtFade);
+        var routine = owner.StartRoutine(fadeThenLoad);
+        owner.World.Scenes.BeginLeaving(routine);
+        return routine;
     }
 
-    private static IEnumerator Steps(Func<int> sceneNumberAtFade)
+    /// <summary>As above, with the number decided when the fade starts.</summary>
+    public static IEnumerator FadeThenLoad(Func<int> sceneNumberAtFade)
     {
         yield return new WaitSeconds(0.8f);
         var number = sceneNumberAtFade();

@@ -40,6 +40,19 @@ public sealed partial class EventSystem
         return false;
     }
 
+    /// <summary>
+    /// Why the scene of <paramref name="obj"/> takes no presses now: it has not been drawn yet, or it is
+    /// being left. Objects kept across scenes (an ad's close button) are not held back.
+    /// </summary>
+    internal string? SceneRefuses(SceneObject obj)
+    {
+        var root = obj;
+        while (root.Transform.Parent is { } p) root = p.Owner;
+        if (root.SurvivesSceneChange) return null;
+        if (!_world.Scenes.HasBeenDrawn) return "its scene has not been shown yet";
+        return _world.Scenes.IsLeaving ? "its scene is being left" : null;
+    }
+
     /// <summary>The centre of a control's rectangle in screen pixels.</summary>
     public Vector2 ScreenCenter(Selectable control)
     {
@@ -69,6 +82,7 @@ public sealed partial class EventSystem
         if (!control.Interactable) return "it is not interactable";
         if (control.IgnoresPressBecause() is { } ignored) return "it ignores presses: " + ignored;
         if (BlocksInput) return "input is blocked by an overlay";
+        if (SceneRefuses(obj) is { } refused) return refused;
         if (obj.Transform is not RectTransform rect) return "it is not a UI object";
         var root = rect.Owner;
         while (root.Transform.Parent is { } p) root = p.Owner;

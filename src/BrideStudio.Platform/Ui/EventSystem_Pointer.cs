@@ -51,6 +51,14 @@ public sealed partial class EventSystem
         }
         var control = NearestUp<Selectable>(hit.Object);
         if (control is null) LastPress = new PressReport(null, false, $"'{PathOf(hit.Object)}' took the press");
+        else if (SceneRefuses(control.Object) is { } refused)
+        {
+            // Not drawn yet, or fading out: as if the control were switched off.
+            _lostBecause = refused;
+            _focused = null;
+            _pressed = control;
+            return;
+        }
         else if (!control.IsInteractableNow) _lostBecause = "it was not interactable when pressed";
         _focused = control is { IsInteractableNow: true } ? control : null;
         _pressed = control;
@@ -89,7 +97,10 @@ public sealed partial class EventSystem
         var click = _clickEligible && pressed is Button { IsInteractableNow: true } && under == pressed;
         if (pressed is not null)
         {
-            var why = click ? pressed.IgnoresPressBecause() is { } ignored ? "it ignored the press: " + ignored : "" : WhyNoClick(pressed, under);
+            var why = click ? pressed.IgnoresPressBecause() is { } ignored ? "it ignored the press: " + ignored : ""
+                // A slider or scrollbar acts as it follows the pointer, not on release.
+                : pressed is not Button ? _lostBecause ?? ""
+                : WhyNoClick(pressed, under);
             LastPress = new PressReport(pressed, why.Length == 0, why);
         }
         CancelPress();
@@ -99,7 +110,6 @@ public sealed partial class EventSystem
     private string WhyNoClick(Selectable pressed, Selectable? under)
     {
         if (_lostBecause is { } lost) return lost;
-        if (pressed is not Button) return "it is not a button";
         if (!pressed.IsInteractableNow) return "it was turned off between down and up";
         return under is null ? "it moved from under the pointer (nothing lies there now)"
             : $"it moved from under the pointer ('{PathOf(under.Object)}' lies there now)";

@@ -66,6 +66,9 @@ internal sealed class GameSession : IDisposable
         var (folderLock, heldBy, lockProblem) = TakeFolder(device, options);
         // Released last, once the settings and events of the run are written.
         if (folderLock is not null) owned.Add(folderLock);
+        // The art workers start now, so the rasteriser's own first use is paid while the rest is built.
+        var pictures = window.Options is { } art ? new PictureCache(AssetFolders.Art, art.PictureCacheFolder, log) : null;
+        if (pictures is not null) owned.Add(pictures);
         var writable = device.StorageProblem is null && heldBy is null;
         // The lines written while the window opened (Raylib's) belong in the files too.
         if (writable) AddDataLog(log, device.Folder, owned);
@@ -107,15 +110,21 @@ internal sealed class GameSession : IDisposable
         if (heldBy is not null) FolderInUseNotice.Show(world);
         world.Graphics.SortingLayers.Add("Default_Layer");
         device.Vibrated += () => CameraShake.Start(world);
+        // Not after the first scene: the start-up has nothing to give back yet.
+        world.Scenes.Loaded += _ =>
+        {
+            if (world.Scenes.LoadCount > 1) NativeHeap.ReleaseAfterSceneChange();
+        };
 
         var session = new GameSession(world);
         session._owned.AddRange(owned);
         game.ResetState();
         RegisterScenes(world, game);
-        world.Scenes.Load(options.Scene ?? game.FirstScene);
+        // Built before the first frame, so that frame shows it.
+        world.Scenes.LoadNow(options.Scene ?? game.FirstScene);
         if (window is { Window: { } open, Options: { } windowOptions })
         {
-            var driver = new Window.WindowDriver(world, open, windowOptions);
+            var driver = new Window.WindowDriver(world, open, windowOptions, pictures);
             session._owned.Add(driver);
             session.Driver = driver;
         }

@@ -16,9 +16,13 @@ internal static class RuntimeDiagnostics
         var folder = Environment.GetEnvironmentVariable("TMPDIR") is { Length: > 0 } tmp ? tmp : "/tmp";
         try
         {
-            foreach (var pattern in new[] { $"dotnet-diagnostic-{pid}-*-socket", $"clr-debug-pipe-{pid}-*-in", $"clr-debug-pipe-{pid}-*-out" })
-            foreach (var entry in Directory.EnumerateFileSystemEntries(folder, pattern))
-                File.Delete(entry);
+            // One pass over a folder that may hold thousands of entries.
+            foreach (var entry in Directory.EnumerateFileSystemEntries(folder, $"*-{pid}-*"))
+            {
+                var name = Path.GetFileName(entry);
+                if (name.StartsWith($"dotnet-diagnostic-{pid}-", StringComparison.Ordinal) || name.StartsWith($"clr-debug-pipe-{pid}-", StringComparison.Ordinal))
+                    File.Delete(entry);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -59,6 +59,12 @@ public sealed class GameWindow : IDisposable
                 throw new WindowUnavailableException(
                     $"the display '{Environment.GetEnvironmentVariable("DISPLAY")}' does not answer (is its X server running? or use --headless)");
             }
+            if (!display.HasOpenGl)
+            {
+                Volatile.Write(ref _open, 0);
+                throw new WindowUnavailableException(
+                    $"the display '{Environment.GetEnvironmentVariable("DISPLAY")}' offers no OpenGL (no GLX extension; or use --headless)");
+            }
             icon = WindowIcon.Start();
             RaylibLog.Attach(log);
             var flags = ConfigFlags.ResizableWindow;

@@ -23,6 +23,7 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
     private readonly bool _ownsPictures;
     private readonly RememberedWindow? _remembered;
     private bool _closed;
+    private bool _sharpLogged;
 
     /// <summary>Opens the window for <paramref name="world"/>; throws <see cref="WindowUnavailableException"/> when there is no display.</summary>
     /// <param name="pictures">The art cache to draw from; null makes one over the assets' art folder.</param>
@@ -44,6 +45,8 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
         _ownsPictures = pictures is null;
         Pictures = pictures ?? new PictureCache(AssetFolders.Art, options.PictureCacheFolder, world.Log);
         Renderer = new RaylibRenderer(Pictures, world.Log, _window.Layout);
+        // Asked for now, the first frame's art is being made while the frame's own step runs.
+        Renderer.RequestFirstFrameArt(world);
         world.Renderer = Renderer;
         ApplyLayout();
     }
@@ -102,7 +105,12 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
             ApplyLayout();
         }
         World.Step(delta);
-        if (Renderer.FramesDrawn == 1) LogFirstFrame();
+        if (Renderer.FramesDrawn == 1) LogSinceStart("First frame drawn");
+        if (!_sharpLogged && Renderer.LastFrameSharp)
+        {
+            _sharpLogged = true;
+            LogSinceStart("Art sharp");
+        }
         if (!IsRunning) Dispose();
     }
 
@@ -147,9 +155,9 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
         if (layout.HasArea) World.Input.ScreenSize = layout.ViewSize;
     }
 
-    private void LogFirstFrame()
+    private void LogSinceStart(string what)
     {
         var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        World.Log.Info(string.Create(CultureInfo.InvariantCulture, $"First frame drawn {since.TotalSeconds:0.000} s after process start"));
+        World.Log.Info(string.Create(CultureInfo.InvariantCulture, $"{what} {since.TotalSeconds:0.000} s after process start"));
     }
 }

@@ -5,10 +5,11 @@ namespace BrideStudio.Window;
 
 /// <summary>
 /// A connection of our own to the X server named by DISPLAY, held while the window opens. Raylib
-/// goes on after GLFW fails to open the display and calls OpenGL through function pointers that are
-/// null, or left over from an earlier window whose OpenGL library has been unloaded: the process
-/// dies of a segmentation fault. An X server also resets when its last client leaves, and a client
-/// that connects during the reset is refused; holding a connection keeps it from resetting under GLFW.
+/// goes on after GLFW fails to open the display or to make an OpenGL context, and calls OpenGL
+/// through function pointers that are null, or left over from an earlier window whose OpenGL
+/// library has been unloaded: the process dies of a segmentation fault. So the display is asked
+/// first. An X server also resets when its last client leaves, and a client that connects during
+/// the reset is refused; holding a connection keeps it from resetting under GLFW.
 /// </summary>
 internal sealed unsafe class X11Display : IDisposable
 {
@@ -16,11 +17,15 @@ internal sealed unsafe class X11Display : IDisposable
     private readonly delegate* unmanaged<IntPtr, int> _close;
     private IntPtr _display;
 
-    private X11Display(IntPtr display, delegate* unmanaged<IntPtr, int> close)
+    private X11Display(IntPtr display, delegate* unmanaged<IntPtr, int> close, bool hasOpenGl)
     {
         _display = display;
         _close = close;
+        HasOpenGl = hasOpenGl;
     }
+
+    /// <summary>Whether the server offers OpenGL (its GLX extension); without it GLFW cannot make the window's context.</summary>
+    public bool HasOpenGl { get; }
 
     /// <summary>
     /// Connects to DISPLAY, trying again for a moment while the server resets; null when it does not
@@ -28,13 +33,14 @@ internal sealed unsafe class X11Display : IDisposable
     /// </summary>
     public static X11Display? Connect()
     {
-        var none = new X11Display(IntPtr.Zero, null);
+        var none = new X11Display(IntPtr.Zero, null, hasOpenGl: true);
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return none;
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return none;
         // Not freed: GLFW loads the same library for the window.
         if (!NativeLibrary.TryLoad("libX11.so.6", out var library)
             || !NativeLibrary.TryGetExport(library, "XOpenDisplay", out var openExport)
-            || !NativeLibrary.TryGetExport(library, "XCloseDisplay", out var closeExport))
+            || !NativeLibrary.TryGetExport(library, "XCloseDisplay", out var closeExport)
+            || !NativeLibrary.TryGetExport(library, "XQueryExtension", out var queryExport))
             return none;
         // Before any other Xlib call, as GLFW does too: the window's thread and ours both use Xlib.
         if (NativeLibrary.TryGetExport(library, "XInitThreads", out var initThreads)) ((delegate* unmanaged<int>)initThreads)();
@@ -43,10 +49,17 @@ internal sealed unsafe class X11Display : IDisposable
         while (true)
         {
             var display = open(null);
-            if (display != IntPtr.Zero) return new X11Display(display, (delegate* unmanaged<IntPtr, int>)closeExport);
+            if (display != IntPtr.Zero) return new X11Display(display, (delegate* unmanaged<IntPtr, int>)closeExport, HasGlx(display, queryExport));
             if (waited.Elapsed >= ResetPatience) return null;
             Thread.Sleep(20);
         }
+    }
+
+    private static bool HasGlx(IntPtr display, IntPtr queryExport)
+    {
+        var query = (delegate* unmanaged<IntPtr, byte*, int*, int*, int*, int>)queryExport;
+        int opcode, firstEvent, firstError;
+        fixed (byte* name = "GLX\0"u8) return query(display, name, &opcode, &firstEvent, &firstError) != 0;
     }
 
     public void Dispose()

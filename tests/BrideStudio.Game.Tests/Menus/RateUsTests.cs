@@ -131,7 +131,7 @@ public class RateUsTests
         f.Start();
         f.Start();
         f.Start(pickAt);
-        f.RateUs.StartRoutine(SceneFlow.FadeThenLoad(SceneTable.MainMenu));
+        SceneFlow.Leave(f.RateUs, SceneFlow.FadeThenLoad(SceneTable.MainMenu));
         f.W.Seconds(1.2);
         Assert.False(f.Shown);
         Assert.Equal(1, f.W.World.Time.TimeScale);
@@ -146,7 +146,7 @@ public class RateUsTests
         f.Start();
         f.Start();
         f.Start(0.5);
-        f.RateUs.StartRoutine(SceneFlow.FadeThenLoad(SceneTable.MainMenu));
+        SceneFlow.Leave(f.RateUs, SceneFlow.FadeThenLoad(SceneTable.MainMenu));
         f.W.Seconds(1.2);
         f.Start();
         Assert.True(f.Shown);

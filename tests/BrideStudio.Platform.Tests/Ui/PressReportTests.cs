@@ -77,6 +77,53 @@ public class PressReportTests
         Assert.True(ui.World.Ui.IsPressable(button, out reason), reason);
     }
 
+    [Fact]
+    public void A_scene_not_yet_drawn_or_being_left_takes_no_press_while_what_is_kept_across_scenes_does()
+    {
+        var ui = new UiFixture();
+        var keptClicks = new Counter();
+        var kept = ui.AddButton("Kept", null, new Vector2(-300, 0), new Vector2(100, 100), keptClicks);
+        ui.World.Scenes.KeepAcrossScenes(ui.Canvas);
+        Button scene = null!;
+        var sceneClicks = new Counter();
+        ui.World.Scenes.Register("Next", w =>
+        {
+            var canvas = w.CreateUiObject("SceneCanvas");
+            canvas.AddComponent(new Canvas { SortOrder = 1 });
+            scene = ui.AddButton("InScene", canvas, new Vector2(300, 0), new Vector2(100, 100), sceneClicks);
+        });
+        ui.World.Scenes.Load("Next");
+        ui.Step();
+
+        Assert.False(ui.World.Ui.IsPressable(scene, out var why));
+        Assert.Equal("its scene has not been shown yet", why);
+        Assert.True(ui.World.Ui.IsPressable(kept, out why), why);
+        ui.Step();
+        Assert.True(ui.World.Ui.IsPressable(scene, out why), why);
+
+        var holder = scene.Object.AddComponent(new Holder());
+        var leaving = holder.StartRoutine(Holder.Forever());
+        ui.World.Scenes.BeginLeaving(leaving);
+        Assert.False(ui.World.Ui.IsPressable(scene, out why));
+        Assert.Equal("its scene is being left", why);
+        ui.Click(ui.CentreOf(scene));
+        Assert.Equal(0, sceneClicks.Count);
+        Assert.Equal("its scene is being left", ui.World.Ui.LastPress.Why);
+        ui.Click(ui.CentreOf(kept));
+        Assert.Equal(1, keptClicks.Count);
+
+        leaving.Stop();
+        Assert.True(ui.World.Ui.IsPressable(scene, out why), why);
+    }
+
+    private sealed class Holder : Behaviour
+    {
+        public static System.Collections.IEnumerator Forever()
+        {
+            while (true) yield return null;
+        }
+    }
+
     private static void AddScrollView(SceneObject view)
     {
         var scroll = view.AddComponent<ScrollRect>();

@@ -49,6 +49,7 @@ public sealed partial class ShutdownSignalTests(ITestOutputHelper output) : IDis
 
         AssertClosedWhole(data, outcome, name);
         Assert.Contains("\"Consent\": 1", File.ReadAllText(Path.Combine(data, "prefs.json")));
+        Assert.Contains(File.ReadAllLines(Path.Combine(data, "analytics", "events.jsonl")), l => l.Contains("\"name\":\"MainMenu\"", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -62,8 +63,9 @@ public sealed partial class ShutdownSignalTests(ITestOutputHelper output) : IDis
             var data = NewDataDir();
             var run = Start(data, headless: true, makeOvers: 40);
             WaitUntil(run, () => File.Exists(Path.Combine(data, "log.txt")), "the log");
-            // The opening takes about half a second, then a make-over with its photo about a third of one.
-            Thread.Sleep(random.Next(300, 2500));
+            // The first comes as the run starts, before its world exists. The opening takes about half
+            // a second, then a make-over with its photo about a third of one.
+            Thread.Sleep(round == 0 ? 0 : random.Next(300, 2500));
             var outcome = Stop(run, SigTerm);
             AssertClosedWhole(data, outcome, "SIGTERM");
             photos += Photos(data).Length;
@@ -72,17 +74,18 @@ public sealed partial class ShutdownSignalTests(ITestOutputHelper output) : IDis
     }
 
     [WindowFact]
-    public void A_sigterm_while_the_window_plays_ends_with_exit_0_the_closing_line_and_the_photo_whole()
+    public void A_sigterm_while_the_window_plays_ends_with_exit_0_the_closing_line_and_the_players_answer_kept()
     {
+        // The first launch in real time, up to the model selection: the consent answer is the player's to keep.
         var data = NewDataDir();
-        var run = Start(data, headless: false, makeOvers: 1);
-        // The photo's file appears as its write ends: the signal comes while the end screen settles.
-        WaitUntil(run, () => Photos(data).Length >= 1, "the photo", TimeSpan.FromMinutes(2));
+        var run = Start(data, headless: false, makeOvers: 0);
+        WaitUntil(run, () => File.ReadAllText(Path.Combine(data, "prefs.json")).Contains("\"Consent\": 1", StringComparison.Ordinal),
+            "the consent answer", TimeSpan.FromMinutes(2));
 
         var outcome = Stop(run, SigTerm);
 
         AssertClosedWhole(data, outcome, "SIGTERM");
-        Assert.Single(Photos(data));
+        Assert.Contains(File.ReadAllLines(Path.Combine(data, "analytics", "events.jsonl")), l => l.Contains("\"name\":\"MainMenu\"", StringComparison.Ordinal));
     }
 
     private string NewDataDir()
@@ -97,22 +100,19 @@ public sealed partial class ShutdownSignalTests(ITestOutputHelper output) : IDis
     /// <summary>The game from a first launch through <paramref name="makeOvers"/> make-overs with a photo each, then waiting.</summary>
     private Process Start(string data, bool headless, int makeOvers)
     {
-        var lines = File.ReadAllLines(Path.Combine(GameScript.Folder, "photo_dressup.txt"));
-        var start = Array.FindIndex(lines, l => l.StartsWith("wait-until pressable ButtonPressed 0", StringComparison.Ordinal));
-        var end = Array.FindIndex(lines, start, l => l.StartsWith("wait-until scene \"3. Women Selection Scene\"", StringComparison.Ordinal));
         var script = Path.Combine(data, "play.txt");
-        File.WriteAllLines(script, [.. lines[..start], .. Enumerable.Repeat(lines[start..(end + 1)], makeOvers).SelectMany(l => l), "wait 86400"]);
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "BrideStudio.dll"));
-        string[] args = ["--script", script, "--data-dir", data, "--online", "--ads", "fill=0", "--seed", "3"];
-        if (headless) psi.ArgumentList.Add("--headless");
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        var process = Process.Start(psi)!;
-        process.ErrorDataReceived += (_, e) => { if (e.Data is { } line && !line.Contains(" INFO ", StringComparison.Ordinal)) output.WriteLine(line); };
-        process.OutputDataReceived += (_, _) => { };
-        process.BeginErrorReadLine();
-        process.BeginOutputReadLine();
-        return process;
+        File.WriteAllLines(script, [.. PhotoScript.Lines(makeOvers), "wait 86400"]);
+        List<string> args = ["--script", script, "--data-dir", data, "--online", "--ads", "fill=0", "--seed", "3"];
+        if (headless) args.Insert(0, "--headless");
+        return GameProcess.Start(args, Report);
+    }
+
+    private void Report(string line)
+    {
+        if (line.Contains(" INFO ", StringComparison.Ordinal)) return;
+        // A line that comes after the test has ended has nowhere to go.
+        try { output.WriteLine(line); }
+        catch (InvalidOperationException) { }
     }
 
     private static void WaitUntil(Process run, Func<bool> condition, string what, TimeSpan? limit = null)
@@ -141,6 +141,8 @@ public sealed partial class ShutdownSignalTests(ITestOutputHelper output) : IDis
                 run.Kill();
                 Assert.Fail("the game did not end within 30 s of the signal");
             }
+            // The timed wait does not wait for the last lines of its output.
+            run.WaitForExit();
             return run.ExitCode;
         }
     }
@@ -169,9 +171,9 @@ public sealed partial class ShutdownSignalTests(ITestOutputHelper output) : IDis
 
         // The settings and every analytics event are whole JSON.
         using (JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "prefs.json")))) { }
-        var events = File.ReadAllLines(Path.Combine(data, "analytics", "events.jsonl"));
-        Assert.NotEmpty(events);
-        foreach (var line in events) using (JsonDocument.Parse(line)) { }
+        var events = Path.Combine(data, "analytics", "events.jsonl");
+        if (File.Exists(events))
+            foreach (var line in File.ReadAllLines(events)) using (JsonDocument.Parse(line)) { }
     }
 
     private static string[] Photos(string data)

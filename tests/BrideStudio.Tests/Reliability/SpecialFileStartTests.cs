@@ -76,12 +76,11 @@ public sealed class SpecialFileStartTests : IDisposable
         // The player answers the first launch's questions, so the settings and their copy are written.
         var first = GameProcess.Play(Path.Combine(GameScript.Folder, "menu_first_launch.txt"), _data, "--online");
         Assert.True(first.ExitCode == 0, first.ToString());
-        // What the game wrote, and the optional files a player writes, now each with a mark first.
-        foreach (var name in new[] { "prefs.json", "prefs.json.bak", "analytics/events.jsonl" })
-        {
-            var path = Path.Combine(_data, name);
-            File.WriteAllBytes(path, [0xEF, 0xBB, 0xBF, .. File.ReadAllBytes(path)]);
-        }
+        // The events the game wrote, and the files a player may write, now each with a mark first.
+        var events = Path.Combine(_data, "analytics", "events.jsonl");
+        File.WriteAllBytes(events, [0xEF, 0xBB, 0xBF, .. File.ReadAllBytes(events)]);
+        // A returning player's answers: a settings file read as damaged would bring the consent back.
+        File.WriteAllText(Path.Combine(_data, "prefs.json"), "{\"Analytics\": 1, \"Consent\": 1, \"ConsentSet\": 1}", WithBom);
         File.WriteAllText(Path.Combine(_data, "ads.json"), "{\"fill\": 1, \"latency\": 0.1}", WithBom);
         File.WriteAllText(Path.Combine(_data, "links.json"), "{\"storeAddress\": \"https://shop.test\"}", WithBom);
         File.WriteAllText(Path.Combine(_data, "analytics.json"), "{}", WithBom);

@@ -1,10 +1,11 @@
 using System.Numerics;
 using BrideStudio.Game;
+using BrideStudio.Game.Painting.Activities;
 using BrideStudio.Game.Scenes.DressUp;
 using BrideStudio.Hosting;
+using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Hosting;
 using BrideStudio.Platform.Hosting.Scripting;
-using BrideStudio.Game.Painting.Activities;
 using BrideStudio.Platform.Rendering;
 using ImageMasking;
 
@@ -18,61 +19,58 @@ namespace BrideStudio.Tests.Scripts;
 [Collection(GameRunCollection.Name)]
 public class PaintingReachTests
 {
-    public static TheoryData<int, string> Activities()
+    /// <summary>Both brides, every activity, in the usual window and in a 4:3 and a tall one (the UI is letterboxed, the world view is not).</summary>
+    public static TheoryData<int, string, string> Activities()
     {
-        var data = new TheoryData<int, string>();
+        var data = new TheoryData<int, string, string>();
         var content = DressUpContentLoader.Load(AssetFolders.Data);
-        foreach (var model in new[] { 0, 1 })
-            foreach (var category in content.Categories.Where(c => c.Activity is not null))
-                data.Add(model, category.Id);
+        foreach (var size in new[] { "1280x720", "1024x768", "1280x1024" })
+            foreach (var model in new[] { 0, 1 })
+                foreach (var category in content.Categories.Where(c => c.Activity is not null))
+                    data.Add(model, category.Id, size);
         return data;
     }
 
     [Theory]
     [MemberData(nameof(Activities))]
-    public void Every_pixel_an_activity_counts_can_be_painted_by_a_drag(int model, string categoryId)
-    {
-        var index = DressUpContentLoader.Load(AssetFolders.Data).Categories.ToList().FindIndex(c => c.Id == categoryId);
-        var data = GameScript.NewDataDir();
-        try
+    public void Every_pixel_an_activity_counts_can_be_painted_by_a_drag(int model, string categoryId, string size) =>
+        WithActivityOpen(model, categoryId, size, world =>
         {
-            var options = CommandLine.Parse(["--headless", "--data-dir", data, "--online", "--ads", "fill=0", "--seed", "5"]);
-            using var session = GameSession.Create(options, new BrideStudioGame());
-            new AutomationRunner(session.Driver, session.EventWasSent, TextWriter.Null).Run(ScriptParser.Parse(
-                StudioScript.Open(model, index).Split('\n')));
-
-            var canvas = Assert.Single(session.World.FindAll<MyMasking>(), c => !c.stopTouch);
-            var missed = Unreachable(canvas, session.World.Input.ScreenSize);
+            var canvas = Assert.Single(world.FindAll<MyMasking>(), c => !c.stopTouch);
+            var missed = Unreachable(canvas, world.Input.ScreenSize);
             Assert.True(missed == 0, $"{missed} of the {categoryId} canvas's pixels that count lie where no drag paints them");
-        }
-        finally
-        {
-            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
-        }
-    }
+        });
 
     [Theory]
     [MemberData(nameof(Activities))]
-    public void The_tool_is_in_sight_as_the_activity_opens(int model, string categoryId)
-    {
-        var index = DressUpContentLoader.Load(AssetFolders.Data).Categories.ToList().FindIndex(c => c.Id == categoryId);
-        var data = GameScript.NewDataDir();
-        try
+    public void The_tool_is_in_sight_as_the_activity_opens(int model, string categoryId, string size) =>
+        // The pointer stays on the category button it pressed, over the strip.
+        WithActivityOpen(model, categoryId, size, world =>
         {
-            var options = CommandLine.Parse(["--headless", "--data-dir", data, "--online", "--ads", "fill=0", "--seed", "5"]);
-            using var session = GameSession.Create(options, new BrideStudioGame());
-            // The pointer stays on the category button it pressed, over the strip.
-            new AutomationRunner(session.Driver, session.EventWasSent, TextWriter.Null).Run(ScriptParser.Parse(
-                StudioScript.Open(model, index).Split('\n')));
-
-            var tool = Assert.Single(session.World.FindAll<FollowPointer>());
-            var camera = Camera.Main(session.World)!;
-            var at = camera.WorldToScreenPoint(tool.Transform.Position);
-            var screen = session.World.Input.ScreenSize;
+            var tool = Assert.Single(world.FindAll<FollowPointer>());
+            var at = Camera.Main(world)!.WorldToScreenPoint(tool.Transform.Position);
+            var screen = world.Input.ScreenSize;
             // Well inside the screen, so the whole tool is seen, not a sliver at an edge.
             Assert.InRange(at.X, ToolMargin, screen.X - ToolMargin);
             Assert.InRange(at.Y, ToolMargin, screen.Y - ToolMargin);
-            Assert.False(session.World.Ui!.IsPointerOverUi(new Vector2(at.X, at.Y)), $"the {categoryId} tool lies under the UI at {at}");
+            Assert.False(world.Ui!.IsPointerOverUi(new Vector2(at.X, at.Y)), $"the {categoryId} tool lies under the UI at {at}");
+        });
+
+    /// <summary>Plays a new player, in a window of <paramref name="size"/>, into model <paramref name="model"/>'s studio with the category open, then looks.</summary>
+    private static void WithActivityOpen(int model, string categoryId, string size, Action<World> look)
+    {
+        var content = DressUpContentLoader.Load(AssetFolders.Data);
+        var index = content.Categories.ToList().FindIndex(c => c.Id == categoryId);
+        var group = content.Groups.Single(g => g.Id == content.Categories[index].Group);
+        var data = GameScript.NewDataDir();
+        try
+        {
+            var options = CommandLine.Parse(["--headless", "--data-dir", data, "--online", "--ads", "fill=0", "--seed", "5",
+                "--size", size]);
+            using var session = GameSession.Create(options, new BrideStudioGame());
+            new AutomationRunner(session.Driver, session.EventWasSent, TextWriter.Null).Run(ScriptParser.Parse(
+                StudioScript.Open(model, group.Button, index).Split('\n')));
+            look(session.World);
         }
         finally
         {

@@ -21,10 +21,10 @@ public static class StudioScript
         wait-until pressable ContentPressed 0 3
         """;
 
-    /// <summary>Into the studio, then the make-up group and its category <paramref name="category"/>, settled.</summary>
-    public static string Open(int model, int category) => Enter(model) + $"""
+    /// <summary>Into the studio, then the group whose button calls <paramref name="groupButton"/> and its category <paramref name="category"/>, settled.</summary>
+    public static string Open(int model, string groupButton, int category) => Enter(model) + $"""
 
-        press MakeUpButtonPressed
+        press {groupButton}
         wait-until pressable ContentPressed {category} 3
         press ContentPressed {category}
         wait 2.5

@@ -11,8 +11,8 @@ namespace BrideStudio.Game.Painting.Activities;
 /// Shows an activity's progress in a bar and a percentage fed by the canvas's coverage, writes a
 /// log line each time it passes a step ("Face clean: 40%"), and marks the end: once the canvas is
 /// all but done it is finished off (the last specks a player cannot see are not hunted for), the
-/// bar reads 100 %, the sparkles burst, the done sound plays and a word of praise pops up over the
-/// view, where it stays while the activity is open.
+/// bar reads 100 %, the sparkles burst, the done sound plays and a word of praise pops up beside
+/// what was painted, where it stays while the activity is open.
 /// </summary>
 public sealed class CoverageMeter : Behaviour
 {

@@ -17,8 +17,6 @@ public sealed class FollowPointer : Behaviour
     private Vector2 _pointerWhenShown;
     private bool _pointerMoved;
 
-    protected override void Start() => view ??= Camera.Main(World);
-
     protected override void OnEnable()
     {
         _pointerWhenShown = World.Input.PointerPosition;

@@ -113,6 +113,7 @@ public static class SettingsPanelBuilder
 
     private static void RowLabel(SceneKit kit, Transform window, string name, float y) =>
         Widgets.Line(kit, window, name + "Label", new Vector2(LabelX, y), name, 36, width: 220).Align = TextAlign.Left;
+
     private static SceneObject Switch(SceneKit kit, Transform window, string name, Vector2 at, string picture,
         SettingScript script, string operation, Action invoke)
     {

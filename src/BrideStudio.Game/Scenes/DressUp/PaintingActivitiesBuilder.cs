@@ -29,7 +29,7 @@ internal static class PaintingActivitiesBuilder
             gate.isOpen = () => panel.ActiveSelf && script.isCheck;
             switch (category.Activity)
             {
-                case Facewash: PaintingFacewashBuilder.Build(kit, script, panel, gate, script.cameraPosition[index], category.Camera, sounds); break;
+                case Facewash: PaintingFacewashBuilder.Build(kit, script, panel, gate, sounds); break;
                 case Mehndi: PaintingMehndiBuilder.Build(kit, script, model, panel, gate, script.cameraPosition[index], category.Camera, sounds); break;
                 default: kit.World.Log.Warn($"No painting activity is called \"{category.Activity}\""); break;
             }

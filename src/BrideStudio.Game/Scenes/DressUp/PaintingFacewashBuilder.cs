@@ -18,13 +18,12 @@ internal static class PaintingFacewashBuilder
     private static readonly Vector2 CanvasSize = new(2.0f, 2.5f);
     private static readonly Vector3 CanvasPlace = new(0, -0.25f, 0);
     private const int DirtOrder = ModelLayers.NoseOrder + 1;
-    // Where the soap waits beside the face, in canvas units from the view's centre.
-    private static readonly Vector2 SoapRest = new(390, 20);
+    // Where the soap waits beside the face, clear of its skin, in face-frame units.
+    private static readonly Vector3 SoapRest = new(2.15f, -0.2f, 0);
 
     public static readonly ActivityWords Words = new("Face clean", "Rub the soap over the smudges to wash her face", "Sparkling clean!");
 
-    public static void Build(SceneKit kit, DressUpScript script, SceneObject panel, ActivityGate gate, SceneObject framing,
-        CameraFraming camera, DressUpSounds sounds)
+    public static void Build(SceneKit kit, DressUpScript script, SceneObject panel, ActivityGate gate, DressUpSounds sounds)
     {
         var world = kit.World;
         var face = script.face!.Transform;
@@ -41,8 +40,8 @@ internal static class PaintingFacewashBuilder
                 (spot.At - new Vector2(0.5f)) * CanvasSize, spot.Radius * CanvasSize.X);
         PaintingParts.Trigger(world, face, "FaceCollider", PlaySoundScript.FaceTag, new Vector2(0, -0.2f), 1.3f);
 
-        var rest = world.CreateObject("SoapRest", script.girl.Transform);
-        rest.Transform.LocalPosition = framing.Transform.LocalPosition + new Vector3(ActivityView.Of(camera).ToWorld(SoapRest), 0);
+        var rest = world.CreateObject("SoapRest", face);
+        rest.Transform.LocalPosition = SoapRest;
         var soap = PaintingParts.Tool(kit, PlaySoundScript.SoapName, "painting/soap", 0.55f, rest.Transform);
         PaintingParts.SoundOnSkin(kit, soap, new BoxCollider2D { Size = new Vector2(1.2f, 0.8f) }, "SoapSound", sounds.Soap);
 

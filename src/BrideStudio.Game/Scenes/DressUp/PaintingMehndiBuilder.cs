@@ -20,13 +20,13 @@ internal static class PaintingMehndiBuilder
     // The hand picture's 400 x 760 frame at 100 pixels per unit: the pattern's 400 x 600 frame is its top.
     private static readonly Vector2 PatternSize = new(4, 6);
     private const float HandHeight = 7.6f;
-    private const float BackdropHeight = 9f;
+    private static readonly Vector2 BackdropSize = new(16, 9);
     private const int BackdropOrder = 149;
     private const int HandOrder = 150;
     // The cone's tip is at (40, 198) of its 80 x 200 picture.
     private static readonly Vector2 ConeTip = new(0.5f, 2f / 200f);
-    // Where the cone waits beside the hand, in canvas units from the view's centre.
-    private static readonly Vector2 ConeRest = new(260, 40);
+    // Where the cone's tip waits, right of the palm, in the pattern's units.
+    private static readonly Vector2 ConeRest = new(3.5f, -1.15f);
 
     public static string HandPicture(ModelData model) => "painting/hand_" + model.Id;
 
@@ -36,18 +36,17 @@ internal static class PaintingMehndiBuilder
         SceneObject framing, CameraFraming camera, DressUpSounds sounds)
     {
         var world = kit.World;
-        var view = ActivityView.Of(camera);
         var closeUp = world.CreateObject("MehndiHand", script.girl.Transform);
         closeUp.Transform.LocalPosition = framing.Transform.LocalPosition;
         var backdrop = kit.Sprite(closeUp.Transform, "Backdrop", "painting/mehndi_backdrop", Vector3.Zero, order: BackdropOrder);
-        var cover = view.Size.Y / BackdropHeight * 1.02f;
-        backdrop.Transform.LocalScale = new Vector3(cover, cover, 1);
 
-        // The pattern fills the free band of the view from its top to the item strip; the forearm runs on under the strip.
+        // The pattern fills the band of the view from its top to the item strip; the forearm runs on under the strip.
         var hand = world.CreateObject("Hand", closeUp.Transform);
-        var scale = view.FreeHeight / PatternSize.Y;
-        hand.Transform.LocalPosition = new Vector3(view.FreeCentre, 0);
-        hand.Transform.LocalScale = new Vector3(scale, scale, 1);
+        hand.AddComponent(new CloseUpFit
+        {
+            orthoSize = camera.OrthoSize, stripTop = ItemStripBuilder.RaisedTop, height = PatternSize.Y,
+            backdrop = backdrop.Transform, backdropSize = BackdropSize,
+        });
         kit.Sprite(hand.Transform, "Skin", HandPicture(model), new Vector3(0, PatternSize.Y / 2 - HandHeight / 2, 0), order: HandOrder);
         var picture = HennaPicture.Make();
         var coverage = CoverageScale.Revealing(picture.Pixels);
@@ -60,8 +59,8 @@ internal static class PaintingMehndiBuilder
         var handler = canvas.Object.AddComponent<MaskingHandler>();
         // The hand counts as skin for the tool sound, as the face does for the soap.
         PaintingParts.Trigger(world, hand.Transform, "HandCollider", PlaySoundScript.FaceTag, new Vector2(0.2f, 0.2f), 2.0f);
-        var rest = world.CreateObject("ConeRest", closeUp.Transform);
-        rest.Transform.LocalPosition = new Vector3(view.ToWorld(ConeRest), 0);
+        var rest = world.CreateObject("ConeRest", hand.Transform);
+        rest.Transform.LocalPosition = new Vector3(ConeRest, 0);
         var cone = PaintingParts.Tool(kit, "cone", "painting/cone", 0.75f, rest.Transform, ConeTip);
         PaintingParts.SoundOnSkin(kit, cone, new CircleCollider2D { Radius = 0.2f }, "ConeSound", sounds.Cone);
 

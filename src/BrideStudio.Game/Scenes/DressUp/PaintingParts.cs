@@ -1,13 +1,13 @@
 using System.Numerics;
 using BrideStudio.Game.Painting;
 using BrideStudio.Game.Painting.Activities;
+using BrideStudio.Game.Scenes.Common;
+using BrideStudio.Game.Shell.Menu;
 using BrideStudio.Platform.Audio;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Physics;
 using BrideStudio.Platform.Rendering;
 using BrideStudio.Platform.Ui;
-using BrideStudio.Game.Scenes.Common;
-using BrideStudio.Game.Shell.Menu;
 using ImageMasking;
 
 namespace BrideStudio.Game.Scenes.DressUp;
@@ -64,7 +64,7 @@ internal static class PaintingParts
 
     /// <summary>
     /// The activity's panel: a line saying what to do, the labelled progress bar with its
-    /// percentage, fed by the canvas's coverage, and the word of praise shown over the view when it is done.
+    /// percentage, fed by the canvas's coverage, and the word of praise shown beside it when it is done.
     /// </summary>
     public static CoverageMeter Meter(SceneKit kit, SceneObject panel, MyMasking canvas, MaskingHandler source, CoverageScale scale,
         ActivityWords words, ParticleEffect sparkles, AudioClip? doneSound)

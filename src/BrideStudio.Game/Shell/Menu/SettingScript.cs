@@ -13,7 +13,7 @@ namespace BrideStudio.Game.Shell.Menu;
 /// sound-effect player; it switches sound, music and vibration (or sets the volumes on sliders)
 /// for the run, and its home button leads back to the main menu.
 /// </summary>
-public sealed partial class SettingScript : Behaviour, IPressGate
+public sealed partial class SettingScript : Behaviour
 {
     public static readonly Vector3 KnobOn = new(44, -4, 0);
     public static readonly Vector3 KnobOff = new(160, -4, 0);
@@ -58,14 +58,9 @@ public sealed partial class SettingScript : Behaviour, IPressGate
         Object.SetActive(false);
     }
 
-    /// <summary>A scene being left opens no panel: its pause would stop the way out.</summary>
-    public string? IgnoresPress(string operation, int? argument) =>
-        operation == nameof(SettingButtonPressed) && !settingPopUpEnabled && SceneFlow.IsLeaving ? "the scene is being left" : null;
-
     /// <summary>Opens the panel when it is closed, closes it when it is open.</summary>
     public void SettingButtonPressed()
     {
-        if (IgnoresPress(nameof(SettingButtonPressed), null) is not null) return;
         if (!settingPopUpEnabled) Open();
         else Close();
     }
@@ -116,7 +111,7 @@ public sealed partial class SettingScript : Behaviour, IPressGate
         GameManager.showAdsOnHome = World.Device.IsInternetReachable && showAds;
         GameManager.gamePaused = false;
         EnableDisableItems.instance?.DisableInteractiveItems();
-        StartRoutine(NextScene());
+        SceneFlow.Leave(this, NextScene());
     }
 
     public IEnumerator NextScene() => SceneFlow.FadeThenLoad(SceneTable.MainMenu);

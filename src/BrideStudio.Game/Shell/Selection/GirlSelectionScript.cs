@@ -120,7 +120,7 @@ public sealed class GirlSelectionScript : Behaviour, IPressGate
     {
         EnableDisableItems.instance?.DisableInteractiveItems();
         GameManager.instance?.ShowAdsOnScene();
-        StartRoutine(GoToScene());
+        SceneFlow.Leave(this, GoToScene());
     }
 
     private void LockContent()
