@@ -193,5 +193,13 @@ public sealed partial class DressUpScript : Behaviour, IEndScreen
         return World.Tweens.MoveTo(Object, new Vector3(x, y, -10), Speed);
     }
 
+    /// <summary>
+    /// The framing that shows her whole: head to feet between the top edge and a banner along the
+    /// bottom, with room above for a hat or veil; the world origin, where the photo frame settles,
+    /// sits a little above the view's centre.
+    /// </summary>
+    public const float FullViewSize = 9.5f;
+    public const float FullViewY = -0.5f;
+
     private void PlayZoom() => SoundManager.instance?.PlayEffect(zoomSound);
 }

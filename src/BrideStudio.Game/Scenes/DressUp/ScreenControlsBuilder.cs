@@ -16,7 +16,10 @@ internal static class ScreenControlsBuilder
     private static readonly Vector2 GroupPanelPlace = new(575, 75);
     private static readonly Vector2 BackgroundButtonPlace = new(575, -165);
     private static readonly Vector2 TickPlace = new(575, -270);
-    private static readonly Vector2 BarPlace = new(0, -200);
+    // Beside the bride and her framed photo, where the group buttons were, never over either.
+    private static readonly Vector2 BarPlace = new(520, -20);
+    private static readonly Vector2 BarSize = new(150, 300);
+    private const float EndButtonPitch = 72;
     private const float GroupPitch = 120;
     private const float GroupButtonSize = 100;
     private const float RoundSize = 112;
@@ -41,16 +44,16 @@ internal static class ScreenControlsBuilder
         tick.Object.Transform.LocalScale = Vector3.Zero;
         script.tickButton = tick.Object;
 
-        var bar = kit.Image(canvas, "BackBar", BarPlace, "ui/strip_horizontal", new Vector2(560, 120)).Object;
+        var bar = kit.Image(canvas, "BackBar", BarPlace, "ui/strip_vertical", BarSize).Object;
         bar.SetActive(false);
         script.backBar = bar;
-        var camera = UiPieces.RoundButton(kit, canvas, "CameraButton", BarPlace + new Vector2(0, 6), "ui/camera", RoundSize, photo,
+        var camera = UiPieces.RoundButton(kit, canvas, "CameraButton", BarPlace, "ui/camera", RoundSize, photo,
             PhotoStandIn.Operation, takePhoto);
         script.cameraButton = Hidden(camera);
-        var home = UiPieces.RoundButton(kit, canvas, "HomeButton", BarPlace + new Vector2(-120, 6), "ui/home", RoundSize, script,
+        var home = UiPieces.RoundButton(kit, canvas, "HomeButton", BarPlace + new Vector2(0, EndButtonPitch), "ui/home", RoundSize, script,
             nameof(DressUpScript.FinalButtonPressed), HomeScene, () => script.FinalButtonPressed(HomeScene));
         script.homeButton = Hidden(home);
-        var replay = UiPieces.RoundButton(kit, canvas, "ReplayButton", BarPlace + new Vector2(120, 6), "ui/replay", RoundSize, script,
+        var replay = UiPieces.RoundButton(kit, canvas, "ReplayButton", BarPlace - new Vector2(0, EndButtonPitch), "ui/replay", RoundSize, script,
             nameof(DressUpScript.FinalButtonPressed), ReplayScene, () => script.FinalButtonPressed(ReplayScene));
         script.replayButton = Hidden(replay);
     }
