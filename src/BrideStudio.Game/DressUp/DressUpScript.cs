@@ -109,6 +109,11 @@ public sealed partial class DressUpScript : Behaviour, IEndScreen
     public SceneObject? submitBtn;
     public SceneObject? finalRefGirl;
     public SceneObject coinImage = null!;
+
+    /// <summary>The item buttons' slot, the slot with the check mark the worn item shows, and the dimming of a resting button.</summary>
+    public Sprite? itemSlot;
+    public Sprite? chosenItemSlot;
+    public Color restingTint = Color.White;
     public SceneObject? uwin;
     public SceneObject backBar = null!;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using BrideStudio.Game.Shell;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Rendering;
+using BrideStudio.Platform.Ui;
 
 namespace BrideStudio.Game.DressUp;
 
@@ -97,12 +98,25 @@ public sealed partial class DressUpScript
     private int MoveHighlight(int index, bool keepInteractable, bool resetScale)
     {
         var previous = previousIndex[currentIndex];
+        MarkChosen(dressUpContent[previous], false);
         ButtonSwitch.Enable(dressUpContent[previous]);
         var chosen = dressUpContent[index];
+        MarkChosen(chosen, true);
         if (!keepInteractable) ButtonLook.SetInteractable(chosen, false);
         if (resetScale) ButtonLook.StopAnimation(chosen);
         else ButtonLook.SetAnimation(chosen, false);
         return previous;
+    }
+
+    /// <summary>
+    /// The worn item wears the slot with the check mark, in full colour although it takes no press:
+    /// a dimmed button would read as one that cannot be had.
+    /// </summary>
+    private void MarkChosen(SceneObject button, bool chosen)
+    {
+        if (button.GetComponent<Selectable>() is not { } control) return;
+        control.DisabledColor = chosen ? Color.White : restingTint;
+        if ((chosen ? chosenItemSlot : itemSlot) is { } slot) button.RequireComponent<Image>().Sprite = slot;
     }
 
     private void FinishChoice(int index)

@@ -19,8 +19,9 @@ internal static class ItemStripBuilder
     public static readonly Vector2 RaisedPlace = new(-30, -183);
     private static readonly Vector2 StripSize = new(880, 150);
     private static readonly Vector2 ViewSize = new(780, 128);
-    private const float Slot = 120;
-    private const float Gap = 18;
+    // Six items fit the viewport whole; more scroll, and rest whole at either end.
+    private const float Slot = 112;
+    private const float Gap = 14;
     private const float Margin = 10;
     private static readonly Color LockedTint = new(0.7f, 0.7f, 0.7f);
 
@@ -49,6 +50,9 @@ internal static class ItemStripBuilder
         foreach (var category in content.Categories)
             Panel(kit, viewport.Transform, script, category, content, model, locks);
         script.dressUpScrollObject = strip;
+        script.itemSlot = PictureCatalog.Get("ui/item_slot", kit.World.Log);
+        script.chosenItemSlot = PictureCatalog.Get("ui/item_slot_selected", kit.World.Log);
+        script.restingTint = UiPieces.Resting;
         return locks;
     }
 

@@ -22,6 +22,7 @@ internal static class ScreenControlsBuilder
     private const float EndButtonPitch = 72;
     private const float GroupPitch = 120;
     private const float GroupButtonSize = 100;
+    private const float GroupGlowSize = 124;
     private const float RoundSize = 112;
     private const float TickSize = 100;
 
@@ -69,13 +70,23 @@ internal static class ScreenControlsBuilder
     {
         var height = content.Groups.Count * GroupPitch + 20;
         var panel = kit.Image(canvas, "GroupButtons", GroupPanelPlace, "ui/strip_vertical", new Vector2(120, height)).Object;
+        // A glow behind the open group's button, made first so the buttons draw over it; the dress-up group opens first.
+        var glow = kit.Image(panel.Transform, "OpenGroup", GroupPlace(content, 0), "ui/category_slot_selected", new Vector2(GroupGlowSize, GroupGlowSize), raycast: false);
         foreach (var (group, i) in content.Groups.Select((g, i) => (g, i)))
         {
-            var at = new Vector2(0, (content.Groups.Count - 1) / 2f * GroupPitch - i * GroupPitch);
-            kit.Button(panel.Transform, group.Id, at, group.Icon, script, group.Button, GroupSwitch(script, group.Button), new Vector2(GroupButtonSize, GroupButtonSize));
+            var at = GroupPlace(content, i);
+            var open = GroupSwitch(script, group.Button);
+            kit.Button(panel.Transform, group.Id, at, group.Icon, script, group.Button, () =>
+            {
+                glow.Object.Transform.LocalPosition = new Vector3(at, 0);
+                open();
+            }, new Vector2(GroupButtonSize, GroupButtonSize));
         }
         script.coinImage = panel;
     }
+
+    private static Vector2 GroupPlace(DressUpContent content, int i) =>
+        new(0, (content.Groups.Count - 1) / 2f * GroupPitch - i * GroupPitch);
 
     private static Action GroupSwitch(DressUpScript script, string operation) => operation switch
     {
