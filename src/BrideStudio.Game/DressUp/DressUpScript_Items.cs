@@ -15,7 +15,11 @@ public sealed partial class DressUpScript
 {
     private static readonly Vector3 EyeScale = new(0.7f, 0.7f, 1);
 
-    public void HairButtonPressed(int index) => SwapObject(hairs, index);
+    public void HairButtonPressed(int index)
+    {
+        SwapObject(hairs, index);
+        TakeOffAllBut(longHair, hairs[index]);
+    }
 
     public void BangleButtonPressed(int index) => SwapObject(bangles, index);
 
@@ -23,7 +27,11 @@ public sealed partial class DressUpScript
 
     public void NoseRingButtonPressed(int index) => SwapObject(noseRing, index);
 
-    public void LongHairButtonPressed(int index) => SwapObject(longHair, index);
+    public void LongHairButtonPressed(int index)
+    {
+        SwapObject(longHair, index);
+        TakeOffAllBut(hairs, longHair[index]);
+    }
 
     public void NecklaceButtonPressed(int index) => SwapObject(necklace, index);
 
@@ -84,6 +92,16 @@ public sealed partial class DressUpScript
         items[previous].SetActive(false);
         items[index].SetActive(true);
         FinishChoice(index);
+    }
+
+    /// <summary>
+    /// Two categories dress the same hair: the later choice takes off what the other put on, so a bun's
+    /// roses never poke out from under long hair. The model's own hair is in both lists.
+    /// </summary>
+    private static void TakeOffAllBut(IReadOnlyList<SceneObject> items, SceneObject worn)
+    {
+        foreach (var item in items)
+            if (item != worn) item.SetActive(false);
     }
 
     private void SwapPicture(SceneObject layer, IReadOnlyList<Sprite> pictures, int index, bool showLayer, bool resetScale)
