@@ -15,7 +15,7 @@ public sealed class CategoryTooltip : Behaviour
     public Text? label;
 
     /// <summary>How far right of the button's centre the label's centre sits, in canvas units.</summary>
-    public float offset = 150;
+    public float offset = 165;
 
     private readonly Dictionary<Selectable, string> _names = new();
 
@@ -31,8 +31,10 @@ public sealed class CategoryTooltip : Behaviour
             return;
         }
         if (label is not null) label.Value = name;
-        var at = ((RectTransform)control.Object.Transform).CanvasCenter;
-        panel.Transform.LocalPosition = new Vector3(at.X + offset, at.Y, 0);
+        // Canvas units start at the bottom left; the label is placed in its holder's own space.
+        var at = ((RectTransform)control.Object.Transform).CanvasCenter + new Vector2(offset, 0);
+        if (Object.Transform is not RectTransform holder || !holder.TryCanvasToLocal(at, out var local)) return;
+        panel.Transform.LocalPosition = new Vector3(local, 0);
         panel.SetActive(true);
     }
 }

@@ -65,7 +65,9 @@ public class DressUpChoiceLookTests
         stage.Step(2);
         Assert.True(label.ActiveSelf);
         Assert.Equal("shirt", label.Transform.GetChild(0).Owner.RequireComponent<Text>().Value);
-        Assert.True(label.Transform.LocalPosition.X > shirt.CanvasCenter.X);
+        var beside = ((RectTransform)label.Transform).CanvasCenter;
+        Assert.InRange(beside.X - shirt.CanvasCenter.X, 100, 200);
+        Assert.Equal(shirt.CanvasCenter.Y, beside.Y, 1);
 
         stage.World.Input.MovePointer(new Vector2(640, 360));
         stage.Step(2);
