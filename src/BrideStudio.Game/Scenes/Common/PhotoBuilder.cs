@@ -11,7 +11,7 @@ namespace BrideStudio.Game.Scenes.Common;
 /// <param name="HideObjects">Objects hidden while the photo is taken; all but the one named "CameraButton" come back.</param>
 /// <param name="CameraButton">The photo button: bound to <see cref="CameraScript.TakeScreenShot"/> and made unusable once pressed.</param>
 /// <param name="SettingButton">The settings button, made usable again when the photo has settled.</param>
-/// <param name="ViewSize">The main camera's orthographic size while the photo shows (10 after the tick); the frame is sized to it.</param>
+/// <param name="ViewSize">The main camera's orthographic size while the photo shows (the full view after the tick); the frame is sized to it.</param>
 /// <param name="OpenPhotoFile">Opens the files the photo is written to; the disk when null.</param>
 /// <param name="CoverObjects">Objects the framed photo stands in for: hidden once it shows, for good.</param>
 public sealed record PhotoOptions(
