@@ -12,10 +12,9 @@ namespace BrideStudio.Game.Scenes.DressUp;
 /// </summary>
 internal static class CategoryStripBuilder
 {
-    public static readonly Vector2 ShownPlace = new(-555, 75);
-    private static readonly Vector2 StripSize = new(150, 560);
-    // Four rows exactly, so no button rests cut in half at the edge.
-    private static readonly Vector2 ViewSize = new(130, 460);
+    public static readonly Vector2 ShownPlace = new(-555, 95);
+    private static readonly Vector2 StripSize = new(150, 520);
+    private static readonly Vector2 ViewSize = new(130, 430);
     private const float ButtonSize = 104;
     private const float Pitch = 115;
     private static readonly Vector2 TooltipSize = new(230, 54);
