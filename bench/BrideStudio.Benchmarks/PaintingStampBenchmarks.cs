@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using BenchmarkDotNet.Attributes;
 using BrideStudio.Game.Painting;
@@ -8,13 +9,16 @@ namespace BrideStudio.Benchmarks;
 /// <summary>
 /// One circular stamp on a 1280 × 720 canvas, cycling through 64 positions (some on the edges):
 /// the pixel-by-pixel reference, the row-wise stamp (paint alpha, and alpha from the clearing
-/// image), and a plain fill of the same row runs as the machine's limit for those bytes.
-/// Targets: row-wise at least 10× the reference and within 2.5× of the fill; 0 B allocated.
+/// image), a plain fill of the same row runs as the machine's limit for those bytes, and the same
+/// runs written by read, mask and write (what the stamp does where there are no masked stores).
+/// Targets: row-wise at least 10× the reference and within 2.5× of the fill (aim 2×); 0 B allocated.
+/// 25 iterations, so the error stays well under the gap to the fill.
 /// Figures in bench/README.md; run: dotnet run -c Release --project bench/BrideStudio.Benchmarks -- --filter '*PaintingStamp*'
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 [BenchmarkCategory("Engine")]
-[ShortRunJob]
+[SimpleJob(launchCount: 1, warmupCount: 5, iterationCount: 25)]
 public class PaintingStampBenchmarks
 {
     private const int Width = 1280;
@@ -28,7 +32,7 @@ public class PaintingStampBenchmarks
     private DiscRow[][] _rows = [];
     private int _next;
 
-    [Params(24, 96)]
+    [Params(6, 24, 96, 384)]
     public int Radius { get; set; }
 
     [GlobalSetup]
@@ -74,6 +78,14 @@ public class PaintingStampBenchmarks
     {
         var (x, y) = _centres[Next()];
         _stamp.CopyAlpha(_pixels, _clear, Width, Height, x, y, Radius);
+    }
+
+    [Benchmark]
+    public void SameRowsReadMaskWrite()
+    {
+        ref var origin = ref MemoryMarshal.GetReference(MemoryMarshal.Cast<byte, uint>(_pixels.AsSpan()));
+        foreach (var row in _rows[Next()])
+            AlphaSpans.SetPortable(ref Unsafe.Add(ref origin, row.PixelIndex(Width)), row.Length, 0);
     }
 
     [Benchmark]

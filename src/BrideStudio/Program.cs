@@ -13,30 +13,41 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        HostOptions options;
+        RuntimeDiagnostics.TurnOffUnlessAsked();
+        ForgivingWriter.WrapConsole();
+        return Prepare(args, Console.Out, Console.Error, out var options, out var script) ?? GameRun.Execute(options, script, new BrideStudioGame(), stopOnSignals: true);
+    }
+
+    /// <summary>
+    /// Reads the command line and the script: the exit code when the run ends here (help, version,
+    /// the contact sheet, bad input), or null with what the game is to run.
+    /// </summary>
+    internal static int? Prepare(IReadOnlyList<string> args, TextWriter output, TextWriter error, out HostOptions options, out IReadOnlyList<ScriptStep>? script)
+    {
+        script = null;
         try
         {
             options = CommandLine.Parse(args);
         }
         catch (CommandLineException e)
         {
-            Console.Error.WriteLine($"BrideStudio: {e.Message}");
+            options = new HostOptions();
+            error.WriteLine($"BrideStudio: {e.Message}");
             return ExitCodes.BadInput;
         }
         if (options.Help)
         {
-            Console.WriteLine(CommandLine.Usage);
+            output.WriteLine(CommandLine.Usage);
             return ExitCodes.Ok;
         }
         if (options.Version)
         {
-            Console.WriteLine($"Bride Studio {Assembly.GetExecutingAssembly().GetName().Version?.ToString(3)}");
+            output.WriteLine($"Bride Studio {Assembly.GetExecutingAssembly().GetName().Version?.ToString(3)}");
             return ExitCodes.Ok;
         }
 
-        if (options.ContactSheetPath is { } sheet) return DrawContactSheet(sheet);
+        if (options.ContactSheetPath is { } sheet) return DrawContactSheet(sheet, output, error);
 
-        IReadOnlyList<ScriptStep>? script = null;
         if (options.ScriptPath is { } path)
         {
             try
@@ -45,31 +56,30 @@ internal static class Program
             }
             catch (ScriptSyntaxException e)
             {
-                Console.Error.WriteLine($"BrideStudio: {path}: {e.Message}");
+                error.WriteLine($"BrideStudio: {path}: {e.Message}");
                 return ExitCodes.BadInput;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Console.Error.WriteLine($"BrideStudio: cannot read script {path}: {e.Message}");
+                error.WriteLine($"BrideStudio: cannot read script {path}: {e.Message}");
                 return ExitCodes.BadInput;
             }
         }
-
-        return GameRun.Execute(options, script, new BrideStudioGame());
+        return null;
     }
 
-    private static int DrawContactSheet(string path)
+    private static int DrawContactSheet(string path, TextWriter output, TextWriter error)
     {
         try
         {
             var report = ContactSheet.Render(AssetFolders.Art, Path.GetFullPath(path));
-            Console.WriteLine($"{report.PictureCount} pictures drawn into {path} ({report.Width} x {report.Height})");
-            foreach (var failure in report.Failures) Console.Error.WriteLine($"BrideStudio: {failure}");
+            output.WriteLine($"{report.PictureCount} pictures drawn into {path} ({report.Width} x {report.Height})");
+            foreach (var failure in report.Failures) error.WriteLine($"BrideStudio: {failure}");
             return report.Failures.Count == 0 ? ExitCodes.Ok : ExitCodes.ExpectationFailed;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"BrideStudio: cannot write the contact sheet {path}: {e.Message}");
+            error.WriteLine($"BrideStudio: cannot write the contact sheet {path}: {e.Message}");
             return ExitCodes.BadInput;
         }
     }

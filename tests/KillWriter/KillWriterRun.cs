@@ -14,19 +14,7 @@ public static class KillWriterRun
 
     public static IReadOnlyList<string> WriteThenKill(string mode, string dataDir, int ackCount, TimeSpan delay = default)
     {
-        var info = new ProcessStartInfo(DotnetHost())
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "KillWriter.dll"));
-        info.ArgumentList.Add(mode);
-        info.ArgumentList.Add(dataDir);
-        using var process = Process.Start(info) ?? throw new InvalidOperationException("KillWriter did not start");
-        var stderr = new List<string>();
-        process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (stderr) stderr.Add(e.Data); };
-        process.BeginErrorReadLine();
+        using var process = Start([mode, dataDir], out var stderr);
         var lines = new List<string>();
         var ready = false;
         var acks = 0;
@@ -47,6 +35,49 @@ public static class KillWriterRun
         while (process.StandardOutput.ReadLine() is { } rest) lines.Add(rest);
         if (!ready) throw new InvalidOperationException("KillWriter failed: " + string.Join(Environment.NewLine, stderr));
         return lines;
+    }
+
+    /// <summary>
+    /// Runs a recovery mode (<c>prefs-recovery</c>, <c>analytics-recovery</c>) on a data folder and
+    /// kills it once its <paramref name="step"/>-th step (from 1) is done: true and the steps done
+    /// when it was killed there, false when the recovery ended before that step.
+    /// </summary>
+    public static bool KillAtStep(string mode, string dataDir, int step, out IReadOnlyList<string> steps)
+    {
+        using var process = Start([mode, dataDir, step.ToString(System.Globalization.CultureInfo.InvariantCulture)], out var stderr);
+        var done = new List<string>();
+        steps = done;
+        string? line;
+        while ((line = process.StandardOutput.ReadLine()) is not null && line != "stopped" && line != "recovered")
+            if (line.StartsWith("step ", StringComparison.Ordinal)) done.Add(line[5..]);
+        if (line == "stopped")
+        {
+            process.Kill();
+            process.WaitForExit();
+            return true;
+        }
+        process.WaitForExit();
+        if (line is null || process.ExitCode != 0)
+            throw new InvalidOperationException($"KillWriter failed (exit {process.ExitCode}): " + string.Join(Environment.NewLine, stderr));
+        return false;
+    }
+
+    private static Process Start(IEnumerable<string> args, out List<string> stderr)
+    {
+        var info = new ProcessStartInfo(DotnetHost())
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "KillWriter.dll"));
+        foreach (var a in args) info.ArgumentList.Add(a);
+        var process = Process.Start(info) ?? throw new InvalidOperationException("KillWriter did not start");
+        var lines = new List<string>();
+        process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (lines) lines.Add(e.Data); };
+        process.BeginErrorReadLine();
+        stderr = lines;
+        return process;
     }
 
     private static string DotnetHost()

@@ -15,9 +15,9 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        if (args.Length != 2)
+        if (args.Length is not (2 or 3))
         {
-            Console.Error.WriteLine("usage: KillWriter prefs|analytics|photos DATA_DIR");
+            Console.Error.WriteLine("usage: KillWriter prefs|analytics|photos DATA_DIR | prefs-recovery|analytics-recovery DATA_DIR STOP_AT_STEP");
             return 2;
         }
         var log = new GameLog();
@@ -27,10 +27,31 @@ internal static class Program
             case "prefs": WritePrefs(args[1], log); return 0;
             case "analytics": WriteEvents(args[1], log); return 0;
             case "photos": PhotoRounds.Run(args[1]); return 0;
+            case "prefs-recovery": SettingsStore.Open(args[1], log, StopAt(args[2])); break;
+            case "analytics-recovery": new FileAnalyticsService(new AnalyticsSettings(args[1]), log, null, StopAt(args[2])).Dispose(); break;
             default:
                 Console.Error.WriteLine($"unknown mode '{args[0]}'");
                 return 2;
         }
+        Console.Out.WriteLine("recovered");
+        return 0;
+    }
+
+    /// <summary>Reports each step of a recovery and, at step <paramref name="stop"/>, waits to be killed.</summary>
+    private static Action<string> StopAt(string stop)
+    {
+        var target = int.Parse(stop, System.Globalization.CultureInfo.InvariantCulture);
+        var count = 0;
+        return step =>
+        {
+            Console.Out.WriteLine($"step {step}");
+            if (++count < target) return;
+            Console.Out.WriteLine("stopped");
+            Console.Out.Flush();
+            // Bounded, so a test that fails to kill it leaves no process behind for long.
+            Thread.Sleep(TimeSpan.FromMinutes(2));
+            Environment.Exit(3);
+        };
     }
 
     // Each round sets "a" then "b" to the round number, so any snapshot has a == b or a == b + 1.

@@ -1,11 +1,18 @@
 """Generates the painting-activity pictures in assets/art/painting/: dirt spots, soap, henna cone,
-the hand and the henna pattern that lines up with it (both 400 x 600, same frame)."""
+each bride's hand in her own skin tone and the henna pattern that lines up with it (the pattern's
+400 x 600 frame is the top of the hand's 400 x 760 frame: the forearm runs on below it, under the
+item strip), and the backdrop of the hand's close-up."""
 import math
 import random
 from ui_svglib import *  # noqa: F401,F403
 
 HENNA = "#6b2e1f"
-SKIN = "#e8b48c"
+# Each bride's skin, as her body layer paints it.
+SKINS = {
+    "bride1": dict(base="#d9a07a", hi="#ebbb96", shade="#c2855f", line="#9c6245", crease="#b5774f"),
+    "bride2": dict(base="#a86a45", hi="#bf8259", shade="#8e5435", line="#673820", crease="#7e4a2c"),
+}
+HAND_HEIGHT = 760
 
 # Hand geometry (shared by hand.svg and henna_pattern.svg): fingers as (base x, base y, tip x, tip y, width).
 FINGERS = [
@@ -35,37 +42,55 @@ def thumb_path():
 
 
 PALM = "M116,250 C114,226 140,212 170,212 L250,214 C280,216 294,240 292,280 C290,330 286,370 276,400 L138,400 C126,360 118,300 116,250Z"
-ARM = "M138,392 L276,392 C280,440 284,500 296,600 L118,600 C126,500 132,440 138,392Z"
+ARM = "M138,392 L276,392 C280,440 284,500 296,600 C300,660 304,720 306,760 L110,760 C112,720 114,660 118,600 C126,500 132,440 138,392Z"
 
 
 def hand_shapes():
     return [PALM, ARM, thumb_path()] + [finger_path(*fg) for fg in FINGERS]
 
 
-def hand():
-    s = Svg(400, 600)
+def hand(bride):
+    k = SKINS[bride]
+    s = Svg(400, HAND_HEIGHT)
     shapes = hand_shapes()
-    sf = s.rad([(0, "#f6d0b1"), (0.7, SKIN), (1, "#d49a6a")], cx=0.5, cy=0.45, r=0.7)
-    s.add(g(*[path(d, fill="#b77a50", stroke="#b77a50", stroke_width=7, stroke_linejoin="round") for d in shapes]))
+    sf = s.rad([(0, k["hi"]), (0.7, k["base"]), (1, k["shade"])], cx=0.5, cy=0.4, r=0.75)
+    s.add(g(*[path(d, fill=k["line"], stroke=k["line"], stroke_width=7, stroke_linejoin="round") for d in shapes]))
     s.add(g(*[path(d, fill=sf) for d in shapes]))
     # Palm shading and creases.
-    s.add(ellipse(202, 310, 70, 60, fill=s.rad([(0, "#ffe3cf", 0.55), (1, "#ffe3cf", 0)])))
-    s.add(path("M130,268 Q190,250 282,262", fill="none", stroke="#c4865c", stroke_width=3, opacity=0.55, stroke_linecap="round"))
-    s.add(path("M138,300 Q200,282 250,250", fill="none", stroke="#c4865c", stroke_width=3, opacity=0.5, stroke_linecap="round"))
-    s.add(path("M262,300 Q220,330 214,392", fill="none", stroke="#c4865c", stroke_width=3, opacity=0.45, stroke_linecap="round"))
-    # Finger joint creases.
+    s.add(ellipse(202, 310, 70, 60, fill=s.rad([(0, k["hi"], 0.6), (1, k["hi"], 0)])))
+    cr = dict(fill="none", stroke=k["crease"], stroke_linecap="round")
+    s.add(path("M130,268 Q190,250 282,262", stroke_width=3, opacity=0.55, **cr))
+    s.add(path("M138,300 Q200,282 250,250", stroke_width=3, opacity=0.5, **cr))
+    s.add(path("M262,300 Q220,330 214,392", stroke_width=3, opacity=0.45, **cr))
+    # Finger joint creases and nails' glow at the tips.
     for (bx, by, tx, ty, w) in FINGERS:
         for t in (0.38, 0.68):
             x, y = bx + (tx - bx) * t, by + (ty - by) * t
             ang = math.degrees(math.atan2(ty - by, tx - bx)) + 90
-            s.add(g(path("M%s,0 Q0,4 %s,0" % (f(-w * 0.3), f(w * 0.3)), fill="none", stroke="#c4865c", stroke_width=2, opacity=0.6),
+            s.add(g(path("M%s,0 Q0,4 %s,0" % (f(-w * 0.3), f(w * 0.3)), stroke_width=2, opacity=0.6, **cr),
                     transform="translate(%s %s) rotate(%s)" % (f(x), f(y), f(ang))))
-        s.add(ellipse(tx + (bx - tx) * 0.08, ty + (by - ty) * 0.08, w * 0.28, w * 0.2, fill="#ffe8d8", opacity=0.6))
-    s.add(path("M300,300 Q312,296 320,284", fill="none", stroke="#c4865c", stroke_width=2, opacity=0.6))
-    # Wrist crease and bangle shadow at the bottom.
-    s.add(path("M142,410 Q208,420 274,410", fill="none", stroke="#c4865c", stroke_width=2.5, opacity=0.5))
-    s.add(path("M118,600 C126,500 132,440 138,392", fill="none", stroke="#ffe3cf", stroke_width=4, opacity=0.4))
-    s.save("painting/hand.svg")
+        s.add(ellipse(tx + (bx - tx) * 0.08, ty + (by - ty) * 0.08, w * 0.28, w * 0.2, fill=k["hi"], opacity=0.7))
+    s.add(path("M300,300 Q312,296 320,284", stroke_width=2, opacity=0.6, **cr))
+    # Wrist crease, the forearm's light edge, and a gold bangle low on the forearm.
+    s.add(path("M142,410 Q208,420 274,410", stroke_width=2.5, opacity=0.5, **cr))
+    s.add(path("M118,600 C126,500 132,440 138,392", fill="none", stroke=k["hi"], stroke_width=4, opacity=0.5))
+    s.add(path("M108,640 Q208,668 306,640 L308,668 Q208,696 106,668Z", fill=s.lin([(0, "#f2c94c"), (0.5, "#d4a017"), (1, "#9c7410")]),
+               stroke="#8a6410", stroke_width=2))
+    s.add(path("M112,650 Q208,676 302,650", fill="none", stroke="#fff3c4", stroke_width=2, opacity=0.7))
+    s.save("painting/hand_%s.svg" % bride)
+
+
+def backdrop():
+    """The close-up's ground: a rose silk cloth with a faint gold mandala, filling a 16:9 view."""
+    s = Svg(1600, 900)
+    s.add(rect(0, 0, 1600, 900, fill=s.rad([(0, "#fbe3ea"), (0.55, "#f3b9c9"), (1, "#c9607f")], cx=0.5, cy=0.42, r=0.75)))
+    mandala(s, 800, 380, 330, petals=20, op=0.18)
+    for i in range(14):
+        x = 60 + i * 1480 / 13
+        s.add(circle(x, 860, 5, fill="#d4a017", opacity=0.35))
+        s.add(circle(x, 40, 5, fill="#d4a017", opacity=0.35))
+    s.add(rect(14, 14, 1572, 872, rx=26, fill="none", stroke="#d4a017", stroke_width=6, opacity=0.55))
+    s.save("painting/mehndi_backdrop.svg")
 
 
 def henna_pattern():
@@ -142,6 +167,36 @@ def henna_pattern():
     s.save("painting/henna_pattern.svg")
 
 
+def henna_hands():
+    """The finished henna on the bride's own hands at the full view, in the body's 800 x 1800 frame,
+    clipped to the hands of the body layer so it never spills off them."""
+    from body_body import hand_paths
+    s = Svg(800, 1800)
+    out = []
+    for mirror in (False, True):
+        main, thumb, fingers, nails = hand_paths(mirror)
+        m = (lambda x: 800 - x) if mirror else (lambda x: x)
+        clip = s.clip(path(main + " Z"), path(thumb + " Z"))
+        ln = dict(fill="none", stroke=HENNA, stroke_linecap="round")
+        parts = [
+            # The wrist band: a line of dots between two rules.
+            line(m(212), 1016, m(254), 1016, stroke_width=2, **ln),
+            line(m(212), 1026, m(254), 1026, stroke_width=2, **ln),
+            *[circle(m(214 + k * 6), 1021, 1.6, fill=HENNA) for k in range(7)],
+            # A small flower on the back of the hand.
+            circle(m(231), 1058, 5, fill=HENNA),
+            circle(m(231), 1058, 10, stroke_width=1.6, **ln),
+            *[circle(*polar(m(231), 1058, 15, a), r=2.2, fill=HENNA) for a in range(0, 360, 45)],
+            # Dotted lines down the fingers and their dark tips.
+            *[circle(m(x), y, 1.5, fill=HENNA) for (x, y) in ((224, 1080), (226, 1088), (233, 1080), (236, 1088))],
+            ellipse(m(232), 1104, 14, 8, fill=HENNA, opacity=0.9),
+            ellipse(m(251), 1070, 5, 6, fill=HENNA, opacity=0.9),
+        ]
+        out.append(g(*parts, clip_path=clip))
+    s.add(g(*out, opacity=0.92))
+    s.save("painting/henna_hands.svg")
+
+
 def blob_path(cx, cy, r, rng, n=9, jitter=0.35):
     pts = []
     for i in range(n):
@@ -210,7 +265,10 @@ def cone():
 
 
 def main():
-    hand()
+    for bride in SKINS:
+        hand(bride)
+    backdrop()
+    henna_hands()
     henna_pattern()
     dirt()
     soap()

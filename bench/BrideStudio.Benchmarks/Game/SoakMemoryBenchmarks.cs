@@ -12,11 +12,13 @@ namespace BrideStudio.Benchmarks.Game;
 /// managed memory still held (after a full collection, with the photos written and the music
 /// built) after the first make-over and after the last, and the photos on disk, one a make-over;
 /// beside them, what the run keeps by design and so grows with it: the analytics events sent
-/// (kept for the scripts' event checks) and the log lines held in memory.
+/// (kept for the scripts' event checks) and the log lines held in memory. Resident memory (the
+/// process's pages in RAM: managed heap, native allocations, code) is read after the second
+/// make-over, once the run's one-time costs are paid, and after the last.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
-[Figures(MakeOversFigure, AfterFirstFigure, AfterLastFigure, GrowthFigure, PhotosFigure, EventsFigure, LogLinesFigure)]
+[Figures(MakeOversFigure, AfterFirstFigure, AfterLastFigure, GrowthFigure, ResidentAfterSecondFigure, ResidentAfterLastFigure, PhotosFigure, EventsFigure, LogLinesFigure)]
 [SingleInvocationJob(warmups: 2, iterations: MakeOvers)]
 [BenchmarkCategory("Game")]
 public class SoakMemoryBenchmarks
@@ -27,6 +29,8 @@ public class SoakMemoryBenchmarks
     private const string AfterFirstFigure = "retained after 1st";
     private const string AfterLastFigure = "retained after last";
     private const string GrowthFigure = "growth a make-over";
+    private const string ResidentAfterSecondFigure = "resident after 2nd";
+    private const string ResidentAfterLastFigure = "resident after last";
     private const string PhotosFigure = "photos";
     private const string EventsFigure = "events held (1st, last)";
     private const string LogLinesFigure = "log lines held (1st, last)";
@@ -34,6 +38,7 @@ public class SoakMemoryBenchmarks
     private BenchGame _game = null!;
     private IReadOnlyList<ScriptStep> _makeOver = [];
     private long _afterFirst;
+    private long _residentAfterSecond;
     private (int Events, int LogLines) _heldAfterFirst;
     private int _played;
 
@@ -47,6 +52,9 @@ public class SoakMemoryBenchmarks
         PlayMakeOver();
         _afterFirst = SettledMemory();
         _heldAfterFirst = Held();
+        PlayMakeOver();
+        SettledMemory();
+        _residentAfterSecond = Resident();
     }
 
     [Benchmark]
@@ -60,6 +68,7 @@ public class SoakMemoryBenchmarks
     public void Cleanup()
     {
         var afterLast = SettledMemory();
+        var residentAfterLast = Resident();
         var photos = Directory.GetFiles(Path.Combine(_game.DataDir, "screenshots"), "*.png").Length;
         var key = BenchFigures.Key(nameof(SoakMemoryBenchmarks), nameof(PlayMakeOver), []);
         BenchFigures.Record(key, MakeOversFigure, _played.ToString(CultureInfo.InvariantCulture));
@@ -67,6 +76,8 @@ public class SoakMemoryBenchmarks
         BenchFigures.Record(key, AfterLastFigure, Megabytes(afterLast));
         BenchFigures.Record(key, GrowthFigure, string.Create(CultureInfo.InvariantCulture,
             $"{(afterLast - _afterFirst) / 1024.0 / Math.Max(1, _played - 1):0.0} KB"));
+        BenchFigures.Record(key, ResidentAfterSecondFigure, Megabytes(_residentAfterSecond));
+        BenchFigures.Record(key, ResidentAfterLastFigure, Megabytes(residentAfterLast));
         BenchFigures.Record(key, PhotosFigure, photos.ToString(CultureInfo.InvariantCulture));
         var held = Held();
         BenchFigures.Record(key, EventsFigure, $"{_heldAfterFirst.Events}, {held.Events}");
@@ -90,6 +101,12 @@ public class SoakMemoryBenchmarks
         _game.World.Background.WaitAll(TimeSpan.FromSeconds(10));
         _ = BrideStudio.Game.Sound.GameSounds.Bank.Music;
         return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    private static long Resident()
+    {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        return self.WorkingSet64;
     }
 
     private (int Events, int LogLines) Held() => (_game.World.Analytics.Events.Count, _game.World.Log.Lines.Count);

@@ -19,24 +19,27 @@ public enum Launch
 }
 
 /// <summary>
-/// Process start to the first frame of the main menu: each invocation starts the built game as a
-/// process with a script that quits after its first frame, and waits for the process to end. So a
-/// figure holds the runtime's start, the session (log, settings, analytics, sound bank), the menu's
-/// build, its first frame (art of a first start included) and the shutdown (window closed, log
-/// flushed). The game's own log line of the first frame (seconds from process start to the first
-/// frame drawn, without the shutdown) is the "first frame (log)" column.
+/// Process start to the main menu on screen: each invocation starts the built game as a process
+/// and waits for it to end. Headless, its script quits after the first frame, so the time is the
+/// whole process (runtime, session, the menu's build, one frame, shutdown). In the window the
+/// script plays 2.5 s so the art can become sharp, and the figures are the game's own log lines
+/// (seconds from process start): the first frame drawn, which shows the menu, and the first frame
+/// whose every picture was drawn from its own scale's tiles ("art sharp").
 /// </summary>
-[Figures(FirstFrameFigure)]
+[Figures(FirstFrameFigure, ArtSharpFigure)]
 [MedianColumn]
 [SingleInvocationJob(warmups: 1, iterations: 10)]
 [BenchmarkCategory("Game")]
 public partial class StartupBenchmarks
 {
     private const string FirstFrameFigure = "first frame (log)";
+    private const string ArtSharpFigure = "art sharp (log)";
+    private const double WindowSeconds = 2.5;
 
     private string _data = "";
     private string[] _args = [];
     private int _linesBefore;
+    private int _sharpBefore;
 
     [ParamsAllValues]
     public Launch Launch { get; set; }
@@ -46,7 +49,7 @@ public partial class StartupBenchmarks
     {
         _data = BenchGame.NewDataDir();
         var script = Path.Combine(_data, "first-frame.txt");
-        File.WriteAllText(script, "wait 0.001\nquit\n");
+        File.WriteAllText(script, Launch == Launch.Headless ? "wait 0.001\nquit\n" : $"wait {WindowSeconds.ToString(CultureInfo.InvariantCulture)}\nquit\n");
         _args = Launch switch
         {
             Launch.Headless => ["--headless", "--script", script, "--data-dir", _data],
@@ -55,7 +58,8 @@ public partial class StartupBenchmarks
         };
         // A first start fills the art cache that the warm starts decode.
         if (Launch == Launch.WindowWarmCache) Start();
-        _linesBefore = FirstFrameLines().Count;
+        _linesBefore = LogLines(FirstFrameLine()).Count;
+        _sharpBefore = LogLines(ArtSharpLine()).Count;
     }
 
     [IterationSetup]
@@ -72,12 +76,9 @@ public partial class StartupBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        var seconds = FirstFrameLines().Skip(_linesBefore).Order().ToList();
-        if (seconds.Count > 0)
-            BenchFigures.Record(
-                BenchFigures.Key(nameof(StartupBenchmarks), nameof(ProcessStartToFirstFrame), [(nameof(Launch), Launch)]),
-                FirstFrameFigure,
-                string.Create(CultureInfo.InvariantCulture, $"{seconds[seconds.Count / 2] * 1000:0} ms median ({seconds[0] * 1000:0}–{seconds[^1] * 1000:0})"));
+        var key = BenchFigures.Key(nameof(StartupBenchmarks), nameof(ProcessStartToFirstFrame), [(nameof(Launch), Launch)]);
+        RecordMedian(key, FirstFrameFigure, LogLines(FirstFrameLine()).Skip(_linesBefore).ToList());
+        RecordMedian(key, ArtSharpFigure, LogLines(ArtSharpLine()).Skip(_sharpBefore).ToList());
         try { Directory.Delete(_data, recursive: true); }
         catch (IOException) { }
     }
@@ -88,15 +89,26 @@ public partial class StartupBenchmarks
         if (code != 0) throw new InvalidOperationException($"the start ended with exit code {code} (log: {Path.Combine(_data, "log.txt")})");
     }
 
-    private List<double> FirstFrameLines()
+    private static void RecordMedian(string key, string figure, List<double> seconds)
+    {
+        if (seconds.Count == 0) return;
+        seconds.Sort();
+        BenchFigures.Record(key, figure,
+            string.Create(CultureInfo.InvariantCulture, $"{seconds[seconds.Count / 2] * 1000:0} ms median ({seconds[0] * 1000:0}–{seconds[^1] * 1000:0})"));
+    }
+
+    private List<double> LogLines(Regex line)
     {
         var log = Path.Combine(_data, "log.txt");
         if (!File.Exists(log)) return [];
-        return FirstFrameLine().Matches(File.ReadAllText(log))
+        return line.Matches(File.ReadAllText(log))
             .Select(m => double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture))
             .ToList();
     }
 
     [GeneratedRegex(@"First frame drawn ([0-9.]+) s after process start")]
     private static partial Regex FirstFrameLine();
+
+    [GeneratedRegex(@"Art sharp ([0-9.]+) s after process start")]
+    private static partial Regex ArtSharpLine();
 }

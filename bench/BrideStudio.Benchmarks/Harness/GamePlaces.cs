@@ -56,14 +56,14 @@ public static class GamePlaces
         "DressUp.Dress" => Studio + "press ContentPressed 0\nwait-until pressable DressButtonPressed 1 5\npress DressButtonPressed 1\n" + Settle,
         "DressUp.Hair" => Studio + "press ContentPressed 3\nwait-until pressable HairButtonPressed 2 5\npress HairButtonPressed 2\n" + Settle,
         "DressUp.Background" => Studio + "press BackgroundButtonPressed\n" + Settle,
-        "DressUp.Blush" => MakeUp + "press ContentPressed 9\nwait-until pressable BlushButtonPressed 2 5\npress BlushButtonPressed 2\n" + Settle,
+        "DressUp.Blush" => MakeUp + "press ContentPressed 11\nwait-until pressable BlushButtonPressed 2 5\npress BlushButtonPressed 2\n" + Settle,
         "DressUp.Necklace" => Studio + "press JewlleryButtonPressed\nwait-until pressable ContentPressed 21 3\npress ContentPressed 21\n"
             + "wait-until pressable NecklaceButtonPressed 1 5\npress NecklaceButtonPressed 1\n" + Settle,
-        "Painting.Facewash" => PaintingStrip + "wait-until pressable ContentPressed 16 3\npress ContentPressed 16\nwait 2.5\nexpect active soap\n",
-        "Painting.Mehndi" => PaintingStrip + "wait-until pressable ContentPressed 17 3\npress ContentPressed 17\nwait 2.5\nexpect active cone\n",
+        "Painting.Facewash" => MakeUp + "press ContentPressed 9\nwait 2.5\nexpect active soap\n",
+        "Painting.Mehndi" => MakeUp + "press ContentPressed 10\nwait 2.5\nexpect active cone\n",
         "Photo" => Studio + "press ContentPressed 0\nwait-until pressable DressButtonPressed 1 5\npress DressButtonPressed 1\n"
             + "wait-until pressable ContentPressed 3 3\npress ContentPressed 3\nwait-until pressable HairButtonPressed 2 5\npress HairButtonPressed 2\n"
-            + "press MakeUpButtonPressed\nwait-until pressable ContentPressed 9 3\npress ContentPressed 9\n"
+            + "press MakeUpButtonPressed\nwait-until pressable ContentPressed 11 3\npress ContentPressed 11\n"
             + "wait-until pressable BlushButtonPressed 2 5\npress BlushButtonPressed 2\npress BackgroundButtonPressed\n"
             + "wait-until pressable TickButtonPressed 3.0\npress TickButtonPressed\nwait-until pressable TakeScreenShot 3.0\npress TakeScreenShot\n"
             + "wait-until active PhotoCanvas/PhotoNote 10\nwait-until pressable FinalButtonPressed 0 3\nwait 1\n",
@@ -101,17 +101,6 @@ public static class GamePlaces
     private const string MakeUp = Studio + """
         press MakeUpButtonPressed
         wait-until pressable ContentPressed 9 3
-
-        """;
-
-    // The make-up list is scrolled to its end, where the painting categories are.
-    private const string PaintingStrip = MakeUp + """
-        drag 85 460 85 60 0.4
-        wait 0.3
-        drag 85 460 85 60 0.4
-        wait 0.3
-        drag 85 460 85 60 0.4
-        wait 0.5
 
         """;
 }

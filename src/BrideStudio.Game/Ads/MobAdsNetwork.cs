@@ -89,6 +89,9 @@ public sealed partial class MobAdsNetwork : Behaviour
         var sdk = Sdk;
         sdk.RunOnMainThread(() =>
         {
+            // Several initialisations may be under way (the menu, the manager and the consent each
+            // start one); the ads are requested at the first answer, not again at each later one.
+            if (initialized) return;
             initialized = true;
             RequestBanner();
             RequestCustomBanner();

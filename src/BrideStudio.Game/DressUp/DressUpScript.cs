@@ -122,6 +122,8 @@ public sealed partial class DressUpScript : Behaviour, IEndScreen
 
     private Camera _camera = null!;
     private StripPlaces _categoryStrip, _itemStrip;
+    private Routine? _sweep;
+    private bool _categoriesHeld;
 
     private static float Speed => GameManager.gameSpeed;
 
@@ -162,8 +164,21 @@ public sealed partial class DressUpScript : Behaviour, IEndScreen
         popUp.SetActive(true);
         popUp.Transform.GetChild(0).Owner.SetActive(true);
         SoundManager.instance?.PlayEffect(popSound);
-        World.Tweens.ScaleTo(popUp.Transform.GetChild(1).Owner, Vector3.One, Speed)
-            .SetOnComplete(() => World.Time.TimeScale = 0);
+        var window = popUp.Transform.GetChild(1).Owner;
+        // While the window grows its button slides outwards from under a finger: it takes presses once grown.
+        SetWindowButtons(window, false);
+        World.Tweens.ScaleTo(window, Vector3.One, Speed).SetOnComplete(() =>
+        {
+            SetWindowButtons(window, true);
+            World.Time.TimeScale = 0;
+        });
+    }
+
+    private static void SetWindowButtons(SceneObject window, bool interactable)
+    {
+        var controls = new List<Selectable>();
+        window.GetComponentsInChildren(controls, includeInactive: true);
+        foreach (var control in controls) control.Interactable = interactable;
     }
 
     public void PopUpClose()
@@ -172,13 +187,15 @@ public sealed partial class DressUpScript : Behaviour, IEndScreen
         var window = popUp.Transform.GetChild(1).Owner;
         // A close during the opening would otherwise let the opening's end stop time for good.
         World.Tweens.StopFor(window);
+        // The shrinking window's button slides from under a finger as the growing one's does.
+        SetWindowButtons(window, false);
         World.Tweens.ScaleTo(window, Vector3.Zero, Speed).SetOnComplete(() =>
         {
             popUp.Transform.GetChild(0).Owner.SetActive(false);
             popUp.SetActive(false);
             EnableDisableItems.instance?.EnableInteractiveItems();
             ShowCategoryStrip()
-                .SetOnComplete(() => StartRoutine(StartNewScrolling()));
+                .SetOnComplete(StartSweep);
         });
     }
 

@@ -22,13 +22,13 @@ public sealed partial class DressUpScript
         firstTime = false;
         Log.Info("inside makeup");
         PlayZoom();
+        HoldCategories();
         HideCategoryStrip().SetOnComplete(() =>
         {
             ShowGroup(dressUpArray, dressUpArray == shown);
             ShowGroup(makeUpArray, makeUpArray == shown);
             ShowGroup(jewelleryArray, jewelleryArray == shown);
-            ShowCategoryStrip()
-                .SetOnComplete(() => StartRoutine(StartNewScrolling()));
+            ShowCategoryStrip().SetOnComplete(StartSweep);
         });
         if (isCheck)
         {
@@ -39,6 +39,21 @@ public sealed partial class DressUpScript
         // No pacing here: every group switch asks for an interstitial.
         MobAdsNetwork.instance?.ShowInterstitial();
     }
+
+    /// <summary>
+    /// The category buttons stay off from a group switch until the new group's sweep has ended: the
+    /// strip slides and scrolls under them meanwhile, so a press there would land on nothing. A switch
+    /// also ends an earlier switch's slide and sweep, which would otherwise run on beside it.
+    /// </summary>
+    private void HoldCategories()
+    {
+        _categoriesHeld = true;
+        World.Tweens.StopFor(selectionScrollObject);
+        StopRoutine(_sweep);
+        foreach (var button in content) ButtonSwitch.Disable(button);
+    }
+
+    private void StartSweep() => _sweep = StartRoutine(StartNewScrolling());
 
     private static void ShowGroup(SceneObject[] group, bool shown)
     {
@@ -58,6 +73,7 @@ public sealed partial class DressUpScript
             StripLayout.ScrollRect(selectionScrollObject).Vertical = true;
             StripLayout.ShowArrows(selectionScrollObject, true);
             bar.Interactable = true;
+            _categoriesHeld = false;
             RegisterCategoryButtons();
             // The background button acts on category slots that exist only from now on.
             if (reloadBtn?.GetComponent<Selectable>() is { } backgroundButton) backgroundButton.Interactable = true;

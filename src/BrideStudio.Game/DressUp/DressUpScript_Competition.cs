@@ -25,12 +25,16 @@ public sealed partial class DressUpScript
         Log.Info(opponent + "girl ");
         versesMode?.SetActive(true);
         if (icon is not null) icon.Sprite = girlsIcons[opponent];
+        // The make-over has not begun: its buttons would act on nothing, and its start hides them under a finger.
+        EnableDisableItems.instance?.DisableInteractiveItems();
         Invoke(nameof(OffVSMode), 3);
     }
 
     public void OffVSMode()
     {
         versesMode?.SetActive(false);
+        // Shown back first, so the make-over's own hide records them as they were.
+        EnableDisableItems.instance?.EnableInteractiveItems();
         StartMakeOver();
     }
 

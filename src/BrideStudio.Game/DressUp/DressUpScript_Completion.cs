@@ -75,7 +75,7 @@ public sealed partial class DressUpScript
         {
             homeButton.SetActive(false);
             replayButton.SetActive(false);
-            StartRoutine(GoToNextScene(sceneNumber));
+            SceneFlow.Leave(this, GoToNextScene(sceneNumber));
         });
     }
 

@@ -90,6 +90,8 @@ public sealed partial class DressUpScript
 
     private void EnableCategoriesExcept(int index)
     {
+        // A group switch holds them until its sweep ends; the sweep enables them all.
+        if (_categoriesHeld) return;
         // Every entry but one: after a group switch the open category's second copy is enabled too.
         for (var i = 0; i < content.Count; i++)
             if (i != index) ButtonSwitch.Enable(content[i]);

@@ -39,7 +39,21 @@ public sealed partial class LoadingScene : Behaviour
     public static void LoadScene(int sceneNumber)
     {
         SceneNumber = sceneNumber;
-        GameContext.World.Scenes.Load(SceneNames.Loading);
+        var world = GameContext.World;
+        ReleasePauses(world);
+        world.Scenes.Load(SceneNames.Loading);
+    }
+
+    /// <summary>
+    /// The pop-ups of the scene being left go with it, and so does what they held: a pause left behind
+    /// would stop the bar, which fills in game time, for good.
+    /// </summary>
+    private static void ReleasePauses(World world)
+    {
+        if (world.Time.TimeScale == 1 && !GameManager.gamePaused) return;
+        world.Log.Warn($"The scene left was paused (time scale {world.Time.TimeScale.ToString(CultureInfo.InvariantCulture)}); the loading screen runs at time scale 1");
+        world.Time.TimeScale = 1;
+        GameManager.gamePaused = false;
     }
 
     protected override void Start()

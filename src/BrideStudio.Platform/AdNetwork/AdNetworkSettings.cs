@@ -1,3 +1,4 @@
+using BrideStudio.Platform.Core;
 namespace BrideStudio.Platform.AdNetwork;
 
 /// <summary>
@@ -71,9 +72,9 @@ public sealed record AdNetworkSettings(
 
     /// <summary>
     /// Settings from a JSON file whose object uses the same keys as <see cref="Parse"/>, applied over
-    /// <paramref name="baseline"/>; the baseline itself when the file does not exist.
+    /// <paramref name="baseline"/>; the baseline itself when the file does not exist, or when it is
+    /// damaged (a bad key or value, not JSON): then it is set aside and said in <paramref name="log"/>.
     /// </summary>
-    /// <exception cref="FormatException">The file is not a JSON object, or a key or value is bad; the message names the file and the key.</exception>
-    public static AdNetworkSettings LoadFile(string path, AdNetworkSettings? baseline = null) =>
-        AdNetworkSettingsParser.LoadFile(path, baseline ?? Default);
+    public static AdNetworkSettings LoadFile(string path, GameLog log, AdNetworkSettings? baseline = null) =>
+        AdNetworkSettingsParser.LoadFile(path, log, baseline ?? Default);
 }

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
+using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Storage;
 
 namespace BrideStudio.Platform.AdNetwork;
 
@@ -42,24 +44,14 @@ internal static class AdNetworkSettingsParser
         return settings;
     }
 
-    public static AdNetworkSettings LoadFile(string path, AdNetworkSettings baseline)
-    {
-        if (!File.Exists(path)) return baseline;
-        try
+    public static AdNetworkSettings LoadFile(string path, GameLog log, AdNetworkSettings baseline) =>
+        OptionalSettingsFile.Load(path, "ad settings", log, baseline, root =>
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-                throw new FormatException("the file does not hold a JSON object");
             var settings = baseline;
-            foreach (var property in doc.RootElement.EnumerateObject())
+            foreach (var property in root.EnumerateObject())
                 settings = ApplyOne(settings, property.Name, ValueText(property.Name, property.Value));
             return settings;
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or FormatException)
-        {
-            throw new FormatException($"Ad settings file '{path}': {e.Message}", e);
-        }
-    }
+        });
 
     private static AdNetworkSettings ApplyOne(AdNetworkSettings settings, string key, string value)
     {

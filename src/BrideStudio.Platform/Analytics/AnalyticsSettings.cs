@@ -1,5 +1,6 @@
 using System.Text.Json;
 using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Storage;
 
 namespace BrideStudio.Platform.Analytics;
 
@@ -25,26 +26,18 @@ public sealed record AnalyticsSettings(
 
     /// <summary>
     /// The settings for <paramref name="dataDirectory"/>: its <c>analytics.json</c>, when there is
-    /// one, may give a <c>"collectorAddress"</c>. A file that cannot be read is reported and the
+    /// one, may give a <c>"collectorAddress"</c>. A damaged file is set aside and reported, and the
     /// events stay in the local log.
     /// </summary>
     public static AnalyticsSettings FromDataFolder(string dataDirectory, GameLog log)
     {
         var settings = new AnalyticsSettings(dataDirectory);
         var path = Path.Combine(Path.GetFullPath(dataDirectory), FileName);
-        if (!File.Exists(path)) return settings;
-        try
+        return OptionalSettingsFile.Load(path, "analytics settings", log, settings, root =>
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("it does not hold a JSON object");
-            if (!doc.RootElement.TryGetProperty("collectorAddress", out var address)) return settings;
-            if (address.ValueKind != JsonValueKind.String) throw new JsonException("\"collectorAddress\" is not a text");
+            if (!root.TryGetProperty("collectorAddress", out var address)) return settings;
+            if (address.ValueKind != JsonValueKind.String) throw new FormatException("\"collectorAddress\" is not a text");
             return settings with { CollectorAddress = address.GetString() };
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            log.Warn($"Analytics settings file '{path}' cannot be read ({e.Message}); events stay in the local log only.");
-            return settings;
-        }
+        });
     }
 }

@@ -6,6 +6,8 @@ namespace BrideStudio.Platform.Analytics;
 /// <summary>
 /// Sends the outbox to the collector on a background worker, in order, in batches, with retry and
 /// exponential back-off. An event leaves the outbox only after the collector answered 2xx.
+/// Only the status of an answer is read: its body is never taken in, redirects are not followed,
+/// and the whole exchange has one time-out, so a collector that talks forever costs nothing.
 /// </summary>
 internal sealed class CollectorUploader : IDisposable
 {
@@ -32,9 +34,27 @@ internal sealed class CollectorUploader : IDisposable
         _sent = sent;
         _log = log;
         _outbox = new LinkedList<AnalyticsEvent>(outbox);
-        _http = new HttpClient { Timeout = TimeSpan.FromSeconds(Math.Max(0.05, settings.RequestTimeout)) };
+        _http = CreateClient(TimeSpan.FromSeconds(Math.Max(0.05, settings.RequestTimeout)));
         _worker = Task.Run(RunAsync);
     }
+
+    private static HttpClient CreateClient(TimeSpan timeout)
+    {
+        var handler = new SocketsHttpHandler
+        {
+            // A redirect to itself made one attempt post the same batch 51 times.
+            AllowAutoRedirect = false,
+            ConnectTimeout = timeout,
+            MaxResponseHeadersLength = MaxAnswerHeaderKilobytes,
+            // An unread body is not drained for reuse: the connection is closed instead.
+            MaxResponseDrainSize = 0,
+            ResponseDrainTimeout = TimeSpan.Zero,
+        };
+        return new HttpClient(handler) { Timeout = timeout };
+    }
+
+    /// <summary>The most an answer's status line and headers may take; the body is never read.</summary>
+    internal const int MaxAnswerHeaderKilobytes = 16;
 
     /// <summary>Events not yet accepted by the collector.</summary>
     public int PendingCount
@@ -96,8 +116,10 @@ internal sealed class CollectorUploader : IDisposable
         {
             using var content = new ByteArrayContent(AnalyticsJson.ToArray(batch));
             content.Headers.ContentType = new MediaTypeHeaderValue("application/json") { CharSet = "utf-8" };
-            using var response = await _http.PostAsync(_address, content, token).ConfigureAwait(false);
-            return response.IsSuccessStatusCode ? null : $"HTTP {(int)response.StatusCode}";
+            using var request = new HttpRequestMessage(HttpMethod.Post, _address) { Content = content };
+            // Headers only: an endless 2xx body once took the game past 6 GB.
+            using var response = await _http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+            return Refusal(response);
         }
         catch (OperationCanceledException) when (!token.IsCancellationRequested)
         {
@@ -111,6 +133,15 @@ internal sealed class CollectorUploader : IDisposable
         {
             return e.Message;
         }
+    }
+
+    private static string? Refusal(HttpResponseMessage response)
+    {
+        var status = (int)response.StatusCode;
+        if (response.IsSuccessStatusCode) return null;
+        if (status is >= 300 and < 400)
+            return $"HTTP {status}, a redirect{(response.Headers.Location is { } to ? $" to '{to}'" : "")}, which is not followed";
+        return $"HTTP {status}";
     }
 
     private void Accept(List<AnalyticsEvent> batch)

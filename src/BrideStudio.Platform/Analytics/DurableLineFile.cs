@@ -1,4 +1,5 @@
 using System.Text;
+using BrideStudio.Platform.Storage;
 
 namespace BrideStudio.Platform.Analytics;
 
@@ -13,20 +14,18 @@ internal static class DurableLineFile
 {
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    /// <summary>The file's lines; throws IOException or UnauthorizedAccessException when it cannot be read.</summary>
+    /// <summary>The most bytes read: years of play log a few megabytes of events.</summary>
+    public const int MaxReadBytes = 256 << 20;
+
+    /// <summary>The file's lines; throws IOException when it cannot be read, is not a regular file or is too long.</summary>
     public static LineFileContents Read(string path)
     {
-        byte[] bytes;
-        using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete))
-        {
-            if (stream.Length > Array.MaxLength)
-                throw new IOException($"the file is {stream.Length} bytes long, more than can be read at once");
-            bytes = new byte[stream.Length];
-            stream.ReadExactly(bytes);
-        }
+        var read = InputFile.ReadWhole(path, MaxReadBytes);
+        var bytes = read.Bytes;
         var end = Array.LastIndexOf(bytes, (byte)'\n') + 1;
         var lines = new List<string?>();
-        var start = 0;
+        // A byte-order mark some editors put first is not part of the first line.
+        var start = read.BodyStart;
         for (var i = 0; i < end; i++)
         {
             if (bytes[i] != '\n') continue;
@@ -69,17 +68,11 @@ internal static class DurableLineFile
     }
 
     /// <summary>Replaces the file as a whole: temp file, flushed to disk, atomic rename.</summary>
-    public static void Replace(string path, byte[] bytes)
-    {
-        var temp = path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temp, path, overwrite: true);
-    }
+    public static void Replace(string path, byte[] bytes, Action<string>? step = null) => Storage.WholeFile.Replace(path, bytes, step);
 
     /// <summary>Moves a damaged file (or a folder in its place) aside under a time-stamped name; the log's wording of the outcome.</summary>
     public static string MoveAside(string path) => Storage.KeptAside.Move(path);
+
+    /// <summary>Copies a damaged file aside and leaves it in place until it is replaced; the log's wording of the outcome.</summary>
+    public static string CopyAside(string path, Action<string>? step = null) => Storage.KeptAside.Copy(path, step);
 }

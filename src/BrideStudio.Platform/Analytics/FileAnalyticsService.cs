@@ -1,4 +1,5 @@
 using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Storage;
 
 namespace BrideStudio.Platform.Analytics;
 
@@ -25,8 +26,17 @@ public sealed class FileAnalyticsService : IAnalyticsService, IDisposable
     private bool _writeFailing;
     private bool _disposed;
 
+    private readonly Action<string>? _step;
+
     public FileAnalyticsService(AnalyticsSettings settings, GameLog log, TimeProvider? time = null)
+        : this(settings, log, time, step: null)
     {
+    }
+
+    /// <param name="step">Called after each step of a recovery (kill tests stop the process there).</param>
+    internal FileAnalyticsService(AnalyticsSettings settings, GameLog log, TimeProvider? time, Action<string>? step)
+    {
+        _step = step;
         Settings = settings;
         _log = log;
         _time = time ?? TimeProvider.System;
@@ -34,6 +44,8 @@ public sealed class FileAnalyticsService : IAnalyticsService, IDisposable
         EventsPath = Path.Combine(folder, "events.jsonl");
         SentMarkerPath = Path.Combine(folder, "sent-ids.txt");
         PrepareFolder(folder);
+        if (TakeInLeftoverLog()) WholeFile.ClearLeftoversOf(EventsPath, log);
+        WholeFile.ClearLeftoversOf(SentMarkerPath, log);
         var logged = RecoverEventLog();
         if (CollectorUri(settings.CollectorAddress, log) is { } address)
         {
@@ -121,6 +133,30 @@ public sealed class FileAnalyticsService : IAnalyticsService, IDisposable
         }
     }
 
+    /// <summary>
+    /// A whole new log left with no log beside it (a recovery that an earlier version did not
+    /// finish) is the newest state there is: it is renamed into place rather than deleted.
+    /// </summary>
+    /// <returns>False when such a log could not be taken in and must stay where it is.</returns>
+    private bool TakeInLeftoverLog()
+    {
+        var temp = WholeFile.TempPath(EventsPath);
+        if (KeptAside.Exists(EventsPath) || !File.Exists(temp) || new FileInfo(temp).LinkTarget is not null) return true;
+        try
+        {
+            var contents = AnalyticsEventLog.Read(temp);
+            if (!contents.IsReadable || contents.HasTornTail) return true;
+            File.Move(temp, EventsPath);
+            _log.Warn($"Analytics event log '{EventsPath}' was missing; the whole log '{temp}' that an interrupted run left ({contents.Events.Count} events) was taken in.");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Analytics event log '{EventsPath}' is missing and the log '{temp}' that an interrupted run left could not be taken in ({e.Message}).");
+            return false;
+        }
+    }
+
     private List<AnalyticsEvent> RecoverEventLog()
     {
         if (Directory.Exists(EventsPath))
@@ -142,12 +178,19 @@ public sealed class FileAnalyticsService : IAnalyticsService, IDisposable
         {
             var first = contents.DamagedLines[0];
             var more = contents.DamagedLines.Count > 1 ? $" and {contents.DamagedLines.Count - 1} more" : "";
-            var aside = DurableLineFile.MoveAside(EventsPath);
-            _log.Error($"Analytics event log '{EventsPath}' is damaged (line {first}{more} is not an event); {aside}; its {events.Count} readable events were carried into a new log.");
-            try { DurableLineFile.Replace(EventsPath, AnalyticsJson.ToLines(events)); }
+            // The damaged log stays in place until the new one is renamed over it, so no step of
+            // this loses an event from the outbox of the next start.
+            var aside = DurableLineFile.CopyAside(EventsPath, _step);
+            var damage = $"Analytics event log '{EventsPath}' is damaged (line {first}{more} is not an event); {aside}; ";
+            try
+            {
+                DurableLineFile.Replace(EventsPath, AnalyticsJson.ToLines(events), _step);
+                _log.Error(damage + $"its {events.Count} readable events were carried into a new log.");
+            }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                _log.Error($"Could not write the new analytics event log '{EventsPath}': {e.Message}");
+                _log.Error(damage + $"its {events.Count} readable events could not be carried into a new log ({e.Message}); "
+                    + "they stay in the outbox, and the damaged log stays in place to be read again at the next start.");
             }
         }
         else if (contents.HasTornTail)

@@ -38,7 +38,8 @@ internal sealed class SentMarkerFile(string path, GameLog log)
         if (bad > 0)
         {
             var lines = bad == 1 ? "1 line is not an event id" : $"{bad} lines are not event ids";
-            log.Error($"Analytics sent-marker file '{Path}' is damaged ({lines}); {DurableLineFile.MoveAside(Path)}; the {ids.Count} readable ids were kept.");
+            // Copied, not moved: until the rewrite lands, the damaged file is where its ids are.
+            log.Error($"Analytics sent-marker file '{Path}' is damaged ({lines}); {DurableLineFile.CopyAside(Path)}; the {ids.Count} readable ids were kept.");
             TryRewrite(ids);
         }
         else if (file.HasTornTail)

@@ -18,7 +18,7 @@ public readonly record struct LogLine(double Time, LogLevel Level, string Text)
 public sealed class GameLog
 {
     private readonly List<LogLine> _lines = new();
-    private readonly List<TextWriter> _sinks = new();
+    private readonly List<Sink> _sinks = new();
     private readonly HashSet<string> _onceKeys = new();
     private readonly object _gate = new();
     private Func<double> _clock;
@@ -36,9 +36,17 @@ public sealed class GameLog
 
     public void SetClock(Func<double> clock) => _clock = clock;
 
-    public void AddSink(TextWriter sink)
+    /// <summary>Writes every later line of <paramref name="minimum"/> level or above to <paramref name="sink"/>, and with <paramref name="withEarlierLines"/> the lines kept so far first.</summary>
+    /// <param name="name">How a failure of the sink is named in the log (e.g. the file's path).</param>
+    public void AddSink(TextWriter sink, LogLevel minimum = LogLevel.Info, string? name = null, bool withEarlierLines = false)
     {
-        lock (_gate) _sinks.Add(sink);
+        lock (_gate)
+        {
+            var added = new Sink(sink, minimum, name ?? "a log sink");
+            if (withEarlierLines)
+                foreach (var line in _lines) Send(added, line);
+            _sinks.Add(added);
+        }
     }
 
     public void Info(string text) => Write(LogLevel.Info, text);
@@ -67,13 +75,43 @@ public sealed class GameLog
                 DroppedCount += drop;
             }
             _lines.Add(line);
-            var s = line.ToString();
+            List<Sink>? failed = null;
             foreach (var sink in _sinks)
-            {
-                try { sink.WriteLine(s); sink.Flush(); }
-                catch (IOException) { /* a full disk must not stop the game */ }
-                catch (ObjectDisposedException) { }
-            }
+                if (Send(sink, line) is false) (failed ??= new()).Add(sink);
+            // The first failure of each sink is said by the others.
+            foreach (var sink in failed ?? [])
+                Write(LogLevel.Warn, $"Cannot write the log to {sink.Name} ({sink.Failure}); its lines are no longer all kept there.");
         }
+    }
+
+    /// <summary>Writes the line if the sink takes its level: false when the sink failed for the first time.</summary>
+    private static bool? Send(Sink sink, LogLine line)
+    {
+        if (line.Level < sink.Minimum) return null;
+        try
+        {
+            sink.Writer.WriteLine(line.ToString());
+            sink.Writer.Flush();
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            // A full disk must not stop the game; the sink is still tried, in case space comes back.
+            if (sink.Failure is not null) return true;
+            sink.Failure = e.Message;
+            return false;
+        }
+        catch (ObjectDisposedException)
+        {
+            return true;
+        }
+    }
+
+    private sealed class Sink(TextWriter writer, LogLevel minimum, string name)
+    {
+        public TextWriter Writer { get; } = writer;
+        public LogLevel Minimum { get; } = minimum;
+        public string Name { get; } = name;
+        public string? Failure { get; set; }
     }
 }

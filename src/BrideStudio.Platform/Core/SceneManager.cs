@@ -26,6 +26,30 @@ public sealed class SceneManager
     /// <summary>Names of the registered scenes.</summary>
     public IEnumerable<string> Names => _builders.Keys;
 
+    /// <summary>
+    /// Whether the loaded scene has been drawn since it was loaded. Until then the player has not seen
+    /// it and its behaviours have not started (a panel may still be about to hide itself), so it takes
+    /// no presses.
+    /// </summary>
+    public bool HasBeenDrawn { get; private set; } = true;
+
+    internal void MarkDrawn() => HasBeenDrawn = true;
+
+    /// <summary>
+    /// The loaded scene is on its way out: the routine that leads to the next scene runs, or the load
+    /// is due at the end of this frame. It takes no more presses meanwhile. A leaving routine that is
+    /// stopped (its object switched off) gives the scene back.
+    /// </summary>
+    public bool IsLeaving => _leaving is { IsRunning: true } || _pending is not null;
+
+    /// <summary>Marks the loaded scene as being left while <paramref name="routine"/> runs.</summary>
+    public void BeginLeaving(Routine routine) => _leaving = routine;
+
+    private Routine? _leaving;
+
+    /// <summary>Raised with the scene's name after each load, once its objects are awake and told (the host frees memory then).</summary>
+    public event Action<string>? Loaded;
+
     /// <summary>Loads made so far (the first scene included).</summary>
     public int LoadCount { get; private set; }
 
@@ -39,6 +63,13 @@ public sealed class SceneManager
         if (!_builders.ContainsKey(name))
             throw new ArgumentException($"no scene named '{name}' is registered", nameof(name));
         _pending = name;
+    }
+
+    /// <summary>Replaces the current scene with <paramref name="name"/> now, outside a frame (the first scene, before the first frame).</summary>
+    public void LoadNow(string name)
+    {
+        Load(name);
+        ApplyPending();
     }
 
     /// <summary>Marks the root of <paramref name="obj"/> to survive scene changes.</summary>
@@ -65,6 +96,8 @@ public sealed class SceneManager
         _world.OnSceneUnloaded();
         ActiveSceneName = name;
         LoadCount++;
+        HasBeenDrawn = false;
+        _leaving = null;
         _world.Lifecycle.Suspend();
         try
         {
@@ -75,6 +108,7 @@ public sealed class SceneManager
             _world.Lifecycle.Resume(_roots.ToArray());
         }
         _world.Lifecycle.RunSceneLoaded(name);
+        Loaded?.Invoke(name);
         return true;
     }
 }

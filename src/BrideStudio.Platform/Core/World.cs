@@ -253,6 +253,7 @@ public sealed class World
         Audio.Advance();
         Gui.RunPasses();
         Renderer.Render(this);
+        Scenes.MarkDrawn();
         EndFrame();
         Input.EndFrame();
     }

@@ -63,13 +63,34 @@ public sealed class DataFolder
         return true;
     }
 
-    private bool IsInside(string full)
+    /// <summary>
+    /// Where <paramref name="path"/> (in the folder) leads when it is a symbolic link to a place
+    /// outside the folder; null when it is no link or its target lies inside.
+    /// </summary>
+    public string? LinkLeadingOutside(string path)
     {
-        if (string.Equals(full, Root, _comparison)) return true;
-        if (!full.StartsWith(Root, _comparison)) return false;
+        var full = Resolve(path);
+        var info = new FileInfo(full);
+        if (info.LinkTarget is not { } first) return null;
+        string target;
+        try { target = File.ResolveLinkTarget(full, returnFinalTarget: true)?.FullName ?? full; }
+        catch (IOException) { target = Path.GetFullPath(first, Path.GetDirectoryName(full)!); }
+        target = Path.TrimEndingDirectorySeparator(target);
+        if (IsInside(target)) return null;
+        // The folder itself may be reached through a link; a target inside its real place is inside.
+        var realRoot = Directory.ResolveLinkTarget(Root, returnFinalTarget: true)?.FullName;
+        return realRoot is not null && IsUnder(target, Path.TrimEndingDirectorySeparator(realRoot)) ? null : target;
+    }
+
+    private bool IsInside(string full) => IsUnder(full, Root);
+
+    private bool IsUnder(string full, string root)
+    {
+        if (string.Equals(full, root, _comparison)) return true;
+        if (!full.StartsWith(root, _comparison)) return false;
         // A root that ends in a separator ("/", "C:\\") has every longer path under it.
-        return Path.EndsInDirectorySeparator(Root)
-            || full[Root.Length] == Path.DirectorySeparatorChar || full[Root.Length] == Path.AltDirectorySeparatorChar;
+        return Path.EndsInDirectorySeparator(root)
+            || full[root.Length] == Path.DirectorySeparatorChar || full[root.Length] == Path.AltDirectorySeparatorChar;
     }
 
     /// <summary>
@@ -99,6 +120,28 @@ public sealed class DataFolder
         Environment.GetEnvironmentVariable,
         Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
         Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData));
+
+    /// <summary>The user's cache folder for the game on this machine: what is kept there can always be made again.</summary>
+    public static string UserCacheDefault() => DefaultCache(
+        OperatingSystem.IsWindows() ? HostOs.Windows : OperatingSystem.IsMacOS() ? HostOs.MacOs : HostOs.Unix,
+        Environment.GetEnvironmentVariable,
+        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData));
+
+    internal static string DefaultCache(HostOs os, Func<string, string?> environment, string home, string localAppData)
+    {
+        switch (os)
+        {
+            case HostOs.Windows:
+                return Path.Combine(localAppData, AppFolderName, "cache");
+            case HostOs.MacOs:
+                return Path.Combine(home, "Library", "Caches", AppFolderName);
+            default:
+                var xdg = environment("XDG_CACHE_HOME");
+                var baseDir = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".cache");
+                return Path.Combine(baseDir, AppFolderName);
+        }
+    }
 
     internal static string DefaultRoot(HostOs os, Func<string, string?> environment, string home, string appData)
     {

@@ -16,13 +16,15 @@ public static class CommandLine
           --fps N               frames per simulated second in headless mode (default 60)
           --size WxH            window or headless screen size in pixels (default 1280x720)
           --ads K=V,...         ad network simulation, e.g. fill=1,latency=0.5,video=5,fail-show=0,autoclose=1
-          --log FILE            also write the game log to FILE
+          --log FILE            also write the game log to FILE (--log - : every line on the console)
+          --verbose             show every log line on the console, not only warnings and errors
           --scene NAME          start in the scene NAME instead of the main menu
           --contact-sheet FILE  draw every picture of the game with its name into one PNG and exit
           --help, --version     as usual
 
         Exit codes: 0 normal end (every script expectation held), 1 a script expectation failed,
-        2 bad command line or script syntax, 3 the game stopped on an unhandled error.
+        2 bad command line or script syntax, 3 the game stopped on an unhandled error,
+        4 with --script, the data folder is in use by another copy of the game.
         """;
 
     public static HostOptions Parse(IReadOnlyList<string> args)
@@ -53,7 +55,8 @@ public static class CommandLine
                 "--fps" => o with { Fps = Int(a, Value(), 1, 1000) },
                 "--size" => WithSize(o, Value()),
                 "--ads" => o with { Ads = Value() },
-                "--log" => o with { LogPath = NonEmpty(a, Value()) },
+                "--log" => WithLog(o, Value()),
+                "--verbose" => o with { Verbose = true },
                 "--scene" => o with { Scene = NonEmpty(a, Value()) },
                 "--contact-sheet" => o with { ContactSheetPath = NonEmpty(a, Value()) },
                 "--help" => o with { Help = true },
@@ -62,6 +65,12 @@ public static class CommandLine
             };
         }
         return o;
+    }
+
+    private static HostOptions WithLog(HostOptions o, string value)
+    {
+        var path = NonEmpty("--log", value);
+        return path == HostOptions.ConsoleLog ? o with { LogPath = path, Verbose = true } : o with { LogPath = path };
     }
 
     private static HostOptions SetOnline(HostOptions o, bool online)
@@ -92,6 +101,6 @@ public static class CommandLine
             throw new CommandLineException($"option --size needs WIDTHxHEIGHT, e.g. 1280x720, not '{value}'");
         if (w < 160 || h < 90 || w > 7680 || h > 4320)
             throw new CommandLineException($"option --size must be from 160x90 to 7680x4320, not {w}x{h}");
-        return o with { Width = w, Height = h };
+        return o with { Width = w, Height = h, SizeGiven = true };
     }
 }

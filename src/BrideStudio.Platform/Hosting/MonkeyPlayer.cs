@@ -16,6 +16,7 @@ public sealed class MonkeyPlayer
     private readonly IFrameDriver _driver;
     private readonly Random _random;
     private readonly List<Selectable> _candidates = new();
+    private readonly List<string> _lostPresses = new();
 
     public MonkeyPlayer(IFrameDriver driver, int seed)
     {
@@ -24,6 +25,12 @@ public sealed class MonkeyPlayer
     }
 
     private World World => _driver.World;
+
+    /// <summary>
+    /// Presses made on a control that was pressable but that reached none of its bindings, each with
+    /// the control's name and why: a player's click on it would have been lost.
+    /// </summary>
+    public IReadOnlyList<string> LostPresses => _lostPresses;
 
     /// <summary>Input events sent so far.</summary>
     public long Events { get; private set; }
@@ -53,7 +60,12 @@ public sealed class MonkeyPlayer
             Wait(0.1f, check);
             return;
         }
-        Click(World.Ui.ScreenCenter(_candidates[_random.Next(_candidates.Count)]), check);
+        var target = _candidates[_random.Next(_candidates.Count)];
+        Click(World.Ui.ScreenCenter(target), check);
+        var report = World.Ui.LastPress;
+        if (report.Pressed != target || !report.Acted)
+            _lostPresses.Add($"'{target.Object.Name}' ({string.Join(", ", target.Bindings.Select(b => b.Operation))}): "
+                + (report.Pressed == target || report.Pressed is null ? report.Why : $"'{report.Pressed.Object.Name}' took the press"));
     }
 
     private Vector2 RandomPoint()

@@ -7,7 +7,8 @@ namespace BrideStudio.Platform.Hosting;
 
 /// <summary>
 /// A small scene built into the host for trying the engine and the automation runner: a camera with
-/// sprites, a canvas with a partly filled bar, a text, a button that counts presses and a pop-up.
+/// sprites, a canvas with a partly filled bar, a text, a button that counts presses, a pop-up, and a
+/// button that slips from under the pointer when pressed (a press that reaches nothing).
 /// </summary>
 public static class TestScene
 {
@@ -43,6 +44,11 @@ public static class TestScene
         open.AddComponent(new Image { Color = Color.FromHex("#0f8a5f") });
         open.AddComponent<Button>().Bind(counter, nameof(PressCounter.ShowPopUp), counter.ShowPopUp);
 
+        var dodge = Rect(world, "Dodge", canvas.Transform, new Vector2(0, 120), new Vector2(160, 60));
+        dodge.AddComponent(new Image { Color = Color.FromHex("#7b1fa2") });
+        dodge.AddComponent<Button>().Bind(counter, nameof(PressCounter.DodgeButtonPressed), counter.DodgeButtonPressed);
+        dodge.AddComponent<Dodger>();
+
         var popUp = Rect(world, "PopUp", canvas.Transform, Vector2.Zero, new Vector2(1280, 720));
         popUp.AddComponent(new Image { Color = new Color(0, 0, 0, 0.6f) });
         var close = Rect(world, "Close", popUp.Transform, Vector2.Zero, new Vector2(200, 80));
@@ -75,8 +81,19 @@ public static class TestScene
             Log.Info($"Test button pressed {Presses}");
         }
 
+        public void DodgeButtonPressed() => Log.Info("Dodge button pressed");
+
         public void ShowPopUp() => PopUp?.SetActive(true);
 
         public void HidePopUp() => PopUp?.SetActive(false);
+    }
+
+    /// <summary>Moves its button aside while it is held down.</summary>
+    public sealed class Dodger : Behaviour
+    {
+        protected internal override void Update()
+        {
+            if (GetComponent<Button>() is { IsPressed: true }) Transform.LocalPosition += new Vector3(200, 0, 0);
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using BrideStudio.Platform.Core;
 
 namespace BrideStudio.Platform.Storage;
 
@@ -6,37 +7,60 @@ namespace BrideStudio.Platform.Storage;
 /// The on-disk form of the stored settings: a JSON object of key → integer, replaced as a whole
 /// on every write (temp file, flushed to disk, previous file kept as backup, atomic rename).
 /// </summary>
-internal sealed class PrefsFile(string directory)
+internal sealed class PrefsFile(string directory, Action<string>? step = null)
 {
     public const string FileName = "prefs.json";
 
     public string Directory { get; } = directory;
     public string MainPath => Path.Combine(Directory, FileName);
-    public string TempPath => MainPath + ".tmp";
+    public string TempPath => WholeFile.TempPath(MainPath);
     public string BackupPath => MainPath + ".bak";
+
+    /// <summary>Called after each step of a write or a recovery, so a kill test can stop the process there.</summary>
+    public Action<string>? Step { get; } = step;
 
     /// <summary>Writes the whole set crash-safely; throws IOException or UnauthorizedAccessException on failure.</summary>
     public void Write(IReadOnlyDictionary<string, int> values)
     {
-        var bytes = Serialize(values);
-        using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(bytes);
-            // The rename below must never expose a file whose bytes are not on disk yet.
-            stream.Flush(flushToDisk: true);
-        }
+        WholeFile.WriteTemp(MainPath, Serialize(values));
+        Step?.Invoke("temp written");
         if (File.Exists(MainPath))
             File.Replace(TempPath, MainPath, BackupPath, ignoreMetadataErrors: true);
         else
             File.Move(TempPath, MainPath, overwrite: true);
     }
 
-    /// <summary>Removes an unfinished write left by a crash; its value was never acknowledged.</summary>
-    public void DeleteLeftoverTemp()
+    /// <summary>
+    /// Writes the values recovered from a damaged file over it, leaving the backup as it is: the
+    /// damaged file must not become the backup.
+    /// </summary>
+    public void WriteOverDamaged(IReadOnlyDictionary<string, int> values) => WholeFile.Replace(MainPath, Serialize(values), Step);
+
+    /// <summary>
+    /// Clears what an interrupted run left: an unfinished copy of a damaged file (the file is still
+    /// in place) and the temp file of a write. A whole temp file with no settings file beside it is
+    /// the newest state there is, and is taken in instead of deleted.
+    /// </summary>
+    public void ClearLeftovers(GameLog log)
     {
-        try { File.Delete(TempPath); }
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
+        WholeFile.ClearLeftover(KeptAside.PartialPath(MainPath), log);
+        WholeFile.ClearLeftoversOf(BackupPath, log);
+        if (!KeptAside.Exists(MainPath) && File.Exists(TempPath) && new FileInfo(TempPath).LinkTarget is null && Read(TempPath) is { IsGood: true } temp)
+        {
+            try
+            {
+                File.Move(TempPath, MainPath);
+                log.Warn($"Stored settings file '{MainPath}' was missing; the whole write '{TempPath}' that an interrupted run left ({temp.Values.Count} values) was taken in.");
+                return;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Left where it is: it may be all there is of the settings.
+                log.Error($"Stored settings file '{MainPath}' is missing and the write '{TempPath}' that an interrupted run left could not be taken in ({e.Message}).");
+                return;
+            }
+        }
+        WholeFile.ClearLeftover(TempPath, log);
     }
 
     public static byte[] Serialize(IReadOnlyDictionary<string, int> values)
@@ -61,27 +85,14 @@ internal sealed class PrefsFile(string directory)
 
     public static PrefsReadResult Read(string path)
     {
-        try
+        var read = InputFile.Read(path, MaxReadBytes);
+        return read.Status switch
         {
-            if (System.IO.Directory.Exists(path)) return Unreadable("it is a folder, not a file");
-            if (!File.Exists(path)) return new(PrefsReadStatus.Missing, new(StringComparer.Ordinal), null);
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            var length = stream.Length;
-            var bytes = new byte[Math.Min(length, MaxReadBytes)];
-            stream.ReadExactly(bytes);
-            var result = Parse(bytes);
-            return length <= MaxReadBytes
-                ? result
-                : result with { Status = PrefsReadStatus.Damaged, Reason = $"it is {length} bytes long, far more than stored settings take; only its first {MaxReadBytes} bytes were read" };
-        }
-        catch (FileNotFoundException) when (new FileInfo(path).LinkTarget is { } target)
-        {
-            return Unreadable($"it is a link to '{target}', which does not exist");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return Unreadable(e.Message);
-        }
+            InputFileStatus.Missing => new(PrefsReadStatus.Missing, new(StringComparer.Ordinal), null),
+            InputFileStatus.Refused => Unreadable(read.Reason!),
+            InputFileStatus.TooLarge => Parse(read.Body) with { Status = PrefsReadStatus.Damaged, Reason = $"{read.Reason}; only its first {MaxReadBytes} bytes were read" },
+            _ => Parse(read.Body),
+        };
     }
 
     private static PrefsReadResult Unreadable(string reason) => new(PrefsReadStatus.Unreadable, new(StringComparer.Ordinal), reason);

@@ -30,19 +30,21 @@ public sealed class SettingsStore
     /// file is moved aside and reported; the store then starts from the backup and whatever entries
     /// could still be read.
     /// </summary>
-    public static SettingsStore Open(string dataDirectory, GameLog log)
+    public static SettingsStore Open(string dataDirectory, GameLog log) => Open(dataDirectory, log, step: null);
+
+    /// <param name="step">Called after each step of a write or a recovery (kill tests stop the process there).</param>
+    internal static SettingsStore Open(string dataDirectory, GameLog log, Action<string>? step)
     {
-        var file = new PrefsFile(Path.GetFullPath(dataDirectory));
+        var file = new PrefsFile(Path.GetFullPath(dataDirectory), step);
         try { Directory.CreateDirectory(file.Directory); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"Could not create the data folder '{file.Directory}' for stored settings: {e.Message}");
         }
-        file.DeleteLeftoverTemp();
-        var (values, mustRewrite) = SettingsRecovery.Load(file, log);
-        var store = new SettingsStore(log, file, values);
-        if (mustRewrite) store.Save();
-        return store;
+        file.ClearLeftovers(log);
+        var (values, unsaved) = SettingsRecovery.Load(file, log);
+        // A recovery that could not write has said so; the next change tries again.
+        return new SettingsStore(log, file, values) { HasUnsavedChanges = unsaved, _writeFailing = unsaved };
     }
 
     /// <summary>

@@ -40,6 +40,19 @@ public sealed partial class EventSystem
         return false;
     }
 
+    /// <summary>
+    /// Why the scene of <paramref name="obj"/> takes no presses now: it has not been drawn yet, or it is
+    /// being left. Objects kept across scenes (an ad's close button) are not held back.
+    /// </summary>
+    internal string? SceneRefuses(SceneObject obj)
+    {
+        var root = obj;
+        while (root.Transform.Parent is { } p) root = p.Owner;
+        if (root.SurvivesSceneChange) return null;
+        if (!_world.Scenes.HasBeenDrawn) return "its scene has not been shown yet";
+        return _world.Scenes.IsLeaving ? "its scene is being left" : null;
+    }
+
     /// <summary>The centre of a control's rectangle in screen pixels.</summary>
     public Vector2 ScreenCenter(Selectable control)
     {
@@ -51,8 +64,8 @@ public sealed partial class EventSystem
     /// <summary>
     /// Whether a player could press <paramref name="control"/> now: it is active in the hierarchy,
     /// enabled and interactable, on a live canvas, its centre lies inside the viewport of every scroll
-    /// view it sits in and on the screen, and a press at its centre lands on it (not on another control
-    /// or a graphic that catches presses above it). <paramref name="reason"/> says what failed, or is empty.
+    /// view it sits in and on the screen, a press at its centre lands on it (not on another control
+    /// or a graphic that catches presses above it), and none of its operations would ignore the press. <paramref name="reason"/> says what failed, or is empty.
     /// </summary>
     public bool IsPressable(Selectable control, out string reason)
     {
@@ -67,7 +80,9 @@ public sealed partial class EventSystem
         if (!obj.ActiveInHierarchy) return "it is inactive in the hierarchy";
         if (!control.Enabled) return "its component is disabled";
         if (!control.Interactable) return "it is not interactable";
+        if (control.IgnoresPressBecause() is { } ignored) return "it ignores presses: " + ignored;
         if (BlocksInput) return "input is blocked by an overlay";
+        if (SceneRefuses(obj) is { } refused) return refused;
         if (obj.Transform is not RectTransform rect) return "it is not a UI object";
         var root = rect.Owner;
         while (root.Transform.Parent is { } p) root = p.Owner;

@@ -10,6 +10,10 @@ public sealed partial class EventSystem
     private Vector2 _pressPoint;
     private bool _clickEligible;
     private bool _dragging;
+    private string? _lostBecause;
+
+    /// <summary>What became of the last press released (or begun, while it is held).</summary>
+    public PressReport LastPress { get; private set; } = PressReport.None;
 
     /// <summary>The scroll view being dragged, if any.</summary>
     public ScrollRect? Dragging => _dragging ? _scrollTarget : null;
@@ -22,6 +26,7 @@ public sealed partial class EventSystem
         var input = _world.Input;
         if (BlocksInput)
         {
+            if (input.PointerPressed) LastPress = new PressReport(null, false, "input is blocked by an overlay");
             CancelPress();
             return;
         }
@@ -41,9 +46,20 @@ public sealed partial class EventSystem
         if (hit is null)
         {
             _focused = null;
+            LastPress = new PressReport(null, false, $"nothing catches presses at ({screen.X:0}, {screen.Y:0})");
             return;
         }
         var control = NearestUp<Selectable>(hit.Object);
+        if (control is null) LastPress = new PressReport(null, false, $"'{PathOf(hit.Object)}' took the press");
+        else if (SceneRefuses(control.Object) is { } refused)
+        {
+            // Not drawn yet, or fading out: as if the control were switched off.
+            _lostBecause = refused;
+            _focused = null;
+            _pressed = control;
+            return;
+        }
+        else if (!control.IsInteractableNow) _lostBecause = "it was not interactable when pressed";
         _focused = control is { IsInteractableNow: true } ? control : null;
         _pressed = control;
         _clickEligible = control is { IsInteractableNow: true };
@@ -66,6 +82,7 @@ public sealed partial class EventSystem
             // The finger is scrolling the view, not pressing the control it started on.
             _dragging = true;
             _clickEligible = false;
+            _lostBecause = "the pointer dragged its scroll view";
             _pressed?.PointerUp();
             // The content follows the finger from where it went down.
             _scrollTarget.BeginDrag(Space.ScreenToCanvas(_pressPoint));
@@ -76,9 +93,26 @@ public sealed partial class EventSystem
     private void EndPress(Vector2 screen)
     {
         var pressed = _pressed;
-        var click = _clickEligible && pressed is Button { IsInteractableNow: true } && ControlAt(screen) == pressed;
+        var under = ControlAt(screen);
+        var click = _clickEligible && pressed is Button { IsInteractableNow: true } && under == pressed;
+        if (pressed is not null)
+        {
+            var why = click ? pressed.IgnoresPressBecause() is { } ignored ? "it ignored the press: " + ignored : ""
+                // A slider or scrollbar acts as it follows the pointer, not on release.
+                : pressed is not Button ? _lostBecause ?? ""
+                : WhyNoClick(pressed, under);
+            LastPress = new PressReport(pressed, why.Length == 0, why);
+        }
         CancelPress();
         if (click) ((Button)pressed!).OnClick.Invoke();
+    }
+
+    private string WhyNoClick(Selectable pressed, Selectable? under)
+    {
+        if (_lostBecause is { } lost) return lost;
+        if (!pressed.IsInteractableNow) return "it was turned off between down and up";
+        return under is null ? "it moved from under the pointer (nothing lies there now)"
+            : $"it moved from under the pointer ('{PathOf(under.Object)}' lies there now)";
     }
 
     private void CancelPress()
@@ -88,6 +122,7 @@ public sealed partial class EventSystem
         _scrollTarget = null;
         _dragging = false;
         _clickEligible = false;
+        _lostBecause = null;
     }
 
     /// <summary>A control or scroll view that went away or was switched off loses the press.</summary>
@@ -97,6 +132,7 @@ public sealed partial class EventSystem
         {
             p.PointerUp();
             _clickEligible = false;
+            _lostBecause ??= "it was turned off between down and up";
         }
         if (_scrollTarget is { } s && (s.IsDestroyed || !s.IsActiveAndEnabled))
         {

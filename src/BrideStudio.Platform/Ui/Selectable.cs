@@ -59,6 +59,18 @@ public class Selectable : Behaviour
     /// <summary>The operations bound to <see cref="MainEvent"/>.</summary>
     public IReadOnlyList<ControlBinding> Bindings => MainEvent?.Bindings ?? (IReadOnlyList<ControlBinding>)Array.Empty<ControlBinding>();
 
+    /// <summary>Why a bound operation would ignore a press now (see <see cref="IPressGate"/>), or null when the control acts.</summary>
+    public string? IgnoresPressBecause()
+    {
+        var bindings = Bindings;
+        for (var i = 0; i < bindings.Count; i++)
+        {
+            var b = bindings[i];
+            if (b.Target is IPressGate gate && !b.Target.IsDestroyed && gate.IgnoresPress(b.Operation, b.Argument) is { } why) return why;
+        }
+        return null;
+    }
+
     /// <summary>Binds an operation without an argument to the control's main event.</summary>
     public ControlBinding Bind(Behaviour? target, string operation, Action invoke) =>
         RequireEvent().Bind(target, operation, invoke);

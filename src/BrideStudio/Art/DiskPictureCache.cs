@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Storage;
 
 namespace BrideStudio.Art;
 
@@ -40,6 +41,9 @@ public sealed class DiskPictureCache
         return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)), 0, 12);
     }
 
+    // A tile is at most 1024 x 1024 RGBA pixels; anything longer is not one of ours.
+    private const int MaxTileBytes = 8 << 20;
+
     /// <summary>Reads a stored tile: true with the pixels (null for an empty tile) and their offset inside the tile.</summary>
     public bool TryLoad(string key, out RgbaImage? image, out PixelRect painted)
     {
@@ -54,7 +58,7 @@ public sealed class DiskPictureCache
             if (parts.Length != 4) return Discard(key, path);
             var x = int.Parse(parts[1], CultureInfo.InvariantCulture);
             var y = int.Parse(parts[2], CultureInfo.InvariantCulture);
-            image = PngCodec.DecodePng(File.ReadAllBytes(path));
+            image = PngCodec.DecodePng(InputFile.ReadWhole(path, MaxTileBytes).Bytes);
             painted = new PixelRect(x, y, image.Width, image.Height);
             return true;
         }

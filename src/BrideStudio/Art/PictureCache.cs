@@ -29,6 +29,8 @@ public sealed class PictureCache : IDisposable
     private long _sequence;
     private long _frame;
     private int _working;
+    // Workers still in their loop: the last one out frees the drawings if Dispose stopped waiting.
+    private int _running;
     private bool _disposed;
     private int _rasterised, _diskHits, _failed, _dropped, _released;
 
@@ -45,12 +47,16 @@ public sealed class PictureCache : IDisposable
         // Svg.Skia's first parse pays a few hundred milliseconds of JIT: pay it while the window opens.
         Task.Run(WarmUp);
         _workers = new Thread[workers];
+        _running = workers;
         for (var i = 0; i < workers; i++)
         {
             _workers[i] = new Thread(WorkLoop) { IsBackground = true, Name = $"picture worker {i}", Priority = ThreadPriority.BelowNormal };
             _workers[i].Start();
         }
     }
+
+    /// <summary>How long <see cref="Dispose"/> waits for the workers to finish the tiles they are making.</summary>
+    internal TimeSpan StopWait { get; init; } = TimeSpan.FromSeconds(5);
 
     /// <summary>The art folder pictures are read from.</summary>
     public string ArtRoot => _artRoot;
@@ -194,7 +200,14 @@ public sealed class PictureCache : IDisposable
             _queue.Clear();
             Monitor.PulseAll(_gate);
         }
-        foreach (var worker in _workers) worker.Join(TimeSpan.FromSeconds(5));
+        foreach (var worker in _workers) worker.Join(StopWait);
+        // A worker still drawing (a slow tile on a busy machine) frees the drawings as it leaves:
+        // freed under it, a drawing is memory the native renderer still reads.
+        if (Volatile.Read(ref _running) == 0) FreeSources();
+    }
+
+    private void FreeSources()
+    {
         foreach (var source in _sources.Values) source.Dispose();
     }
 
@@ -208,6 +221,18 @@ public sealed class PictureCache : IDisposable
     }
 
     private void WorkLoop()
+    {
+        try
+        {
+            Work();
+        }
+        finally
+        {
+            if (Interlocked.Decrement(ref _running) == 0 && _disposed) FreeSources();
+        }
+    }
+
+    private void Work()
     {
         while (true)
         {

@@ -7,4 +7,5 @@ internal static class ExitCodes
     public const int ExpectationFailed = 1;
     public const int BadInput = 2;
     public const int Crashed = 3;
+    public const int DataFolderInUse = 4;
 }

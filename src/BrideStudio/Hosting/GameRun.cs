@@ -7,8 +7,11 @@ namespace BrideStudio.Hosting;
 /// <summary>One run of the game from a parsed command line: builds the session, drives frames, maps the outcome to an exit code.</summary>
 internal static class GameRun
 {
-    public static int Execute(HostOptions options, IReadOnlyList<ScriptStep>? script, IGameDefinition game)
+    /// <param name="stopOnSignals">SIGINT and SIGTERM end the run as the game's own quit does (the process's run; tests leave it off).</param>
+    public static int Execute(HostOptions options, IReadOnlyList<ScriptStep>? script, IGameDefinition game, bool stopOnSignals = false)
     {
+        // Held until the session is closed, so one signal during the shutdown does not cut it short.
+        using var signals = stopOnSignals ? new ShutdownSignals() : null;
         GameSession session;
         try
         {
@@ -19,6 +22,12 @@ internal static class GameRun
             Console.Error.WriteLine($"BrideStudio: {e.Message}");
             return ExitCodes.BadInput;
         }
+        catch (DataFolderInUseException e)
+        {
+            Console.Error.WriteLine($"BrideStudio: {e.Message}");
+            return ExitCodes.DataFolderInUse;
+        }
+        signals?.Attach(session.World);
         using (session)
         {
             var world = session.World;
@@ -31,6 +40,11 @@ internal static class GameRun
                     return ExitCodes.Ok;
                 }
                 while (driver.IsRunning) driver.Step();
+                return ExitCodes.Ok;
+            }
+            catch (ScriptFailure) when (signals?.Received == true)
+            {
+                // A wait the signal cut short is no failed expectation.
                 return ExitCodes.Ok;
             }
             catch (ScriptFailure f)

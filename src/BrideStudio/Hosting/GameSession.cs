@@ -8,6 +8,7 @@ using BrideStudio.Platform.Device;
 using BrideStudio.Platform.Hosting;
 using BrideStudio.Platform.Rendering;
 using BrideStudio.Platform.Storage;
+using LogLevel = BrideStudio.Platform.Core.LogLevel;
 
 namespace BrideStudio.Hosting;
 
@@ -30,9 +31,29 @@ internal sealed class GameSession : IDisposable
         Func<Window.WindowOptions, Window.WindowOptions>? tuneWindow = null)
     {
         var log = new GameLog();
-        log.AddSink(Console.Error);
+        // The console shows what needs a look; log.txt keeps every line.
+        log.AddSink(Console.Error, options.Verbose ? LogLevel.Info : LogLevel.Warn, "the console");
+        // Nothing is made on disk before the command line holds and the window is open.
+        var dataDir = options.DataDir is null ? DataFolder.UserDefault() : Path.GetFullPath(options.DataDir);
+        CheckAds(options);
+        CheckFirstScene(options, game);
+        var window = options.Headless ? default : Window.WindowDriver.OpenFor(options, dataDir, log, tuneWindow);
+        try
+        {
+            return Build(options, game, launch, log, dataDir, window);
+        }
+        catch
+        {
+            window.Window?.Dispose();
+            throw;
+        }
+    }
+
+    private static GameSession Build(HostOptions options, IGameDefinition game, Func<ProcessStartInfo, Process?>? launch, GameLog log,
+        string dataDir, (Window.GameWindow? Window, Window.WindowOptions? Options) window)
+    {
         var device = new DesktopDevice(new DesktopDeviceSettings(
-            DataDirectory: options.DataDir is null ? null : Path.GetFullPath(options.DataDir),
+            DataDirectory: dataDir,
             Reachability: options.Online switch
             {
                 true => ReachabilityMode.ForcedOnline,
@@ -41,19 +62,33 @@ internal sealed class GameSession : IDisposable
             },
             ScreenWidth: options.Width,
             ScreenHeight: options.Height), log, launch ?? Process.Start);
-        var dataDir = device.DataPath;
-        var writable = device.StorageProblem is null;
         var owned = new List<IDisposable>();
-        if (writable) AddFileSink(log, device.Folder.Resolve(LogFileName), owned);
-        if (options.LogPath is { } extra) AddFileSink(log, Path.GetFullPath(extra), owned);
+        var (folderLock, heldBy, lockProblem) = TakeFolder(device, options);
+        // Released last, once the settings and events of the run are written.
+        if (folderLock is not null) owned.Add(folderLock);
+        // The art workers start now, so the rasteriser's own first use is paid while the rest is built.
+        var pictures = window.Options is { } art ? new PictureCache(AssetFolders.Art, art.PictureCacheFolder, log) : null;
+        if (pictures is not null) owned.Add(pictures);
+        var writable = device.StorageProblem is null && heldBy is null;
+        // The lines written while the window opened (Raylib's) belong in the files too.
+        if (writable) AddDataLog(log, device.Folder, owned);
+        if (options.LogPath is { } extra && extra != HostOptions.ConsoleLog) AddFileSink(log, extra, null, owned);
         // One line says it all: the services below then keep quiet about a folder they cannot use.
-        if (!writable)
+        if (device.StorageProblem is not null)
             log.Error($"The data folder '{dataDir}' cannot be written ({device.StorageProblem}); this run writes nothing there: "
                 + "changed settings and analytics events are kept in memory only, and photos cannot be saved.");
+        else if (heldBy is not null)
+            log.Error($"The data folder '{dataDir}' is in use by {heldBy}; this copy saves nothing there, so the other copy's unlocks and settings stay as they are: "
+                + "changed settings and analytics events are kept in memory only (photos are still saved, each under a free name).");
+        else if (lockProblem is not null)
+            log.Warn($"Could not take the data folder '{dataDir}' for this copy of the game ({lockProblem}); a second copy started on it would not be stopped.");
 
-        var ads = AdSettings(options, dataDir);
+        var ads = AdSettings(options, dataDir, log);
         IAnalyticsService analytics = new InMemoryAnalytics();
-        if (writable)
+        if (device.Folder.LinkLeadingOutside(FileAnalyticsService.FolderName) is { } analyticsTarget)
+            log.Error($"The analytics folder '{device.Folder.Resolve(FileAnalyticsService.FolderName)}' is a link to '{analyticsTarget}', outside the data folder; "
+                + "nothing is written through it: this run's analytics events are kept in memory only.");
+        else if (writable)
         {
             var fileAnalytics = new FileAnalyticsService(AnalyticsSettings.FromDataFolder(dataDir, log), log);
             owned.Add(fileAnalytics);
@@ -72,32 +107,69 @@ internal sealed class GameSession : IDisposable
             ErrorPolicy: options.ScriptPath is not null ? ErrorPolicy.Stop : ErrorPolicy.LogAndContinue,
             ImageEncoder: new DesktopImageEncoder()));
         world.Input.ScreenSize = new Vector2(options.Width, options.Height);
+        if (heldBy is not null) FolderInUseNotice.Show(world);
         world.Graphics.SortingLayers.Add("Default_Layer");
         device.Vibrated += () => CameraShake.Start(world);
+        // Not after the first scene: the start-up has nothing to give back yet.
+        world.Scenes.Loaded += _ =>
+        {
+            if (world.Scenes.LoadCount > 1) NativeHeap.ReleaseAfterSceneChange();
+        };
 
         var session = new GameSession(world);
         session._owned.AddRange(owned);
         game.ResetState();
-        game.RegisterScenes(world);
-        world.Scenes.Register(TestScene.Name, TestScene.Build);
-        var first = options.Scene ?? game.FirstScene;
-        if (!world.Scenes.IsRegistered(first))
+        RegisterScenes(world, game);
+        // Built before the first frame, so that frame shows it.
+        world.Scenes.LoadNow(options.Scene ?? game.FirstScene);
+        if (window is { Window: { } open, Options: { } windowOptions })
         {
-            session.Dispose();
-            throw new CommandLineException($"no scene named '{first}' (scenes: {string.Join(", ", world.Scenes.Names.Select(n => $"\"{n}\""))})");
+            var driver = new Window.WindowDriver(world, open, windowOptions, pictures);
+            session._owned.Add(driver);
+            session.Driver = driver;
         }
-        world.Scenes.Load(first);
-        session.Driver = options.Headless ? new HeadlessDriver(world, options.Fps) : Window.WindowDriver.Open(world, options, session._owned, tuneWindow);
+        else
+        {
+            session.Driver = new HeadlessDriver(world, options.Fps);
+        }
         return session;
     }
 
-    /// <summary>Default settings, then the data folder's ads.json, then --ads.</summary>
-    private static AdNetworkSettings AdSettings(HostOptions options, string dataDir)
+    private static void RegisterScenes(World world, IGameDefinition game)
+    {
+        game.RegisterScenes(world);
+        world.Scenes.Register(TestScene.Name, TestScene.Build);
+    }
+
+    /// <summary>Refuses a --scene the game does not have, on a world of its own that touches no disk.</summary>
+    private static void CheckFirstScene(HostOptions options, IGameDefinition game)
+    {
+        if (options.Scene is not { } first) return;
+        var scratch = new World();
+        RegisterScenes(scratch, game);
+        if (!scratch.Scenes.IsRegistered(first))
+            throw new CommandLineException($"no scene named '{first}' (scenes: {string.Join(", ", scratch.Scenes.Names.Select(n => $"\"{n}\""))})");
+    }
+
+    /// <summary>
+    /// Takes the data folder for this copy. Held by another copy, an automated run stops (it would
+    /// check a folder that is not its own), and a player's run goes on without saving.
+    /// </summary>
+    private static (DataFolderLock? Lock, string? HeldBy, string? Problem) TakeFolder(DesktopDevice device, HostOptions options)
+    {
+        if (device.StorageProblem is not null) return (null, null, null);
+        var folderLock = DataFolderLock.TryTake(device.DataPath, out var heldBy, out var problem);
+        if (heldBy is not null && options.ScriptPath is not null)
+            throw new DataFolderInUseException($"the data folder '{device.DataPath}' is in use by {heldBy}; an automated run needs a data folder of its own (--data-dir DIR)");
+        return (folderLock, heldBy, problem);
+    }
+
+    /// <summary>Refuses a bad --ads before anything is read or made: it is the user's own input, unlike a damaged ads.json.</summary>
+    private static void CheckAds(HostOptions options)
     {
         try
         {
-            var settings = AdNetworkSettings.LoadFile(Path.Combine(dataDir, "ads.json"), AdNetworkSettings.Default);
-            return options.Ads is { } text ? AdNetworkSettings.Parse(text, settings) : settings;
+            if (options.Ads is { } text) AdNetworkSettings.Parse(text);
         }
         catch (FormatException e)
         {
@@ -105,19 +177,43 @@ internal sealed class GameSession : IDisposable
         }
     }
 
-    private static void AddFileSink(GameLog log, string path, List<IDisposable> owned)
+    /// <summary>Default settings, then the data folder's ads.json (set aside when damaged), then --ads (checked already).</summary>
+    private static AdNetworkSettings AdSettings(HostOptions options, string dataDir, GameLog log)
     {
-        try
+        var settings = AdNetworkSettings.LoadFile(Path.Combine(dataDir, "ads.json"), log, AdNetworkSettings.Default);
+        return options.Ads is { } text ? AdNetworkSettings.Parse(text, settings) : settings;
+    }
+
+    /// <summary>The most log.txt grows to before it is rotated into log.txt.1.</summary>
+    public const long LogRotationBytes = 512 * 1024;
+
+    private static void AddDataLog(GameLog log, DataFolder folder, List<IDisposable> owned)
+    {
+        var path = folder.Resolve(LogFileName);
+        if (folder.LinkLeadingOutside(LogFileName) is { } target)
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
-            log.AddSink(writer);
-            owned.Add(writer);
+            log.Warn($"The log file '{path}' is a link to '{target}', outside the data folder; nothing is written through it, so this run's log is not kept there.");
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        AddFileSink(log, path, LogRotationBytes, owned);
+    }
+
+    private static void AddFileSink(GameLog log, string path, long? rotateAt, List<IDisposable> owned)
+    {
+        string full;
+        try { full = Path.GetFullPath(path); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or IOException)
         {
             log.Warn($"Cannot write the log file '{path}' ({e.Message}); this run's log is not kept there.");
+            return;
         }
+        if (LogFile.TryOpen(full, rotateAt, out var error) is not { } file)
+        {
+            log.Warn($"Cannot write the log file '{full}' ({error}); this run's log is not kept there.");
+            return;
+        }
+        log.AddSink(file, LogLevel.Info, $"'{full}'", withEarlierLines: true);
+        owned.Add(file);
     }
 
     /// <summary>Whether the run sent an analytics event NAME with KEY = VALUE.</summary>

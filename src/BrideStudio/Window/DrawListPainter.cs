@@ -51,7 +51,8 @@ internal sealed class DrawListPainter : IDisposable
     }
 
     /// <summary>First pass: asks for every picture tile the list will draw at a view of <paramref name="viewSize"/>.</summary>
-    public void RequestArt(DrawList list, Vector2 viewSize)
+    /// <param name="upload">Whether tiles made already may go to the GPU now (false before there is a GL context).</param>
+    public void RequestArt(DrawList list, Vector2 viewSize, bool upload = true)
     {
         PicturePainter.ClearRequests();
         _requestClips.Reset(new Vector4(0, 0, viewSize.X, viewSize.Y));
@@ -62,7 +63,7 @@ internal sealed class DrawListPainter : IDisposable
             switch (cmd.Kind)
             {
                 case DrawKind.Quad when cmd.Sprite?.Picture is not null:
-                    PicturePainter.Request(cmd, _requestClips.Current);
+                    PicturePainter.Request(cmd, _requestClips.Current, upload);
                     break;
                 case DrawKind.PushClip:
                     _requestClips.Push(cmd.Rect);

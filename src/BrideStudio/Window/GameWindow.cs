@@ -1,3 +1,4 @@
+using System.Globalization;
 using BrideStudio.Platform.Core;
 using Raylib_cs;
 
@@ -11,6 +12,9 @@ public sealed class GameWindow : IDisposable
 {
     private static int _open;
     private bool _closed;
+    private WindowPlacement _windowed;
+    private WindowIcon? _icon;
+    private GameLog? _log;
 
     private GameWindow(GameViewLayout layout) => Layout = layout;
 
@@ -46,12 +50,31 @@ public sealed class GameWindow : IDisposable
         if (!DisplayAvailable(out var reason)) throw new WindowUnavailableException(reason);
         if (Interlocked.CompareExchange(ref _open, 1, 0) != 0)
             throw new InvalidOperationException("A window is open already; Raylib keeps one window per process.");
-        RaylibLog.Attach(log);
-        var flags = ConfigFlags.ResizableWindow;
-        if (options.VSync) flags |= ConfigFlags.VSyncHint;
-        if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        WindowIcon icon;
+        using (var display = X11Display.Connect())
+        {
+            if (display is null)
+            {
+                Volatile.Write(ref _open, 0);
+                throw new WindowUnavailableException(
+                    $"the display '{Environment.GetEnvironmentVariable("DISPLAY")}' does not answer (is its X server running? or use --headless)");
+            }
+            if (!display.HasOpenGl)
+            {
+                Volatile.Write(ref _open, 0);
+                throw new WindowUnavailableException(
+                    $"the display '{Environment.GetEnvironmentVariable("DISPLAY")}' offers no OpenGL (no GLX extension; or use --headless)");
+            }
+            icon = WindowIcon.Start();
+            RaylibLog.Attach(log);
+            var flags = ConfigFlags.ResizableWindow;
+            if (options.VSync) flags |= ConfigFlags.VSyncHint;
+            if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
+            Raylib.SetConfigFlags(flags);
+            WindowClass.Prepare();
+            // A remembered size is applied once the monitors are known: it may not fit them.
+            Raylib.InitWindow(options.Width, options.Height, options.Title);
+        }
         if (!Raylib.IsWindowReady())
         {
             Volatile.Write(ref _open, 0);
@@ -59,14 +82,73 @@ public sealed class GameWindow : IDisposable
         }
         // Escape belongs to the game (back buttons), not to Raylib's quit key.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(320, 180);
-        return new GameWindow(GameViewLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        var window = new GameWindow(GameViewLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
+        {
+            _windowed = ReadWindowed(),
+            _icon = icon,
+            _log = log,
+        };
+        var monitors = Monitors();
+        if (options.Placement is { } wanted) window.Place(wanted.FitTo(monitors));
+        var now = window.Placement;
+        var screens = string.Join("; ", monitors.Select(m => string.Create(CultureInfo.InvariantCulture, $"{m.Width} x {m.Height} at {m.X}, {m.Y}")));
+        log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"Window {now.Width} x {now.Height} at {now.X}, {now.Y}{(now.Fullscreen ? ", full screen" : "")}; screens: {screens}"));
+        return window;
     }
 
-    /// <summary>Reads the window's size; true when the layout changed (a resize or full screen).</summary>
+    /// <summary>
+    /// Where the window is now, for the next start: while in full screen, the size and position
+    /// it had before, which leaving full screen gives back.
+    /// </summary>
+    public WindowPlacement Placement
+    {
+        get
+        {
+            if (_closed) return _windowed;
+            if (!IsFullscreen) _windowed = ReadWindowed();
+            return _windowed with { Fullscreen = IsFullscreen };
+        }
+    }
+
+    /// <summary>The monitors there are now, in the desktop's coordinates.</summary>
+    public static IReadOnlyList<ScreenArea> Monitors()
+    {
+        var count = Raylib.GetMonitorCount();
+        var monitors = new List<ScreenArea>(count);
+        for (var i = 0; i < count; i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            monitors.Add(new ScreenArea((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+        return monitors;
+    }
+
+    private void Place(WindowPlacement placement)
+    {
+        Raylib.SetWindowSize(placement.Width, placement.Height);
+        Raylib.SetWindowPosition(placement.X, placement.Y);
+        // What was asked, not read back: the window system may apply it only a few events later.
+        _windowed = placement with { Fullscreen = false };
+        if (placement.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        Refresh();
+    }
+
+    private static WindowPlacement ReadWindowed()
+    {
+        var at = Raylib.GetWindowPosition();
+        return new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), false);
+    }
+
+    /// <summary>The icon was set (a few frames after opening), or found missing and said so.</summary>
+    public bool IconSettled => _icon is null;
+
+    /// <summary>Reads the window's size; true when the layout changed (a resize or full screen). Sets the icon once it is drawn.</summary>
     public bool Refresh()
     {
         if (_closed) return false;
+        if (_icon is not null && _icon.TryApply(_log!)) _icon = null;
         var layout = GameViewLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (layout == Layout) return false;
         Layout = layout;
@@ -77,6 +159,7 @@ public sealed class GameWindow : IDisposable
     public void ToggleFullscreen()
     {
         if (_closed) return;
+        if (!IsFullscreen) _windowed = ReadWindowed();
         Raylib.ToggleBorderlessWindowed();
         Refresh();
     }

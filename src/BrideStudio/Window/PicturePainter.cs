@@ -37,22 +37,42 @@ internal sealed class PicturePainter : IDisposable
     /// <summary>The wanted tiles that have nothing at all to stand in for them (a picture seen for the first time).</summary>
     public IReadOnlyList<PictureTile> Unseen => _unseen;
 
+    /// <summary>Picture quads asked for since <see cref="ClearRequests"/>.</summary>
+    public int Requested { get; private set; }
+
+    /// <summary>How many of <paramref name="tiles"/> are not made yet (nor found empty or broken).</summary>
+    public static int Unsettled(IReadOnlyList<PictureTile> tiles)
+    {
+        var count = 0;
+        foreach (var tile in tiles)
+            if (!tile.IsSettled) count++;
+        return count;
+    }
+
     public void ClearRequests()
     {
         _wanted.Clear();
         _unseen.Clear();
+        Requested = 0;
     }
 
     /// <summary>Queues the tiles a quad needs (first pass over a list, before drawing).</summary>
-    public void Request(in DrawCommand cmd, Vector4 clip)
+    /// <param name="upload">False only queues the tiles: no texture is made or looked at (there may be no GL context yet).</param>
+    public void Request(in DrawCommand cmd, Vector4 clip, bool upload = true)
     {
         if (!Resolve(cmd, clip, out var level, out _, out var area)) return;
+        Requested++;
         var layout = level.Layout;
         var (c0, r0, c1, r1) = Covering(layout, area);
         for (var row = r0; row <= r1; row++)
         for (var col = c0; col <= c1; col++)
         {
             var tile = level.Tile(col, row);
+            if (!upload)
+            {
+                if (tile.State != TileState.Empty) _cache.Request(tile);
+                continue;
+            }
             if (tile.State == TileState.Empty || _textures.TryGet(tile, out _)) continue;
             _cache.Request(tile);
             _wanted.Add(tile);

@@ -24,6 +24,7 @@ public sealed class RaylibRenderer : IRenderBackend, IPicturePreparer, IDisposab
     private readonly OffscreenTargets _targets;
     private readonly object _screenshotKey = new();
     private readonly Stopwatch _watch = new();
+    private long _firstArtAsked;
     private bool _disposed;
 
     /// <param name="pictures">Where vector art comes from.</param>
@@ -57,6 +58,12 @@ public sealed class RaylibRenderer : IRenderBackend, IPicturePreparer, IDisposab
     /// <summary>Where the last frame's time went.</summary>
     public FrameTimings LastFrame { get; private set; }
 
+    /// <summary>Whether the last frame drew pictures, each from its own scale's tiles (none stood in for, none missing).</summary>
+    public bool LastFrameSharp { get; private set; }
+
+    /// <summary>Picture tiles the last frame drew nothing for: not made yet, and no other scale of theirs to stand in.</summary>
+    public int LastFrameMissing { get; private set; }
+
     /// <summary>Frames drawn to the window so far.</summary>
     public long FramesDrawn { get; private set; }
 
@@ -78,7 +85,11 @@ public sealed class RaylibRenderer : IRenderBackend, IPicturePreparer, IDisposab
         var compose = Lap();
         _painter.BeginFrame();
         Pictures.BeginFrame();
-        var wait = RequestArt(list, list.TargetSize, FirstSightWait, unseenOnly: true, out var submitA);
+        var wait = RequestArt(list, list.TargetSize, FirstSightWaitNow(), unseenOnly: true, out var submitA);
+        // Judged before drawing: a tile made while the frame draws was stood in for.
+        var pictures = _painter.PicturePainter;
+        LastFrameMissing = PicturePainter.Unsettled(pictures.Unseen);
+        LastFrameSharp = pictures.Requested > 0 && PicturePainter.Unsettled(pictures.Wanted) == 0;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         if (Layout.HasArea) _painter.Paint(list, DrawSurface.Window(Layout));
@@ -90,6 +101,17 @@ public sealed class RaylibRenderer : IRenderBackend, IPicturePreparer, IDisposab
         FramesDrawn++;
         var flush = _painter.LastFlushMs;
         LastFrame = new FrameTimings(compose, submitA + submitB - flush, flush, wait, present);
+    }
+
+    /// <summary>
+    /// Asks for every tile the world's next frame draws, without drawing or uploading anything:
+    /// safe before the window and its GL context exist.
+    /// </summary>
+    public void RequestFirstFrameArt(World world)
+    {
+        var list = _composer.Compose(world);
+        _painter.RequestArt(list, list.TargetSize, upload: false);
+        _firstArtAsked = Stopwatch.GetTimestamp();
     }
 
     /// <summary>Warms the art of a coming scene (a loading screen's job): every tile of each picture at <paramref name="scale"/>.</summary>
@@ -135,6 +157,14 @@ public sealed class RaylibRenderer : IRenderBackend, IPicturePreparer, IDisposab
         _painter.Dispose();
         _targets.Dispose();
         _fonts.Dispose();
+    }
+
+    /// <summary>The first frame's art was asked for while the window opened: that time counts towards its wait.</summary>
+    private TimeSpan FirstSightWaitNow()
+    {
+        if (FramesDrawn > 0 || _firstArtAsked == 0) return FirstSightWait;
+        var left = FirstSightWait - Stopwatch.GetElapsedTime(_firstArtAsked);
+        return left > TimeSpan.Zero ? left : TimeSpan.Zero;
     }
 
     private void DrawOffscreen(DrawList list, object owner, int width, int height, Span<byte> bottomUp)

@@ -2,8 +2,10 @@ using System.Diagnostics;
 using System.Globalization;
 using BrideStudio.Art;
 using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Device;
 using BrideStudio.Platform.Hosting;
 using BrideStudio.Platform.Input;
+using BrideStudio.Platform.Storage;
 
 namespace BrideStudio.Window;
 
@@ -19,48 +21,62 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
     private readonly FramePacer _pacer;
     private readonly float _fixedStep;
     private readonly bool _ownsPictures;
+    private readonly RememberedWindow? _remembered;
     private bool _closed;
+    private bool _sharpLogged;
 
     /// <summary>Opens the window for <paramref name="world"/>; throws <see cref="WindowUnavailableException"/> when there is no display.</summary>
     /// <param name="pictures">The art cache to draw from; null makes one over the assets' art folder.</param>
     public WindowDriver(World world, WindowOptions options, PictureCache? pictures = null)
+        : this(world, GameWindow.Open(options, world.Log), options, pictures)
+    {
+    }
+
+    /// <summary>Runs <paramref name="world"/> in a window opened already, which the driver then owns.</summary>
+    public WindowDriver(World world, GameWindow window, WindowOptions options, PictureCache? pictures = null)
     {
         World = world;
-        _window = GameWindow.Open(options, world.Log);
+        _window = window;
         // With vsync the display paces the loop; the cap only stops a virtual display from spinning.
         var refresh = Raylib_cs.Raylib.GetMonitorRefreshRate(Raylib_cs.Raylib.GetCurrentMonitor());
         _pacer = new FramePacer(options.VSync && options.MaxFps > 0 ? Math.Max(options.MaxFps, refresh) : options.MaxFps);
         _fixedStep = options.FixedStep;
+        if (options.RememberPlacement) _remembered = new RememberedWindow(world.Settings);
         _ownsPictures = pictures is null;
         Pictures = pictures ?? new PictureCache(AssetFolders.Art, options.PictureCacheFolder, world.Log);
         Renderer = new RaylibRenderer(Pictures, world.Log, _window.Layout);
+        // Asked for now, the first frame's art is being made while the frame's own step runs.
+        Renderer.RequestFirstFrameArt(world);
         world.Renderer = Renderer;
         ApplyLayout();
     }
 
     /// <summary>
-    /// The window for a run of the game from its command line: --size, a picture cache in the
-    /// data folder's cache/; the driver is added to <paramref name="owned"/> so the run closes it.
-    /// Without a display this is a command-line error that points at --headless.
+    /// The window for a run of the game from its command line: where the last run left it (unless
+    /// --size is given), a picture cache in the desktop's cache folder (in the data folder's cache/
+    /// with --data-dir), remembered where it is when it closes. It opens before the run makes
+    /// anything on disk, so a missing display leaves no data folder behind; without one this is a
+    /// command-line error that points at --headless.
     /// </summary>
     /// <param name="tune">Changes the window's options before it opens (tests turn vsync off and step a fixed time).</param>
-    public static WindowDriver Open(World world, HostOptions options, ICollection<IDisposable>? owned = null, Func<WindowOptions, WindowOptions>? tune = null)
+    public static (GameWindow Window, WindowOptions Options) OpenFor(HostOptions options, string dataDir, GameLog log, Func<WindowOptions, WindowOptions>? tune = null)
     {
-        WindowDriver driver;
+        var window = new WindowOptions(
+            Width: options.Width,
+            Height: options.Height,
+            PictureCacheFolder: options.DataDir is null ? DataFolder.UserCacheDefault() : Path.Combine(dataDir, "cache"),
+            // Read only, and quietly: the run opens the settings for good (and reports damage) once the window is up.
+            Placement: options.SizeGiven ? null : new RememberedWindow(SettingsStore.OpenReadOnly(dataDir, new GameLog())).Load(),
+            RememberPlacement: true);
+        if (tune is not null) window = tune(window);
         try
         {
-            var window = new WindowOptions(
-                Width: options.Width,
-                Height: options.Height,
-                PictureCacheFolder: Path.Combine(world.Device.DataPath, "cache"));
-            driver = new WindowDriver(world, tune is null ? window : tune(window));
+            return (GameWindow.Open(window, log), window);
         }
         catch (WindowUnavailableException e)
         {
             throw new CommandLineException($"cannot open the window: {e.Message}");
         }
-        owned?.Add(driver);
-        return driver;
     }
 
     /// <inheritdoc />
@@ -89,7 +105,12 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
             ApplyLayout();
         }
         World.Step(delta);
-        if (Renderer.FramesDrawn == 1) LogFirstFrame();
+        if (Renderer.FramesDrawn == 1) LogSinceStart("First frame drawn");
+        if (!_sharpLogged && Renderer.LastFrameSharp)
+        {
+            _sharpLogged = true;
+            LogSinceStart("Art sharp");
+        }
         if (!IsRunning) Dispose();
     }
 
@@ -119,6 +140,7 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
     {
         if (_closed) return;
         _closed = true;
+        _remembered?.Save(_window.Placement);
         if (ReferenceEquals(World.Renderer, Renderer)) World.Renderer = new Platform.Rendering.NullRenderer();
         Renderer.Dispose();
         if (_ownsPictures) Pictures.Dispose();
@@ -133,9 +155,9 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
         if (layout.HasArea) World.Input.ScreenSize = layout.ViewSize;
     }
 
-    private void LogFirstFrame()
+    private void LogSinceStart(string what)
     {
         var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        World.Log.Info(string.Create(CultureInfo.InvariantCulture, $"First frame drawn {since.TotalSeconds:0.000} s after process start"));
+        World.Log.Info(string.Create(CultureInfo.InvariantCulture, $"{what} {since.TotalSeconds:0.000} s after process start"));
     }
 }

@@ -37,7 +37,7 @@ public class AdManagerLifecycleTests
     }
 
     [Fact]
-    public void Three_initialisations_before_the_first_answer_each_request_every_ad_again()
+    public void Three_initialisations_before_the_first_answer_request_every_ad_once()
     {
         var a = new AdWorld(settle: false);
         a.Manager.InitializeAds();
@@ -48,11 +48,11 @@ public class AdManagerLifecycleTests
         a.Settle();
         Assert.True(a.Manager.initialized);
         Assert.Equal(3, a.Ads.InitializationsCompleted);
-        // Each answer requested two banners, three slots and the rewarded ad; older banners were destroyed.
-        Assert.Equal(18, a.Ads.LoadsRequested);
+        // The first answer requested two banners, three slots and the rewarded ad; the later ones nothing.
+        Assert.Equal(6, a.Ads.LoadsRequested);
         Assert.Equal(2, a.Ads.Banners.Count);
-        Assert.Equal(3, a.Lines().Count(l => l == "Interstitial ad1 loaded with response : "));
-        Assert.Equal(3, a.Lines().Count(l => l == "Rewarded ad loaded with response : "));
+        Assert.Equal(1, a.Lines().Count(l => l == "Interstitial ad1 loaded with response : "));
+        Assert.Equal(1, a.Lines().Count(l => l == "Rewarded ad loaded with response : "));
         a.Manager.InitializeAds();
         Assert.Equal(3, a.Ads.InitializationsStarted);
     }

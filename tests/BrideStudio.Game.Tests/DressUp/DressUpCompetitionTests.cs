@@ -26,6 +26,17 @@ public class DressUpCompetitionTests
     }
 
     [Fact]
+    public void The_scenes_buttons_stay_hidden_under_the_banner_and_come_back_with_the_make_over()
+    {
+        var stage = new DressUpStage(mode: 1);
+        var items = Game.Shell.EnableDisableItems.instance!;
+        Assert.NotEmpty(items.buttons);
+        Assert.All(items.buttons, b => Assert.False(b.ActiveSelf));
+        stage.Arrive();
+        Assert.All(items.buttons, b => Assert.True(b.ActiveSelf));
+    }
+
+    [Fact]
     public void After_the_tick_the_submit_button_plays_a_face_off_that_always_ends_in_a_win()
     {
         var stage = new DressUpStage(mode: 2).Arrive();

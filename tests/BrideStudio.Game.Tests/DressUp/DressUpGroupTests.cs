@@ -101,6 +101,26 @@ public class DressUpGroupTests
     }
 
     [Fact]
+    public void A_switch_holds_the_category_buttons_until_its_sweep_ends_and_a_quick_second_switch_ends_the_first_ones_slide_and_sweep()
+    {
+        var stage = new DressUpStage().Arrive().Open(SmallContent.Hat);
+        var s = stage.Script;
+        var buttons = s.content.Distinct().ToList();
+
+        s.MakeUpButtonPressed();
+        stage.Step();
+        Assert.All(buttons, b => Assert.False(DressUpStage.Interactable(b)));
+        s.DressUpButtonPressed();
+        // An opening ending during the switch leaves them held too.
+        stage.RunUntil(() => stage.World.Routines.Count > 1, 3, "the sweep starts");
+        Assert.All(buttons, b => Assert.False(DressUpStage.Interactable(b)));
+        stage.Settle();
+        Assert.All(buttons, b => Assert.True(DressUpStage.Interactable(b)));
+        // One sweep ran, not two: the lists grew by one copy only.
+        Assert.Equal(2 * SmallContent.CategoryCount, s.content.Count);
+    }
+
+    [Fact]
     public void A_switch_after_an_opening_lowers_the_item_strip_and_one_without_leaves_it()
     {
         var stage = new DressUpStage().Arrive();

@@ -33,9 +33,11 @@ public class ConsentTests
                 {
                     consentPanel = kit.World.CreateObject("ConsentPanel", consentRoot.Transform),
                     privacyPanel = kit.World.CreateObject("PrivacyPanel", consentRoot.Transform),
+                    privacyPopUp = kit.World.CreateObject("PrivacyPopUp"),
                 });
                 Consent.consentPanel!.SetActive(false);
                 Consent.privacyPanel!.SetActive(false);
+                Consent.privacyPopUp!.SetActive(false);
                 Ads = kit.World.CreateObject("Ads").AddComponent(new AdsScript { showBannerAd = false });
                 Ads.UIButtons.AddRange(Buttons);
             });
@@ -53,11 +55,11 @@ public class ConsentTests
     }
 
     [Fact]
-    public void A_first_start_online_records_the_consent_halves_the_scene_at_once_and_silences_it_a_second_later()
+    public void A_first_start_online_stores_no_answer_halves_the_scene_at_once_and_silences_it_a_second_later()
     {
         var f = new Fixture(before: w => w.Time.TimeScale = 0.5f);
-        Assert.Equal(1, f.Stored(AdsScript.ConsentSetKey));
-        Assert.Equal(1, f.Stored(AdsScript.ConsentKey));
+        Assert.False(f.W.World.Settings.HasKey(AdsScript.ConsentSetKey));
+        Assert.False(f.W.World.Settings.HasKey(AdsScript.ConsentKey));
         Assert.True(GameManager.mobAdsInitialized);
         Assert.True(GameManager.isBannerHide);
         Assert.Equal(1, f.W.World.Time.TimeScale);
@@ -72,6 +74,47 @@ public class ConsentTests
         f.W.Seconds(0.15);
         Assert.Equal(0, f.Sources["Prop"].Volume);
         Assert.Equal(1, f.Sources["GuitarMusic"].Volume);
+    }
+
+    [Theory]
+    [InlineData(1.5)] // after the sounds were silenced
+    [InlineData(0.5)] // before: the silencing does not come afterwards
+    public void The_pop_ups_OK_stores_the_acknowledgement_and_brings_the_scenes_sounds_back(double okAt)
+    {
+        var f = new Fixture();
+        f.W.Seconds(okAt);
+        f.Ads.PrivacyPolicyPopUpButtonPressed();
+        Assert.Equal(1, f.Stored(AdsScript.ConsentKey));
+        Assert.Equal(PropVolume, f.Sources["Prop"].Volume);
+        f.W.Seconds(1.5);
+        Assert.Equal(PropVolume, f.Sources["Prop"].Volume);
+        Assert.Equal(1, f.Sources[SceneSounds.MusicObject].Volume);
+    }
+
+    [Fact]
+    public void Until_the_player_answers_every_start_asks_again()
+    {
+        var f = new Fixture();
+        f.W.Seconds(0.5);
+        f.W.Load(SceneNames.MainMenu);
+        f.W.Frame();
+        Assert.True(f.Consent.consentPanel!.ActiveSelf);
+        Assert.False(f.W.World.Settings.HasKey(AdsScript.ConsentSetKey));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void An_answer_whose_privacy_pop_up_was_left_unacknowledged_shows_the_pop_up_at_the_next_start(int answer)
+    {
+        var f = new Fixture(before: w => w.Settings.SetInt(AdsScript.ConsentSetKey, answer));
+        Assert.False(f.Consent.consentPanel!.ActiveSelf);
+        Assert.True(f.Consent.privacyPopUp!.ActiveSelf);
+        Assert.Equal(answer, f.Stored(AdsScript.ConsentSetKey));
+        f.Ads.PrivacyPolicyPopUpButtonPressed();
+        f.W.Load(SceneNames.MainMenu);
+        f.W.Frame();
+        Assert.False(f.Consent.privacyPopUp!.ActiveSelf);
     }
 
     [Fact]
@@ -96,7 +139,9 @@ public class ConsentTests
         f.W.Seconds(1.5);
         Assert.Equal(PropVolume, f.Sources["Prop"].Volume);
         Assert.False(f.Consent.consentPanel!.ActiveSelf);
-        Assert.Equal(1, f.Stored(AdsScript.ConsentSetKey));
+        Assert.False(f.Consent.privacyPopUp!.ActiveSelf);
+        // A decline stays a decline, online or not.
+        Assert.Equal(0, f.Stored(AdsScript.ConsentSetKey));
     }
 
     [Fact]
@@ -106,7 +151,7 @@ public class ConsentTests
         Assert.True(f.Consent.consentPanel!.ActiveSelf);
         Assert.False(f.W.World.Settings.HasKey(AdsScript.ConsentSetKey));
         Assert.False(GameManager.mobAdsInitialized);
-        Assert.Equal(1, f.Stored(AdsScript.ConsentKey));
+        Assert.False(f.W.World.Settings.HasKey(AdsScript.ConsentKey));
     }
 
     [Theory]
@@ -127,11 +172,12 @@ public class ConsentTests
     }
 
     [Fact]
-    public void In_another_scene_every_listed_button_is_made_active_and_consent_is_stored()
+    public void In_another_scene_every_listed_button_is_made_active_and_nothing_is_stored()
     {
         var f = new Fixture(scene: "Other Scene");
         Assert.All(f.Buttons, b => Assert.True(b.ActiveSelf));
-        Assert.Equal(1, f.Stored(AdsScript.ConsentKey));
+        Assert.Equal(PropVolume, f.Sources["Prop"].Volume);
+        Assert.False(f.W.World.Settings.HasKey(AdsScript.ConsentKey));
         Assert.False(f.W.World.Settings.HasKey(AdsScript.ConsentSetKey));
     }
 

@@ -50,6 +50,24 @@ public class GirlSelectionTests
     }
 
     [Fact]
+    public void While_paused_the_models_are_not_pressable_by_the_same_rule_that_makes_the_pick_ignore_them()
+    {
+        var f = new SelectionFixture();
+        f.W.Frame();
+        Assert.All(f.Models, b => Assert.True(f.W.World.Ui.IsPressable(b, out var why), why));
+        GameManager.gamePaused = true;
+        Assert.All(f.Models, b =>
+        {
+            Assert.False(f.W.World.Ui.IsPressable(b, out var why));
+            Assert.Equal("it ignores presses: the game is paused", why);
+        });
+        Assert.Equal("the game is paused", f.Selection.IgnoresPress(nameof(GirlSelectionScript.CompetitionButtonPressed), null));
+        Assert.Null(f.Selection.IgnoresPress(nameof(GirlSelectionScript.StartButtonPresed), null));
+        GameManager.gamePaused = false;
+        Assert.True(f.W.World.Ui.IsPressable(f.Models[0], out _));
+    }
+
+    [Fact]
     public void The_models_come_alive_three_seconds_after_the_scene_starts()
     {
         var f = new SelectionFixture();

@@ -122,4 +122,33 @@ public class RateUsTests
         Assert.False(GameManager.gamePaused);
         Assert.Equal(1, f.W.World.Time.TimeScale);
     }
+    [Theory]
+    [InlineData(0.5)] // the pick comes before the pop-up is due
+    [InlineData(1.57)] // the pick comes while the dimmer fades in (presses past it, as the Enter key does)
+    public void A_scene_being_left_never_opens_the_pop_up_nor_stops_time(double pickAt)
+    {
+        var f = new Fixture();
+        f.Start();
+        f.Start();
+        f.Start(pickAt);
+        SceneFlow.Leave(f.RateUs, SceneFlow.FadeThenLoad(SceneTable.MainMenu));
+        f.W.Seconds(1.2);
+        Assert.False(f.Shown);
+        Assert.Equal(1, f.W.World.Time.TimeScale);
+        Assert.False(GameManager.gamePaused);
+        Assert.True(f.Item.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_next_start_of_the_scene_asks_again_once_the_leave_is_over()
+    {
+        var f = new Fixture();
+        f.Start();
+        f.Start();
+        f.Start(0.5);
+        SceneFlow.Leave(f.RateUs, SceneFlow.FadeThenLoad(SceneTable.MainMenu));
+        f.W.Seconds(1.2);
+        f.Start();
+        Assert.True(f.Shown);
+    }
 }

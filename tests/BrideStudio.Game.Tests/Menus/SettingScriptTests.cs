@@ -145,6 +145,26 @@ public class SettingScriptTests
     }
 
     [Fact]
+    public void A_scene_being_left_takes_no_press_so_its_panel_cannot_open_and_stop_the_way_out()
+    {
+        var f = new SettingsFixture(sliders: false);
+        var open = f.W.World.Ui.FindControls(nameof(SettingScript.SettingButtonPressed), null, true)[0];
+        Assert.True(f.W.World.Ui.IsPressable(open, out var why), why);
+        SceneFlow.Leave(f.Sounds, SceneFlow.FadeThenLoad(SceneTable.MainMenu));
+        Assert.False(f.W.World.Ui.IsPressable(open, out why));
+        Assert.Equal("its scene is being left", why);
+        var at = f.W.World.Ui.ScreenCenter(open);
+        f.W.World.Input.PointerDown(at);
+        f.W.Frame();
+        f.W.World.Input.PointerUp(at);
+        f.W.Frame();
+        Assert.False(f.Panel.IsOpen);
+        Assert.False(f.W.World.Ui.LastPress.Acted);
+        Assert.Equal(1, f.W.World.Time.TimeScale);
+        f.W.Until(() => f.W.World.Scenes.ActiveSceneName == SceneNames.Loading, 3);
+    }
+
+    [Fact]
     public void In_the_main_menu_the_open_panel_hides_the_play_button()
     {
         var f = new SettingsFixture(sliders: false, scene: SceneNames.MainMenu);

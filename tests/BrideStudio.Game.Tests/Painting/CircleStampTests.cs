@@ -48,6 +48,34 @@ public class CircleStampTests
         }
     }
 
+    /// <summary>Discs that just fit the canvas (no row clipped) and that cross an edge by one pixel, each side.</summary>
+    public static TheoryData<int, int, int> AtTheInsideBoundary()
+    {
+        const int side = 200;
+        var cases = new TheoryData<int, int, int>();
+        foreach (var r in new[] { 1, 2, 6, 24, 96 })
+        {
+            // The widest row reaches r left and r - 1 right; rows run from dy = -r to r - 1.
+            foreach (var (x, y) in new[] { (r, r), (r - 1, r), (r, r - 1), (side - r, side - r), (side - r + 1, side - r), (side - r, side - r + 1), (side / 2, side / 2) })
+                cases.Add(r, x, y);
+        }
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(AtTheInsideBoundary))]
+    public void A_disc_that_just_fits_or_just_crosses_an_edge_paints_and_copies_as_the_reference(int radius, int x, int y)
+    {
+        const int side = 200;
+        AssertSameAsReference(side, side, x, y, radius, 77, seed: radius + x);
+        var clear = TestCanvas.Random(side, side, 11);
+        var fast = TestCanvas.Random(side, side, 12);
+        var reference = (byte[])fast.Clone();
+        new CircleStamp().CopyAlpha(fast, clear, side, side, x, y, radius);
+        ReferenceStamps.DrawCircle(reference, clear, side, side, radius, x, y, 255);
+        Assert.Equal(reference, fast);
+    }
+
     [Fact]
     public void Brush_size_1_writes_the_pixel_and_its_left_and_lower_neighbours()
     {

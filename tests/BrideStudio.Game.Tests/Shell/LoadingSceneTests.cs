@@ -208,4 +208,15 @@ public class LoadingSceneTests
         public void Render(Platform.Core.World world) { }
         public void RenderCamera(Platform.Core.World world, Camera camera, RenderTarget target) => target.MarkRendered();
     }
+    [Fact]
+    public void A_pause_left_behind_by_the_scene_left_does_not_stop_the_bar()
+    {
+        var w = Ready();
+        w.World.Time.TimeScale = 0;
+        GameManager.gamePaused = true;
+        Enter(w, SceneTable.Selection);
+        Assert.Equal(1, w.World.Time.TimeScale);
+        Assert.False(GameManager.gamePaused);
+        w.Until(() => w.World.Scenes.ActiveSceneName == SceneNames.Selection, 5);
+    }
 }

@@ -65,10 +65,23 @@ public class SceneFlowTests
         Assert.Equal(SceneTable.DressUp2, LoadingScene.TargetSceneNumber);
     }
 
+    [Fact]
+    public void The_scene_counts_as_left_while_the_routine_runs_and_is_given_back_when_it_is_stopped()
+    {
+        var w = Start(() => SceneTable.MainMenu);
+        w.Frame();
+        Assert.True(SceneFlow.IsLeaving);
+        // Switching its object off stops the routine: the scene stays, and must take presses again.
+        w.World.Find("Runner")!.SetActive(false);
+        Assert.False(SceneFlow.IsLeaving);
+        w.Seconds(3);
+        Assert.Equal("Start", w.World.Scenes.ActiveSceneName);
+    }
+
     public sealed class Runner : Platform.Core.Behaviour
     {
         public Func<int> Number = () => 0;
 
-        protected override void Start() => StartRoutine(SceneFlow.FadeThenLoad(Number));
+        protected override void Start() => SceneFlow.Leave(this, SceneFlow.FadeThenLoad(Number));
     }
 }

@@ -1,3 +1,4 @@
+using BrideStudio.Platform.Core;
 using BrideStudio.Platform.AdNetwork;
 using BrideStudio.Platform.Tests.Storage;
 
@@ -60,10 +61,13 @@ public sealed class AdNetworkSettingsTests
     {
         using var dir = new TempFolder();
         var path = dir.File("ads.json");
-        Assert.Same(AdNetworkSettings.Default, AdNetworkSettings.LoadFile(path));
+        var log = new GameLog();
+        Assert.Same(AdNetworkSettings.Default, AdNetworkSettings.LoadFile(path, log));
 
-        File.WriteAllText(path, "{ \"fill\": 0.5, \"autoclose\": true, \"video\": \"7\", \"banner-id\": \"b\" }");
-        var s = AdNetworkSettings.LoadFile(path);
+        // A byte-order mark some editors write first is no damage.
+        File.WriteAllText(path, "{ \"fill\": 0.5, \"autoclose\": true, \"video\": \"7\", \"banner-id\": \"b\" }", new System.Text.UTF8Encoding(true));
+        var s = AdNetworkSettings.LoadFile(path, log);
+        Assert.Empty(log.Lines);
 
         Assert.Equal(AdNetworkSettings.Default with { FillRate = 0.5, AutoClose = true, VideoLength = 7, BannerAdUnitId = "b" }, s);
     }
@@ -74,15 +78,23 @@ public sealed class AdNetworkSettingsTests
     [InlineData("{ \"fill\": [1] }", "'fill'")]
     [InlineData("[1]", "JSON object")]
     [InlineData("{ \"fill\": ", "ads.json")]
-    public void A_bad_settings_file_is_refused_naming_the_file_and_the_key(string content, string names)
+    [InlineData("", "the file is empty")]
+    [InlineData("fill=1", "ads.json")]
+    public void A_damaged_settings_file_is_set_aside_in_one_line_naming_the_key_and_the_defaults_are_used(string content, string names)
     {
         using var dir = new TempFolder();
         var path = dir.File("ads.json");
         File.WriteAllText(path, content);
+        var log = new GameLog();
 
-        var e = Assert.Throws<FormatException>(() => AdNetworkSettings.LoadFile(path));
+        Assert.Same(AdNetworkSettings.Default, AdNetworkSettings.LoadFile(path, log));
 
-        Assert.Contains(path, e.Message);
-        Assert.Contains(names, e.Message);
+        var line = Assert.Single(log.Lines);
+        Assert.Contains(path, line.Text);
+        Assert.Contains(names, line.Text);
+        var aside = Assert.Single(Directory.GetFiles(dir.Path, "ads.json.damaged-*"));
+        Assert.Contains($"kept aside as '{aside}'", line.Text);
+        Assert.Equal(content, File.ReadAllText(aside));
+        Assert.False(File.Exists(path));
     }
 }

@@ -203,4 +203,57 @@ public sealed class FileAnalyticsServiceTests : IDisposable
         Assert.True(Service().StartsWithApp);
         Assert.False(new FileAnalyticsService(new AnalyticsSettings(_dir.Path, StartsWithApp: false), _log).StartsWithApp);
     }
+
+    [Fact]
+    public void A_damaged_log_whose_events_cannot_be_carried_says_so_and_keeps_them_for_the_next_start()
+    {
+        string[] ids;
+        using (var analytics = Service())
+        {
+            for (var i = 0; i < 3; i++) analytics.LogEvent("GamePlay", "LevelCompleted", $"event {i}");
+            analytics.Flush();
+            ids = analytics.Events.Select(e => e.Id).ToArray();
+        }
+        File.AppendAllText(EventsFile, "{garbage}\n");
+        var damaged = File.ReadAllBytes(EventsFile);
+
+        // Once the damaged log is copied aside, a folder takes the place the new log is written to.
+        var blocked = false;
+        using (new FileAnalyticsService(new AnalyticsSettings(_dir.Path), _log, null, step =>
+        {
+            if (step != "kept aside" || blocked) return;
+            Directory.CreateDirectory(EventsFile + ".tmp");
+            blocked = true;
+        })) { }
+
+        var error = Assert.Single(_log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Contains("could not be carried", error.Text);
+        Assert.DoesNotContain("were carried", error.Text);
+        Assert.Equal(damaged, File.ReadAllBytes(EventsFile));
+        Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(Directory.GetFiles(_dir.File("analytics"), "events.jsonl.damaged-*"))));
+
+        using (Service()) { }
+
+        Assert.Equal(ids, AnalyticsEventLog.Read(EventsFile).Events.Select(e => e.Id));
+        Assert.Contains(_log.Lines, l => l.Text.Contains("events.jsonl.tmp") && l.Text.Contains("is a folder"));
+        Assert.Contains(_log.Lines, l => l.Text.Contains("its 3 readable events were carried into a new log"));
+    }
+
+    [Fact]
+    public void A_whole_new_log_left_with_no_log_beside_it_is_taken_in()
+    {
+        string[] ids;
+        using (var analytics = Service())
+        {
+            analytics.LogEvent("GamePlay", "LevelCompleted", "kept");
+            analytics.Flush();
+            ids = analytics.Events.Select(e => e.Id).ToArray();
+        }
+        File.Move(EventsFile, EventsFile + ".tmp");
+
+        using (Service()) { }
+
+        Assert.Equal(ids, AnalyticsEventLog.Read(EventsFile).Events.Select(e => e.Id));
+        Assert.Contains("taken in", Assert.Single(_log.Lines).Text);
+    }
 }

@@ -44,6 +44,29 @@ public class SceneTests
     }
 
     [Fact]
+    public void A_scene_loaded_now_is_built_and_awake_before_the_first_frame_and_the_host_hears_of_later_loads_last()
+    {
+        var world = new World();
+        var journal = new List<string>();
+        world.Scenes.Register("menu", w => w.CreateObject("menu").AddComponent(new Recorder { Journal = journal, Label = "menu" }));
+
+        world.Scenes.LoadNow("menu");
+
+        Assert.Equal("menu", world.Scenes.ActiveSceneName);
+        Assert.Null(world.Scenes.PendingSceneName);
+        Assert.Equal(new[] { "menu.Awake", "menu.OnEnable", "menu.Loaded(menu)" }, journal);
+        journal.Clear();
+        world.Scenes.Loaded += name => journal.Add($"host.Loaded({name})");
+        world.Scenes.Load("menu");
+        world.Step(Frame);
+        // The first frame starts the scene built before it; the host hears of a load last, once the new scene's objects are awake and told.
+        Assert.Equal(new[] { "menu.Start", "menu.Update", "menu.OnDisable", "menu.OnDestroy", "menu.Awake", "menu.OnEnable", "menu.Loaded(menu)", "host.Loaded(menu)" }, journal);
+        journal.Clear();
+        world.Step(Frame);
+        Assert.Equal(new[] { "menu.Start", "menu.Update" }, journal);
+    }
+
+    [Fact]
     public void Objects_of_a_scene_being_built_wake_only_after_all_exist()
     {
         var world = new World();

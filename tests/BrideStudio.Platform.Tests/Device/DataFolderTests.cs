@@ -1,3 +1,4 @@
+using BrideStudio.Platform.Tests.Storage;
 using BrideStudio.Platform.Device;
 
 namespace BrideStudio.Platform.Tests.Device;
@@ -85,5 +86,45 @@ public sealed class DataFolderTests
         var root = DataFolder.DefaultRoot(os, name => name == "XDG_DATA_HOME" ? xdg : null, "/home/ana", "/appdata");
 
         Assert.Equal(expected.Replace('/', Path.DirectorySeparatorChar), root.Replace('/', Path.DirectorySeparatorChar));
+    }
+
+    [Theory]
+    [InlineData(HostOs.Unix, null, "/home/ana/.cache/BrideStudio")]
+    [InlineData(HostOs.Unix, "/data/cache", "/data/cache/BrideStudio")]
+    [InlineData(HostOs.Unix, "relative/cache", "/home/ana/.cache/BrideStudio")]
+    [InlineData(HostOs.MacOs, "/data/cache", "/home/ana/Library/Caches/BrideStudio")]
+    [InlineData(HostOs.Windows, "/data/cache", "/local/BrideStudio/cache")]
+    public void The_cache_folder_follows_each_systems_convention(HostOs os, string? xdg, string expected)
+    {
+        var cache = DataFolder.DefaultCache(os, name => name == "XDG_CACHE_HOME" ? xdg : null, "/home/ana", "/local");
+
+        Assert.Equal(expected.Replace('/', Path.DirectorySeparatorChar), cache.Replace('/', Path.DirectorySeparatorChar));
+    }
+
+    [Theory]
+    [InlineData("no link", false)]
+    [InlineData("link inside", false)]
+    [InlineData("link outside", true)]
+    [InlineData("broken link outside", true)]
+    [InlineData("link to a folder outside", true)]
+    public void A_link_leading_out_of_the_folder_is_told_from_one_inside(string kind, bool outside)
+    {
+        using var dir = new TempFolder();
+        using var elsewhere = new TempFolder();
+        var folder = new DataFolder(dir.Path);
+        var entry = dir.File("log.txt");
+        switch (kind)
+        {
+            case "no link": File.WriteAllText(entry, ""); break;
+            case "link inside": File.WriteAllText(dir.File("real.txt"), ""); File.CreateSymbolicLink(entry, "real.txt"); break;
+            case "link outside": File.WriteAllText(elsewhere.File("x.txt"), ""); File.CreateSymbolicLink(entry, elsewhere.File("x.txt")); break;
+            case "broken link outside": File.CreateSymbolicLink(entry, elsewhere.File("gone.txt")); break;
+            default: Directory.CreateSymbolicLink(entry, elsewhere.Path); break;
+        }
+
+        var target = folder.LinkLeadingOutside("log.txt");
+
+        Assert.Equal(outside, target is not null);
+        if (outside) Assert.StartsWith(elsewhere.Path, target);
     }
 }

@@ -18,10 +18,22 @@ public class CommandLineTests
         Assert.False(o.Online);
         Assert.Equal(42, o.Seed);
         Assert.Equal(30, o.Fps);
-        Assert.Equal((800, 600), (o.Width, o.Height));
+        Assert.Equal((800, 600, true), (o.Width, o.Height, o.SizeGiven));
         Assert.Equal("fill=1", o.Ads);
         Assert.Equal("l.txt", o.LogPath);
         Assert.Equal("Test Scene", o.Scene);
+    }
+
+    [Theory]
+    [InlineData(false, null)]
+    [InlineData(true, null, "--verbose")]
+    [InlineData(true, "-", "--log", "-")]
+    [InlineData(false, "f.txt", "--log", "f.txt")]
+    public void Every_log_line_reaches_the_console_with_verbose_or_log_dash(bool verbose, string? logPath, params string[] args)
+    {
+        var o = CommandLine.Parse(args);
+        Assert.Equal(verbose, o.Verbose);
+        Assert.Equal(logPath, o.LogPath);
     }
 
     [Fact]
@@ -31,6 +43,7 @@ public class CommandLineTests
         Assert.False(o.Headless);
         Assert.Null(o.Online);
         Assert.Equal((1280, 720, 60), (o.Width, o.Height, o.Fps));
+        Assert.False(o.SizeGiven);
     }
 
     [Theory]

@@ -5,15 +5,16 @@ namespace BrideStudio.Platform.Tests.Hosting;
 
 public class MonkeyPlayerTests
 {
-    private static (World World, TestScene.PressCounter Counter) Play(int seed, int events)
+    private static (World World, TestScene.PressCounter Counter, MonkeyPlayer Player) Play(int seed, int events)
     {
         var world = new World();
         world.Scenes.Register(TestScene.Name, TestScene.Build);
         world.Scenes.Load(TestScene.Name);
         var driver = new HeadlessDriver(world);
         driver.Step();
-        new MonkeyPlayer(driver, seed).Play(events);
-        return (world, world.FindAll<TestScene.PressCounter>().Single());
+        var player = new MonkeyPlayer(driver, seed);
+        player.Play(events);
+        return (world, world.FindAll<TestScene.PressCounter>().Single(), player);
     }
 
     [Fact]
@@ -29,8 +30,20 @@ public class MonkeyPlayerTests
     [Fact]
     public void It_gets_past_pop_ups_by_pressing_what_is_pressable()
     {
-        var (world, counter) = Play(11, 400);
+        var (world, counter, _) = Play(11, 400);
         Assert.Equal(0, world.UnhandledErrors);
         Assert.True(counter.Presses > 5);
+    }
+
+    [Fact]
+    public void A_press_on_a_pressable_control_that_reaches_nothing_is_recorded_with_why()
+    {
+        var (_, _, player) = Play(5, 400);
+        // The test scene's dodging button slips from under the pointer; the others act.
+        Assert.NotEmpty(player.LostPresses);
+        Assert.All(player.LostPresses, lost =>
+        {
+            Assert.StartsWith("'Dodge' (DodgeButtonPressed): it moved from under the pointer", lost);
+        });
     }
 }

@@ -82,6 +82,7 @@ public sealed class SettingsRecoveryTests : IDisposable
     [InlineData("folder", "it is a folder, not a file")]
     [InlineData("broken link", "which does not exist")]
     [InlineData("link to a folder", "it is a folder, not a file")]
+    [InlineData("link to a device", "it is a device, not a regular file")]
     public void Something_unreadable_in_the_files_place_is_set_aside_whole_and_the_store_works_again(string kind, string reason)
     {
         File.WriteAllText(_dir.File("prefs.json.bak"), "{\"Consent\": 1}");
@@ -91,6 +92,7 @@ public sealed class SettingsRecoveryTests : IDisposable
             File.WriteAllText(Path.Combine(Prefs, "inside.txt"), "kept");
         }
         else if (kind == "broken link") File.CreateSymbolicLink(Prefs, _dir.File("nowhere"));
+        else if (kind == "link to a device") File.CreateSymbolicLink(Prefs, "/dev/zero");
         else
         {
             Directory.CreateDirectory(_dir.File("elsewhere"));
@@ -107,6 +109,7 @@ public sealed class SettingsRecoveryTests : IDisposable
         Assert.Contains($"kept aside as '{aside}'", error.Text);
         if (kind == "folder") Assert.Equal("kept", File.ReadAllText(Path.Combine(aside, "inside.txt")));
         else if (kind == "broken link") Assert.Equal(_dir.File("nowhere"), new FileInfo(aside).LinkTarget);
+        else if (kind == "link to a device") Assert.Equal("/dev/zero", new FileInfo(aside).LinkTarget);
         else
         {
             // The link was moved, not the folder it points to.
@@ -114,6 +117,18 @@ public sealed class SettingsRecoveryTests : IDisposable
             Assert.True(Directory.Exists(_dir.File("elsewhere")));
         }
         Assert.Equal(new Dictionary<string, int> { ["Consent"] = 1, ["IsWeRated"] = 1 }, ReadJson(Prefs));
+    }
+
+    [Fact]
+    public void A_settings_file_that_starts_with_a_byte_order_mark_is_read_whole()
+    {
+        File.WriteAllBytes(Prefs, [0xEF, 0xBB, 0xBF, .. "{\"Consent\": 1, \"lock_dress_3\": 1}"u8.ToArray()]);
+
+        var store = SettingsStore.Open(_dir.Path, _log);
+
+        Assert.Empty(_log.Lines);
+        Assert.Equal(1, store.GetInt("lock_dress_3"));
+        Assert.Empty(Directory.GetFileSystemEntries(_dir.Path, "prefs.json.damaged-*"));
     }
 
     [Theory]
@@ -188,5 +203,65 @@ public sealed class SettingsRecoveryTests : IDisposable
         Assert.Empty(store.Keys);
         Assert.Empty(_log.Lines);
         Assert.Empty(Directory.GetFileSystemEntries(_dir.Path));
+    }
+
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("link")]
+    public void Something_in_place_of_the_temp_file_is_set_aside_and_every_later_write_lands(string kind)
+    {
+        var temp = _dir.File("prefs.json.tmp");
+        var outside = _dir.File("outside.txt");
+        if (kind == "folder") Directory.CreateDirectory(temp);
+        else
+        {
+            File.WriteAllText(outside, "not ours");
+            File.CreateSymbolicLink(temp, outside);
+        }
+
+        var store = SettingsStore.Open(_dir.Path, _log);
+        store.SetInt("Consent", 1);
+        store.SetInt("IsWeRated", 1);
+
+        Assert.False(store.HasUnsavedChanges);
+        Assert.Equal(new Dictionary<string, int> { ["Consent"] = 1, ["IsWeRated"] = 1 }, ReadJson(Prefs));
+        var error = Assert.Single(_log.Lines);
+        Assert.Contains($"is a {kind}", error.Text);
+        var aside = Assert.Single(Directory.GetFileSystemEntries(_dir.Path, "prefs.json.tmp.damaged-*"));
+        Assert.Contains(aside, error.Text);
+        // A write through the link would have landed outside.
+        if (kind == "link") Assert.Equal("not ours", File.ReadAllText(outside));
+    }
+
+    [Fact]
+    public void A_whole_temp_file_with_no_settings_file_beside_it_is_taken_in_not_deleted()
+    {
+        // What an interrupted recovery of an earlier version left: the damaged file moved aside,
+        // the recovered values written but not yet renamed into place.
+        File.WriteAllText(_dir.File("prefs.json.damaged-20250101T000000Z"), "{\"unlock1\": 1, \"unlock2\": 1, \"c");
+        File.WriteAllText(_dir.File("prefs.json.bak"), "{\"Consent\": 1}");
+        File.WriteAllText(_dir.File("prefs.json.tmp"), "{\"Consent\": 1, \"unlock1\": 1, \"unlock2\": 1}");
+
+        var store = SettingsStore.Open(_dir.Path, _log);
+
+        Assert.Equal(new Dictionary<string, int> { ["Consent"] = 1, ["unlock1"] = 1, ["unlock2"] = 1 }, ReadJson(Prefs));
+        Assert.Equal(1, store.GetInt("unlock2"));
+        Assert.Contains("taken in", Assert.Single(_log.Lines).Text);
+        Assert.False(File.Exists(_dir.File("prefs.json.tmp")));
+    }
+
+    [Theory]
+    [InlineData("{\"Consent\": 1, \"unl")]
+    [InlineData("{\"Consent\": 1}")]
+    public void A_temp_file_beside_the_settings_file_is_an_unacknowledged_write_and_is_dropped(string temp)
+    {
+        File.WriteAllText(Prefs, "{\"Consent\": 0}");
+        File.WriteAllText(_dir.File("prefs.json.tmp"), temp);
+
+        var store = SettingsStore.Open(_dir.Path, _log);
+
+        Assert.Equal(0, store.GetInt("Consent"));
+        Assert.Empty(_log.Lines);
+        Assert.Equal(["prefs.json"], Directory.GetFileSystemEntries(_dir.Path).Select(Path.GetFileName));
     }
 }

@@ -109,4 +109,27 @@ public sealed class SvgPictureTests
             File.Delete(path);
         }
     }
+
+    [Fact]
+    public void One_parsed_picture_drawn_on_16_threads_at_once_while_parsers_are_collected_draws_the_same_each_time()
+    {
+        // The cache's workers share one parsed drawing per picture; parses and collections go on beside them.
+        var path = Path.Combine(ArtPaths.ArtRoot, "items", "dress", "dress_2.svg");
+        using var picture = SvgPicture.Load(path);
+        var layout = LevelLayout.For(picture.NativeWidth, picture.NativeHeight, 1.5f);
+        var area = layout.TileRect(0, 0);
+        var expected = TileRasteriser.Render(picture, layout, area).Pixels;
+        var differing = 0;
+        Parallel.For(0, 96, new ParallelOptions { MaxDegreeOfParallelism = 16 }, i =>
+        {
+            if (i % 16 == 0)
+            {
+                SvgPicture.Load(path).Dispose();
+                GC.Collect();
+            }
+            if (!TileRasteriser.Render(picture, layout, area).Pixels.AsSpan().SequenceEqual(expected)) Interlocked.Increment(ref differing);
+        });
+        Assert.Equal(0, differing);
+    }
 }
+

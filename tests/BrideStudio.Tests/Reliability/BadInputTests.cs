@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using BrideStudio.Tests.Scripts;
 
 namespace BrideStudio.Tests.Reliability;
@@ -8,14 +7,10 @@ public class BadInputTests
 {
     private static (int Code, string Err) Run(IEnumerable<string> args)
     {
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "BrideStudio.dll"));
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        using var p = Process.Start(psi)!;
-        var err = p.StandardError.ReadToEndAsync();
-        p.StandardOutput.ReadToEnd();
-        p.WaitForExit();
-        return (p.ExitCode, err.Result);
+        // Not every case names a data folder: a sandbox keeps the player's own folders out of reach.
+        using var box = new Sandbox();
+        var run = GameProcess.Run(args, box.Environment, box.Work);
+        return (run.ExitCode, run.Err);
     }
 
     [Theory]
@@ -40,5 +35,19 @@ public class BadInputTests
         var (code, err) = Run(args);
         Assert.Equal(2, code);
         Assert.Contains(message, err);
+    }
+}
+
+/// <summary>A display that is named but cannot be reached is said plainly; the window library would crash on it.</summary>
+public class UnreachableDisplayTests
+{
+    [Fact]
+    public void A_display_that_cannot_be_reached_exits_2_saying_so()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var run = GameProcess.Run(["--data-dir", GameScript.NewDataDir()],
+            new Dictionary<string, string?> { ["DISPLAY"] = ":4987", ["WAYLAND_DISPLAY"] = null });
+        Assert.True(run.ExitCode == 2, run.ToString());
+        Assert.Contains("cannot open the window: the display ':4987' does not answer", run.Err);
     }
 }

@@ -99,6 +99,6 @@ public sealed partial class DataFolderConfinementTests : IDisposable
         for (var p = relative; !string.IsNullOrEmpty(p); p = Path.GetDirectoryName(p)) yield return p;
     }
 
-    [GeneratedRegex(@"^(log\.txt|prefs\.json(\.bak)?|analytics(/(events\.jsonl|sent-ids\.txt))?|screenshots(/screen_\d+x\d+_\d+\.png)?|cache(/[0-9a-f]+\.(\d+\.\d+\.png|empty))?)$")]
+    [GeneratedRegex(@"^(log\.txt|in-use\.lock|prefs\.json(\.bak)?|analytics(/(events\.jsonl|sent-ids\.txt))?|screenshots(/screen_\d+x\d+_\d+\.png)?|cache(/[0-9a-f]+\.(\d+\.\d+\.png|empty))?)$")]
     private static partial Regex GamesFile();
 }

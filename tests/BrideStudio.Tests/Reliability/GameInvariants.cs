@@ -12,6 +12,7 @@ public sealed class GameInvariants
     private readonly Dictionary<string, int> _locks = new(StringComparer.Ordinal);
     private readonly StuckControlWatch _controls = new();
     private readonly StripWatch _strips = new();
+    private readonly LoadingWatch _loading = new();
 
     /// <summary>Keys whose stored value is a lock: 0 or absent is locked, 1 unlocked, and never back.</summary>
     public static bool IsLockKey(string key) => key.Contains("lock", StringComparison.OrdinalIgnoreCase);
@@ -26,7 +27,7 @@ public sealed class GameInvariants
         if (_musicStreak > 1) return $"{music} objects named {SceneSounds.MusicObject} for {_musicStreak} frames";
         if (world.Time.TimeScale != 1 && !GameManager.gamePaused && !DressUpIntroOpen(world))
             return $"time scale {world.Time.TimeScale} with no pausing pop-up open";
-        return CheckLocks(world) ?? _controls.Check(world) ?? _strips.Check(world);
+        return CheckLocks(world) ?? _controls.Check(world) ?? _strips.Check(world) ?? _loading.Check(world);
     }
 
     private string? CheckLocks(World world)

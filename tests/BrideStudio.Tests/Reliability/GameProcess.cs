@@ -24,16 +24,7 @@ public static class GameProcess
     /// <param name="workingDirectory">The folder the game starts in; the test's own when null.</param>
     public static GameProcessOutcome Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? workingDirectory = null)
     {
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "BrideStudio.dll"));
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
-        {
-            if (value is null) psi.Environment.Remove(name);
-            else psi.Environment[name] = value;
-        }
-        if (workingDirectory is not null) psi.WorkingDirectory = workingDirectory;
-        using var p = Process.Start(psi)!;
+        using var p = Process.Start(StartInfo(args, environment, workingDirectory))!;
         var err = p.StandardError.ReadToEndAsync();
         var output = p.StandardOutput.ReadToEndAsync();
         if (!p.WaitForExit(Limit))
@@ -45,6 +36,31 @@ public static class GameProcess
         }
         output.Wait();
         return new GameProcessOutcome(p.ExitCode, err.Result);
+    }
+
+    /// <summary>Starts the game and leaves it running; its standard error lines go to <paramref name="err"/>.</summary>
+    public static Process Start(IEnumerable<string> args, Action<string> err)
+    {
+        var p = Process.Start(StartInfo(args, null, null))!;
+        p.ErrorDataReceived += (_, e) => { if (e.Data is { } line) err(line); };
+        p.OutputDataReceived += (_, _) => { };
+        p.BeginErrorReadLine();
+        p.BeginOutputReadLine();
+        return p;
+    }
+
+    private static ProcessStartInfo StartInfo(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment, string? workingDirectory)
+    {
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "BrideStudio.dll"));
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null) psi.Environment.Remove(name);
+            else psi.Environment[name] = value;
+        }
+        if (workingDirectory is not null) psi.WorkingDirectory = workingDirectory;
+        return psi;
     }
 
     /// <summary>A headless scripted run with <paramref name="dataDir"/> as the data folder and a fixed seed.</summary>

@@ -39,7 +39,8 @@ public static class MonkeyRun
             {
                 frames++;
                 scenes.Add(w.Scenes.ActiveSceneName);
-                problem ??= invariants.Check(w) ?? LaunchProblem(launches);
+                problem ??= invariants.Check(w) ?? LaunchProblem(launches)
+                    ?? (player.LostPresses.Count > 0 ? "a press on a pressable control reached no binding: " + player.LostPresses[0] : null);
             }
             try
             {

@@ -17,6 +17,10 @@ internal static class PhotoScript
     /// <summary>A make-over with a photo, from the selection back to it.</summary>
     public static IReadOnlyList<ScriptStep> MakeOver => ScriptParser.Parse(_parts.Value.MakeOver);
 
+    /// <summary>The opening, then <paramref name="makeOvers"/> make-overs, as the lines of a script file.</summary>
+    public static IEnumerable<string> Lines(int makeOvers) =>
+        _parts.Value.Opening.Concat(Enumerable.Repeat(_parts.Value.MakeOver, makeOvers).SelectMany(lines => lines));
+
     /// <summary>The opening cut before its first line starting with <paramref name="prefix"/>.</summary>
     public static (IReadOnlyList<ScriptStep> Before, IReadOnlyList<ScriptStep> From) OpeningSplitAt(string prefix) =>
         SplitAt(_parts.Value.Opening, prefix);

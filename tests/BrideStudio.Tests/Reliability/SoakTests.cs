@@ -59,9 +59,14 @@ public sealed class SoakTests(Xunit.Abstractions.ITestOutputHelper output) : IDi
             runner.Run(makeOver);
             var memoryAfterFirst = SettledMemory(session.World);
             var filesAfterFirst = OpenFiles();
-            for (var i = 1; i < rounds; i++) runner.Run(makeOver);
+            runner.Run(makeOver);
+            SettledMemory(session.World);
+            var residentAfterSecond = Resident();
+            for (var i = 2; i < rounds; i++) runner.Run(makeOver);
             var figures = new SoakFigures(rounds, memoryAfterFirst, SettledMemory(session.World), filesAfterFirst, OpenFiles());
+            // Reported, not checked: the test process holds other tests' memory too (the benchmark checks it alone).
             output.WriteLine($"{rounds} make-overs: managed memory {figures.MemoryAfterFirst / 1024} KB after the first, {figures.MemoryAfterLast / 1024} KB after the last; " +
+                $"resident {residentAfterSecond / 1024 / 1024} MB after the second, {Resident() / 1024 / 1024} MB after the last; " +
                 $"open handles {figures.FilesAfterFirst} / {figures.FilesAfterLast}");
             return figures;
         }
@@ -78,6 +83,13 @@ public sealed class SoakTests(Xunit.Abstractions.ITestOutputHelper output) : IDi
         world.Background.WaitAll(TimeSpan.FromSeconds(10));
         _ = BrideStudio.Game.Sound.GameSounds.Bank.Music;
         return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    /// <summary>The process's resident memory (managed and native pages in RAM).</summary>
+    internal static long Resident()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.WorkingSet64;
     }
 
     internal static int OpenFiles()

@@ -25,7 +25,12 @@ public sealed class WindowSoakTests(ITestOutputHelper output)
         output.WriteLine($"after the warm-up make-over: {Measure(game)}");
         game.Play(makeOver);
         var first = Measure(game);
-        for (var i = 2; i < rounds; i++) game.Play(makeOver);
+        for (var i = 2; i < rounds; i++)
+        {
+            game.Play(makeOver);
+            // As the player's process stands, with no collection forced.
+            output.WriteLine($"after make-over {i + 1}: resident {SoakTests.Resident() / 1024 / 1024} MB");
+        }
         var last = Measure(game);
         output.WriteLine($"after the first measured make-over: {first}");
         output.WriteLine($"after {rounds} make-overs: {last}");
@@ -42,11 +47,12 @@ public sealed class WindowSoakTests(ITestOutputHelper output)
         Assert.All(photos, p => Assert.Equal((1280, 720), SoakTests.Size(p)));
     }
 
-    private sealed record Figures(GpuTextureStats Textures, long Memory, int Handles);
+    /// <param name="Resident">The process's resident memory: reported, not checked, as other tests share the process.</param>
+    private sealed record Figures(GpuTextureStats Textures, long Memory, int Handles, long Resident);
 
     private static Figures Measure(WindowGame game)
     {
         var memory = SoakTests.SettledMemory(game.World);
-        return new Figures(game.Renderer.Textures, memory, SoakTests.OpenFiles());
+        return new Figures(game.Renderer.Textures, memory, SoakTests.OpenFiles(), SoakTests.Resident());
     }
 }

@@ -25,6 +25,7 @@ public class HostScriptTests
     [InlineData("press NoSuchOperation", "no active control is bound to NoSuchOperation")]
     [InlineData("expect pref IsWeRated 1", "IsWeRated was never stored")]
     [InlineData("wait-until active Canvas/PopUp 0.5", "Canvas/PopUp is inactive")]
+    [InlineData("press DodgeButtonPressed", "the press reached no binding of 'Dodge': it moved from under the pointer")]
     public void A_failed_expectation_exits_1_naming_the_line_and_what_was_found(string line, string found)
     {
         var outcome = GameScript.Run($"wait 0.1\n{line}\n", new[] { "--scene", "Test Scene" });

@@ -1,4 +1,6 @@
 using BrideStudio.Game;
+using BrideStudio.Game.Painting.Activities;
+using BrideStudio.Game.Sound;
 using BrideStudio.Hosting;
 using BrideStudio.Platform.Hosting;
 using BrideStudio.Platform.Hosting.Scripting;
@@ -10,8 +12,10 @@ namespace BrideStudio.Tests.Scripts;
 public class PaintingScriptTests
 {
     [Theory]
-    [InlineData("painting_facewash.txt")]
-    [InlineData("painting_mehndi.txt")]
+    [InlineData("painting_facewash_bride1.txt")]
+    [InlineData("painting_facewash_bride2.txt")]
+    [InlineData("painting_mehndi_bride1.txt")]
+    [InlineData("painting_mehndi_bride2.txt")]
     public void The_painting_script_holds(string script)
     {
         var data = GameScript.NewDataDir();
@@ -26,10 +30,33 @@ public class PaintingScriptTests
         }
     }
 
+    [Fact]
+    public void The_henna_stays_on_her_hands_in_the_finished_look_and_the_photo()
+    {
+        var data = GameScript.NewDataDir();
+        try
+        {
+            var options = CommandLine.Parse(["--headless", "--data-dir", data, "--online", "--ads", "fill=0", "--seed", "11"]);
+            using var session = GameSession.Create(options, new BrideStudioGame());
+            new AutomationRunner(session.Driver, session.EventWasSent, TextWriter.Null)
+                .Run(ScriptParser.Parse(File.ReadAllLines(Path.Combine(GameScript.Folder, "painting_mehndi_photo.txt"))));
+
+            var henna = Assert.Single(session.World.FindAll<HennaOnHands>());
+            Assert.True(henna.Object.ActiveInHierarchy && henna.stain!.Enabled, "the henna on her hands is not drawn");
+            Assert.Equal(1f, henna.stain.Color.A, 0.01f);
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
+    }
+
     [Theory]
-    [InlineData("painting_facewash.txt", "soap_loop")]
-    [InlineData("painting_mehndi.txt", "brush_loop")]
-    public void The_tool_sounds_while_it_rubs_the_skin(string script, string loop)
+    [InlineData("painting_facewash_bride1.txt", "soap_loop")]
+    [InlineData("painting_mehndi_bride1.txt", "brush_loop")]
+    [InlineData("painting_facewash_bride2.txt", SoundNames.TaskComplete)]
+    [InlineData("painting_mehndi_bride2.txt", SoundNames.TaskComplete)]
+    public void The_tool_sounds_while_it_rubs_the_skin_and_the_done_moment_sounds(string script, string clip)
     {
         var data = GameScript.NewDataDir();
         try
@@ -40,7 +67,7 @@ public class PaintingScriptTests
                 .Run(ScriptParser.Parse(File.ReadAllLines(Path.Combine(GameScript.Folder, script))));
 
             var played = ((Platform.Audio.NullAudioOutput)session.World.Audio.Output).Started;
-            Assert.Contains(played, p => p.Clip == loop && p.Loop);
+            Assert.Contains(played, p => p.Clip == clip && p.Loop == SoundNames.Loops.Contains(clip));
         }
         finally
         {

@@ -62,11 +62,11 @@ internal sealed class ShellFixtureGame : IGameDefinition
         public void GoPressed()
         {
             GameManager.instance!.ShowAdsOnScene();
-            StartRoutine(SceneFlow.FadeThenLoad(SceneTable.Selection));
+            SceneFlow.Leave(this, SceneFlow.FadeThenLoad(SceneTable.Selection));
         }
 
         public void AdPressed() => MobAdsNetwork.instance!.ShowInterstitial();
 
-        public void HomePressed() => StartRoutine(SceneFlow.FadeThenLoad(SceneTable.MainMenu));
+        public void HomePressed() => SceneFlow.Leave(this, SceneFlow.FadeThenLoad(SceneTable.MainMenu));
     }
 }

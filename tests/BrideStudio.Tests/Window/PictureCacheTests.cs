@@ -197,4 +197,30 @@ public sealed class PictureCacheTests : IDisposable
         Assert.All(prepared.Tiles, t => Assert.Equal(TileState.Ready, t.State));
         Assert.Equal(dropped, cache.Stats.Dropped);
     }
+
+    [Fact]
+    public void A_cache_let_go_while_its_workers_draw_frees_no_drawing_under_them_and_frees_all_once_they_leave()
+    {
+        // Blurred gradients over a 4096 x 4096 grid of 64 tiles keep every worker drawing for a while.
+        var shapes = string.Concat(Enumerable.Range(0, 24).Select(i =>
+            $"""<circle cx="{170 * i + 80}" cy="{4000 - 160 * i}" r="{300 + 20 * i}" fill="url(#g)" filter="url(#b)"/>"""));
+        _art.Add("wall", SvgFixtures.Sized(4096, 4096,
+            """<defs><radialGradient id="g"><stop offset="0" stop-color="#fa4"/><stop offset="1" stop-color="#40a"/></radialGradient>"""
+            + """<filter id="b"><feGaussianBlur stdDeviation="24"/></filter></defs>""" + shapes));
+        for (var round = 0; round < 12; round++)
+        {
+            var cache = new PictureCache(_art.Root, null, _log, workers: 8) { StopWait = TimeSpan.Zero };
+            var wall = cache.Level("wall", 1f)!;
+            cache.BeginFrame();
+            foreach (var tile in wall.Tiles) cache.Request(tile);
+            SpinWait.SpinUntil(() => wall.Source.IsParsed && wall.Tiles.Count(t => t.State == TileState.Working) >= 4, Patience);
+
+            cache.Dispose();
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+
+            // The workers finish the tiles they hold, then the last one out frees the drawing.
+            Assert.True(SpinWait.SpinUntil(() => !wall.Source.IsParsed, Patience), $"round {round}: the drawing was never freed");
+        }
+    }
 }

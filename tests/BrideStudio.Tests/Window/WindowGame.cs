@@ -19,11 +19,19 @@ internal sealed class WindowGame : IDisposable
     private readonly GameSession _session;
     private readonly AutomationRunner _runner;
 
-    public WindowGame(params string[] options)
+    private readonly bool _ownsDataDir;
+
+    public WindowGame(params string[] options) : this(null, options)
     {
-        DataDir = GameScript.NewDataDir();
+    }
+
+    /// <param name="dataDir">A data folder of an earlier start to play in again (kept at the end); null makes a fresh one.</param>
+    public WindowGame(string? dataDir, string[] options)
+    {
+        _ownsDataDir = dataDir is null;
+        DataDir = dataDir ?? GameScript.NewDataDir();
         // The rate-us pop-up would otherwise pause a pick on every later start of the selection.
-        File.WriteAllText(Path.Combine(DataDir, "prefs.json"), "{\"IsWeRated\": 1}");
+        if (_ownsDataDir) File.WriteAllText(Path.Combine(DataDir, "prefs.json"), "{\"IsWeRated\": 1}");
         var args = new List<string> { "--data-dir", DataDir, "--online", "--ads", "fill=0", "--seed", "5" };
         args.AddRange(options);
         _session = GameSession.Create(CommandLine.Parse(args), new BrideStudioGame(),
@@ -59,6 +67,7 @@ internal sealed class WindowGame : IDisposable
     public void Dispose()
     {
         _session.Dispose();
+        if (!_ownsDataDir) return;
         try { Directory.Delete(DataDir, recursive: true); }
         catch (IOException) { }
     }

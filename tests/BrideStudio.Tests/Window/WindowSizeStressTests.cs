@@ -36,6 +36,8 @@ public sealed class WindowSizeStressTests(ITestOutputHelper output)
         game.Play(dressed);
         // Let the category's zoom and strip settle, so the studio looks the same before and after.
         game.Play(ScriptParser.Parse(["wait 2"]));
+        HoldEyesOpen(game);
+        game.Frames(2);
         var before = game.Renderer.CaptureLastFrame();
         Walk(game, "studio");
         var after = game.Renderer.CaptureLastFrame();
@@ -48,6 +50,16 @@ public sealed class WindowSizeStressTests(ITestOutputHelper output)
         Assert.Equal((1280, 720), SoakTests.Size(photos[0]));
         Assert.Equal(0, game.World.UnhandledErrors);
         Assert.DoesNotContain(game.World.Log.Lines, l => l.Text.StartsWith("Raylib:", StringComparison.Ordinal) && !l.Text.Contains("AUDIO", StringComparison.Ordinal));
+    }
+
+    // A blink caught in one capture and not the other is no difference the resizes made.
+    private static void HoldEyesOpen(WindowGame game)
+    {
+        foreach (var eye in game.World.FindAll<BrideStudio.Game.DressUp.EyeScript>())
+        {
+            eye.OpenEyeLid();
+            eye.CancelInvoke();
+        }
     }
 
     /// <summary>Resizes the window through <see cref="Sizes"/> and back to 1280 x 720, checking each size's view, pointer and art scale.</summary>

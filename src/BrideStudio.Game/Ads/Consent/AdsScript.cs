@@ -8,8 +8,8 @@ namespace BrideStudio.Game.Ads.Consent;
 
 /// <summary>
 /// The first contact with advertising: in the main menu, the privacy pop-up of the first launch
-/// (buttons, the scene's sounds, the time scale, the stored "Consent"); in every scene, the shared
-/// banner flag; and the link to the privacy-policy page.
+/// (buttons, the scene's sounds, the time scale, the stored "Consent", written only when the player
+/// acknowledges it); in every scene, the shared banner flag; and the link to the privacy-policy page.
 /// </summary>
 public sealed class AdsScript : Behaviour
 {
@@ -22,6 +22,10 @@ public sealed class AdsScript : Behaviour
     public AudioSource[] audios = Array.Empty<AudioSource>();
     public List<int> buttonsWhichAreFalse = new();
 
+    // What the pop-up lowered, and to what it goes back when the pop-up is acknowledged.
+    private readonly Dictionary<AudioSource, float> _volumesBefore = new();
+    private Routine? _muting;
+
     /// <summary>The privacy-policy page.</summary>
     public string privacyPolicyAddress = LinkSettings.DefaultPrivacyPolicyAddress;
 
@@ -29,11 +33,8 @@ public sealed class AdsScript : Behaviour
     {
         if (World.Scenes.ActiveSceneName == SceneNames.MainMenu)
         {
-            if (World.Device.IsInternetReachable)
-            {
-                World.Settings.SetInt(ConsentSetKey, 1);
-                GameManager.mobAdsInitialized = true;
-            }
+            // Reachability starts advertising but answers nothing: only the consent panel stores "ConsentSet".
+            if (World.Device.IsInternetReachable) GameManager.mobAdsInitialized = true;
             for (var i = 0; i < UIButtons.Count; i++)
             {
                 if (!UIButtons[i].ActiveSelf) buttonsWhichAreFalse.Add(i);
@@ -42,19 +43,30 @@ public sealed class AdsScript : Behaviour
             var consent = World.Settings.GetInt(ConsentKey, 0);
             if (consent == 0)
             {
-                if (GameManager.showPopUp) StartRoutine(StopAnimations());
+                if (GameManager.showPopUp) _muting = StartRoutine(StopAnimations());
                 else RestoreButtons();
             }
             else if (consent == 1) RestoreButtons();
         }
         if (GameManager.mobAdsInitialized) GameManager.isBannerHide = !showBannerAd;
-        PrivacyPolicyPopUpButtonPressed();
+        RestoreButtons();
+        // Lowered only where the pop-up's OK will bring the sounds back.
+        if (_muting is not null) SetOtherVolumes(0.5f);
+        Time.TimeScale = 1;
     }
 
+    /// <summary>The privacy pop-up was acknowledged, at this launch or an earlier one.</summary>
+    public bool IsAcknowledged => World.Settings.GetInt(ConsentKey, 0) == 1;
+
+    /// <summary>The privacy pop-up's OK: stored only now, when the player has seen it; the scene's sounds come back with it.</summary>
     public void PrivacyPolicyPopUpButtonPressed()
     {
         RestoreButtons();
-        if (World.Settings.GetInt(ConsentKey, 0) == 0) SetOtherVolumes(0.5f);
+        StopRoutine(_muting);
+        _muting = null;
+        foreach (var (source, volume) in _volumesBefore)
+            if (!source.IsDestroyed) source.Volume = volume;
+        _volumesBefore.Clear();
         World.Settings.SetInt(ConsentKey, 1);
         Time.TimeScale = 1;
     }
@@ -77,6 +89,10 @@ public sealed class AdsScript : Behaviour
     {
         audios = SceneSounds.Active(World).ToArray();
         foreach (var source in audios)
-            if (Array.IndexOf(Spared, source.Object.Name) < 0) source.Volume = volume;
+        {
+            if (Array.IndexOf(Spared, source.Object.Name) >= 0) continue;
+            _volumesBefore.TryAdd(source, source.Volume);
+            source.Volume = volume;
+        }
     }
 }

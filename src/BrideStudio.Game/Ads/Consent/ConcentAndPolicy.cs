@@ -4,12 +4,16 @@ namespace BrideStudio.Game.Ads.Consent;
 
 /// <summary>
 /// The consent panel: accept or decline is stored and advertising is initialised either way; a
-/// stored answer keeps the panel away on later starts.
+/// stored answer keeps the panel away on later starts. Nothing else stores the answer, so the panel
+/// asks at every start until the player has answered.
 /// </summary>
 public sealed class ConcentAndPolicy : Behaviour
 {
     public SceneObject? consentPanel;
     public SceneObject? privacyPanel;
+
+    /// <summary>The privacy pop-up that follows the answer; shown again at start until it is acknowledged.</summary>
+    public SceneObject? privacyPopUp;
 
     /// <summary>The consent panel is on screen, waiting for an answer.</summary>
     public bool IsAsking => consentPanel is { ActiveInHierarchy: true };
@@ -20,6 +24,8 @@ public sealed class ConcentAndPolicy : Behaviour
         {
             MobAdsNetwork.instance!.InitializeAds();
             consentPanel?.SetActive(false);
+            // A player who left before the pop-up's OK has not seen it through.
+            if (World.Settings.GetInt(AdsScript.ConsentKey, 0) != 1) privacyPopUp?.SetActive(true);
         }
         else consentPanel?.SetActive(true);
     }

@@ -24,6 +24,9 @@ public sealed class ItemUnlockingScript : Behaviour
     public ParticleEffect? unlockPS;
     public int index;
 
+    // The reward comes while the video still covers the screen: the sound and sparkles wait until the player sees the item.
+    private bool _celebrationDue;
+
     /// <summary>Whether lock <paramref name="i"/> is stored as unlocked.</summary>
     public bool IsUnlocked(int i) => World.Settings.GetInt(lockButton[i].Name) == 1;
 
@@ -46,13 +49,9 @@ public sealed class ItemUnlockingScript : Behaviour
     {
         index = buttonIndex;
         World.Time.TimeScale = 1;
-        SoundManager.instance?.PlayEffect(unlockSound);
+        _celebrationDue = true;
+        if (!AdScreen.IsFullScreenOpen(World)) Celebrate();
         var lockObject = lockButton[buttonIndex];
-        if (unlockPS is not null)
-        {
-            unlockPS.Transform.Position = lockObject.Transform.Position;
-            unlockPS.Play();
-        }
         var item = toUnlockItem[buttonIndex];
         Whiten(item);
         if (item.Name == EggMachineName) EnableEggMachine(item);
@@ -60,6 +59,20 @@ public sealed class ItemUnlockingScript : Behaviour
         else if (item.GetComponent<Button>() is { } button) EnableButton(button);
         // The lock object stays on screen: its offer button was hidden at the press.
         World.Settings.SetInt(lockObject.Name, 1);
+    }
+
+    protected override void Update()
+    {
+        if (_celebrationDue && !AdScreen.IsFullScreenOpen(World)) Celebrate();
+    }
+
+    private void Celebrate()
+    {
+        _celebrationDue = false;
+        SoundManager.instance?.PlayEffect(unlockSound);
+        if (unlockPS is null) return;
+        unlockPS.Transform.Position = lockButton[index].Transform.Position;
+        unlockPS.Play();
     }
 
     /// <summary>Hides the lock object of the item unlocked last.</summary>

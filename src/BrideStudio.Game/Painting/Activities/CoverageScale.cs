@@ -15,6 +15,9 @@ public readonly record struct CoverageScale(float Start, float Done)
     /// <summary>Revealing a picture over an empty canvas: done when the picture's own alpha is back.</summary>
     public static CoverageScale Revealing(ReadOnlySpan<byte> picture) => new(100, AlphaCoverage.Value(picture));
 
+    /// <summary>Whether painting brings a picture in (rather than wiping one away).</summary>
+    public bool Reveals => Done < Start;
+
     public float Progress(float value)
     {
         var span = Done - Start;

@@ -10,7 +10,11 @@ public sealed class PixelPainter(int width, int height)
     public int Height { get; } = height;
     public byte[] Pixels { get; } = new byte[width * height * 4];
 
-    /// <summary>A disc whose alpha fades from <paramref name="color"/>'s alpha in the middle to nothing at the rim past <paramref name="hard"/> of the radius.</summary>
+    /// <summary>
+    /// A disc whose alpha fades from <paramref name="color"/>'s alpha in the middle to nothing at the
+    /// rim past <paramref name="hard"/> of the radius; its rim is smoothed over a pixel, so a
+    /// hard disc has no stair-stepped edge.
+    /// </summary>
     public void Disc(Vector2 centre, float radius, Color color, float hard = 1f)
     {
         var x0 = Math.Max(0, (int)(centre.X - radius));
@@ -20,10 +24,12 @@ public sealed class PixelPainter(int width, int height)
         for (var y = y0; y <= y1; y++)
         for (var x = x0; x <= x1; x++)
         {
-            var d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), centre) / radius;
-            if (d > 1) continue;
+            var distance = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), centre);
+            var edge = Math.Clamp(radius - distance + 0.5f, 0, 1);
+            if (edge <= 0) continue;
+            var d = Math.Min(distance / radius, 1);
             var fade = d <= hard ? 1 : 1 - (d - hard) / (1 - hard);
-            Blend(x, y, color, color.A * fade);
+            Blend(x, y, color, color.A * fade * edge);
         }
     }
 

@@ -92,19 +92,27 @@ public static class SettingsPanelBuilder
 
     private const float SwitchRowY = 20;
 
-    /// <summary>Sound and music sliders, and the vibration switch.</summary>
+    /// <summary>Three rows, each a label and its control: the sound and music sliders, and the vibration switch.</summary>
     private static void SliderRows(SceneKit kit, Transform window, SettingScript script)
     {
-        script.soundButton = SliderRow(kit, window, "Sound", 130, "ui/sound_on", GameManager.soundValue, script,
+        script.soundButton = SliderRow(kit, window, "Sound", 130, GameManager.soundValue, script,
             nameof(SettingScript.OnChangingSoundValue), script.OnChangingSoundValue);
-        script.musicButton = SliderRow(kit, window, "Music", 10, "ui/music_on", GameManager.musicValue, script,
+        script.musicButton = SliderRow(kit, window, "Music", 20, GameManager.musicValue, script,
             nameof(SettingScript.OnChangingMusicValue), script.OnChangingMusicValue);
-        var disc = kit.Image(window, "VibrationDisc", new Vector2(-290, -105), "ui/button_round", new Vector2(104, 104), raycast: false);
+        RowLabel(kit, window, "Vibration", -100);
+        var disc = kit.Image(window, "VibrationDisc", new Vector2(ControlLeft + 52, -100), "ui/button_round", new Vector2(104, 104), raycast: false);
         var vibrate = kit.Button(disc.Object.Transform, "VibrationButton", new Vector2(0, 2), VibrationPicture(), script,
             nameof(SettingScript.VibrationButtonPressed), script.VibrationButtonPressed, new Vector2(72, 72));
         script.vibrateButton = vibrate.Object;
-        Widgets.Line(kit, window, "VibrationLabel", new Vector2(40, -105), "Vibration", 36, width: 420).Align = TextAlign.Left;
     }
+
+    // The rows' two columns: labels end where the controls begin.
+    private const float LabelX = -215;
+    private const float ControlLeft = -90;
+    private const float SliderWidth = 440;
+
+    private static void RowLabel(SceneKit kit, Transform window, string name, float y) =>
+        Widgets.Line(kit, window, name + "Label", new Vector2(LabelX, y), name, 36, width: 220).Align = TextAlign.Left;
 
     private static SceneObject Switch(SceneKit kit, Transform window, string name, Vector2 at, string picture,
         SettingScript script, string operation, Action invoke)
@@ -115,15 +123,15 @@ public static class SettingsPanelBuilder
         return button.Object;
     }
 
-    private static SceneObject SliderRow(SceneKit kit, Transform window, string name, float y, string icon, float value,
+    private static SceneObject SliderRow(SceneKit kit, Transform window, string name, float y, float value,
         SettingScript script, string operation, Action invoke)
     {
-        var disc = kit.Image(window, name + "Disc", new Vector2(-290, y), "ui/button_round", new Vector2(104, 104), raycast: false);
-        kit.Image(disc.Object.Transform, "Icon", new Vector2(0, 2), icon, new Vector2(72, 72), raycast: false);
+        RowLabel(kit, window, name, y);
         // A tall transparent rectangle takes the presses; the pictures inside it only show the value.
-        var obj = kit.Image(window, name + "Slider", new Vector2(90, y), null, new Vector2(500, 80), Color.Clear).Object;
-        kit.Image(obj.Transform, "Track", Vector2.Zero, "ui/slider_track", new Vector2(500, 40), raycast: false);
-        var fill = kit.Image(obj.Transform, "Fill", Vector2.Zero, "ui/slider_fill", new Vector2(500, 40), raycast: false);
+        var size = new Vector2(SliderWidth, 80);
+        var obj = kit.Image(window, name + "Slider", new Vector2(ControlLeft + SliderWidth / 2, y), null, size, Color.Clear).Object;
+        kit.Image(obj.Transform, "Track", Vector2.Zero, "ui/slider_track", new Vector2(SliderWidth, 40), raycast: false);
+        var fill = kit.Image(obj.Transform, "Fill", Vector2.Zero, "ui/slider_fill", new Vector2(SliderWidth, 40), raycast: false);
         var knob = kit.Image(obj.Transform, "Knob", Vector2.Zero, "ui/slider_knob", new Vector2(76, 76), raycast: false);
         var slider = obj.AddComponent(new Slider { Fill = fill, Handle = knob.RectTransform, Transition = SelectionTransition.None });
         slider.SetValueWithoutNotify(value);

@@ -50,7 +50,7 @@ public static class DressUpSceneBuilder
         var canvas = kit.Canvas();
         var groups = CategoryStripBuilder.Build(kit, canvas.Transform, script, content);
         var locks = ItemStripBuilder.Build(kit, canvas.Transform, script, content, model);
-        PaintingActivitiesBuilder.Build(kit, script, content, sounds);
+        PaintingActivitiesBuilder.Build(kit, script, content, model, sounds);
         var photo = camera.Object.AddComponent(new PhotoStandIn { dressUp = script });
         ScreenControlsBuilder.Build(kit, canvas.Transform, script, content, photo, photo.TakeScreenShot);
         CompetitionBuilder.Build(kit, canvas.Transform, script, content);

@@ -18,6 +18,9 @@ internal static class ItemStripBuilder
     // Raised, its lower edge stays clear of the banner strip at the bottom of the screen; lowered, it is just out of sight.
     public static readonly Vector2 RaisedPlace = new(-30, -183);
     private static readonly Vector2 StripSize = new(880, 150);
+
+    /// <summary>The raised strip's top edge, in canvas units above the screen's centre.</summary>
+    public static float RaisedTop => RaisedPlace.Y + StripSize.Y / 2;
     private static readonly Vector2 ViewSize = new(780, 128);
     // Six items fit the viewport whole; more scroll, and rest whole at either end.
     private const float Slot = 112;

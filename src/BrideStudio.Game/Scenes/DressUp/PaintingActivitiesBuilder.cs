@@ -13,10 +13,11 @@ internal static class PaintingActivitiesBuilder
     /// <summary>What the activities draw, for the loading screen to prepare.</summary>
     public static readonly IReadOnlyList<string> Pictures = new[]
     {
-        "painting/soap", "painting/cone", "painting/hand", "ui/progress_frame", "ui/progress_fill",
+        "painting/soap", "painting/cone", "painting/hand_bride1", "painting/hand_bride2", "painting/mehndi_backdrop", "painting/henna_hands",
+        "ui/progress_frame", "ui/progress_fill", "ui/panel_dark",
     };
 
-    public static void Build(SceneKit kit, DressUpScript script, DressUpContent content, DressUpSounds sounds)
+    public static void Build(SceneKit kit, DressUpScript script, DressUpContent content, ModelData model, DressUpSounds sounds)
     {
         for (var index = 0; index < content.Categories.Count; index++)
         {
@@ -28,8 +29,8 @@ internal static class PaintingActivitiesBuilder
             gate.isOpen = () => panel.ActiveSelf && script.isCheck;
             switch (category.Activity)
             {
-                case Facewash: PaintingFacewashBuilder.Build(kit, script, panel, gate, sounds.Soap); break;
-                case Mehndi: PaintingMehndiBuilder.Build(kit, script, panel, gate, script.cameraPosition[index], sounds.Cone); break;
+                case Facewash: PaintingFacewashBuilder.Build(kit, script, panel, gate, sounds); break;
+                case Mehndi: PaintingMehndiBuilder.Build(kit, script, model, panel, gate, script.cameraPosition[index], category.Camera, sounds); break;
                 default: kit.World.Log.Warn($"No painting activity is called \"{category.Activity}\""); break;
             }
         }

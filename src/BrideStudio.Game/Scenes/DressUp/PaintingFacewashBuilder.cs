@@ -2,7 +2,6 @@ using System.Numerics;
 using BrideStudio.Game.DressUp;
 using BrideStudio.Game.Painting;
 using BrideStudio.Game.Painting.Activities;
-using BrideStudio.Platform.Audio;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Physics;
 using BrideStudio.Platform.Rendering;
@@ -19,8 +18,12 @@ internal static class PaintingFacewashBuilder
     private static readonly Vector2 CanvasSize = new(2.0f, 2.5f);
     private static readonly Vector3 CanvasPlace = new(0, -0.25f, 0);
     private const int DirtOrder = ModelLayers.NoseOrder + 1;
+    // Where the soap waits beside the face, clear of its skin, in face-frame units.
+    private static readonly Vector3 SoapRest = new(2.15f, -0.2f, 0);
 
-    public static void Build(SceneKit kit, DressUpScript script, SceneObject panel, ActivityGate gate, AudioClip? soapSound)
+    public static readonly ActivityWords Words = new("Face clean", "Rub the soap over the smudges to wash her face", "Sparkling clean!");
+
+    public static void Build(SceneKit kit, DressUpScript script, SceneObject panel, ActivityGate gate, DressUpSounds sounds)
     {
         var world = kit.World;
         var face = script.face!.Transform;
@@ -37,11 +40,13 @@ internal static class PaintingFacewashBuilder
                 (spot.At - new Vector2(0.5f)) * CanvasSize, spot.Radius * CanvasSize.X);
         PaintingParts.Trigger(world, face, "FaceCollider", PlaySoundScript.FaceTag, new Vector2(0, -0.2f), 1.3f);
 
-        var soap = PaintingParts.Tool(kit, PlaySoundScript.SoapName, "painting/soap", 0.55f);
-        PaintingParts.SoundOnSkin(kit, soap, new BoxCollider2D { Size = new Vector2(1.2f, 0.8f) }, "SoapSound", soapSound);
+        var rest = world.CreateObject("SoapRest", face);
+        rest.Transform.LocalPosition = SoapRest;
+        var soap = PaintingParts.Tool(kit, PlaySoundScript.SoapName, "painting/soap", 0.55f, rest.Transform);
+        PaintingParts.SoundOnSkin(kit, soap, new BoxCollider2D { Size = new Vector2(1.2f, 0.8f) }, "SoapSound", sounds.Soap);
 
         var sparkles = PaintingParts.Sparkles(world, canvas.Transform, Vector3.Zero);
-        PaintingParts.Meter(kit, panel, handler, scale, "Face clean", sparkles);
+        PaintingParts.Meter(kit, panel, canvas, handler, scale, Words, sparkles, sounds.TaskComplete);
         gate.canvas = canvas;
         gate.shownWhileOpen.Add(soap);
     }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using BrideStudio.Game.Painting;
 using BrideStudio.Game.Painting.Activities;
+using BrideStudio.Game.Scenes.Common;
+using BrideStudio.Game.Shell.Menu;
 using BrideStudio.Platform.Audio;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Physics;
@@ -41,12 +43,12 @@ internal static class PaintingParts
     }
 
     /// <summary>A tool picture that follows the pointer; its pivot is the point that paints.</summary>
-    public static SceneObject Tool(SceneKit kit, string name, string picture, float scale, Vector2? pivot = null)
+    public static SceneObject Tool(SceneKit kit, string name, string picture, float scale, Transform rest, Vector2? pivot = null)
     {
         var sprite = kit.Sprite(null, name, picture, Vector3.Zero, order: ToolOrder, pivot: pivot);
         var tool = sprite.Object;
         tool.Transform.LocalScale = new Vector3(scale, scale, 1);
-        tool.AddComponent<FollowPointer>();
+        tool.AddComponent(new FollowPointer { rest = rest });
         tool.SetActive(false);
         return tool;
     }
@@ -60,16 +62,50 @@ internal static class PaintingParts
         tool.AddComponent(new PlaySoundScript { soundToPlay = source });
     }
 
-    /// <summary>The progress bar in the activity's panel, fed by the canvas's coverage.</summary>
-    public static CoverageMeter Meter(SceneKit kit, SceneObject panel, MaskingHandler source, CoverageScale scale, string label, ParticleEffect sparkles)
+    /// <summary>
+    /// The activity's panel: a line saying what to do, the labelled progress bar with its
+    /// percentage, fed by the canvas's coverage, and the word of praise shown beside it when it is done.
+    /// </summary>
+    public static CoverageMeter Meter(SceneKit kit, SceneObject panel, MyMasking canvas, MaskingHandler source, CoverageScale scale,
+        ActivityWords words, ParticleEffect sparkles, AudioClip? doneSound)
     {
         var rect = (RectTransform)panel.Transform;
-        var frame = kit.Image(panel.Transform, "ProgressFrame", new Vector2(rect.Size.X / 2, 0), "ui/progress_frame", FrameSize, raycast: false);
+        var centre = rect.Size.X / 2;
+        Widgets.Line(kit, panel.Transform, "Instruction", new Vector2(centre, 38), words.Instruction, 24, Palette.Ivory, width: rect.Size.X);
+        var frame = kit.Image(panel.Transform, "ProgressFrame", new Vector2(centre, -20), "ui/progress_frame", FrameSize, raycast: false);
+        frame.Transform.LocalScale = new Vector3(MeterScale, MeterScale, 1);
         var fill = kit.Image(frame.Transform, "ProgressFill", FillPlace, "ui/progress_fill", FillSize, raycast: false);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0;
+        Widgets.Line(kit, panel.Transform, "MeterLabel", new Vector2(centre - 292, -20), words.Label, 26, Palette.Ivory, width: 150)
+            .Align = TextAlign.Right;
+        var percent = Widgets.Line(kit, panel.Transform, "MeterPercent", new Vector2(centre + 258, -20), "0%", 26, Palette.Ivory, width: 110);
+        percent.Align = TextAlign.Left;
+        percent.Bold = true;
         source.value = scale.Start;
-        return frame.Object.AddComponent(new CoverageMeter { source = source, scale = scale, fill = fill, label = label, sparkles = sparkles });
+        return frame.Object.AddComponent(new CoverageMeter
+        {
+            source = source, canvas = canvas, scale = scale, fill = fill, percent = percent, label = words.Label,
+            sparkles = sparkles, doneSound = doneSound, praise = Praise(kit, RootOf(panel.Transform), panel.Name.Replace("Content", "") + "Praise", words.Praise),
+        });
+    }
+
+    private const float MeterScale = 0.8f;
+
+    /// <summary>A gold word on a plate beside what is painted (never over it); it takes no presses, so it never stops a stroke.</summary>
+    private static SceneObject Praise(SceneKit kit, Transform canvas, string name, string word)
+    {
+        var plate = kit.Image(canvas, name, new Vector2(-308, 170), "ui/panel_dark", new Vector2(330, 84), raycast: false);
+        kit.Text(plate.Transform, "Word", Vector2.Zero, new Vector2(310, 70), word, 33, Palette.Gold, bold: true);
+        plate.Object.AddComponent(new PopIn { from = 0.4f, seconds = 0.35f });
+        plate.Object.SetActive(false);
+        return plate.Object;
+    }
+
+    private static Transform RootOf(Transform t)
+    {
+        while (t.Parent is { } up) t = up;
+        return t;
     }
 
     /// <summary>The burst shown once a canvas is nearly done.</summary>

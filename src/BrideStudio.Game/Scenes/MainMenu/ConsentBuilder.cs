@@ -53,6 +53,7 @@ public static class ConsentBuilder
         Widgets.CaptionButton(kit, window, "DeclineButton", new Vector2(-160, -200), "red", "Decline", consent,
             nameof(ConcentAndPolicy.Decline), consent.Decline, 260, 92).Bind(null, "OpenPrivacyPopUp", OpenPrivacy);
         consent.consentPanel = panel;
+        consent.privacyPopUp = privacyPopUp;
         consent.privacyPanel = PrivacyDetails(kit, root.Transform, consent);
         panel.SetActive(false);
         return consent;

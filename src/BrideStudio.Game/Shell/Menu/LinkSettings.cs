@@ -1,6 +1,7 @@
 using System.Text.Json;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Device;
+using BrideStudio.Platform.Storage;
 
 namespace BrideStudio.Game.Shell.Menu;
 
@@ -26,26 +27,12 @@ public sealed record LinkSettings(
     /// <summary>The details page of an application on the store's web site.</summary>
     public string DetailsPage(string applicationId) => StoreLinks.WebDetails(StoreAddress, applicationId);
 
-    /// <summary>The links of the data folder's file, or the defaults; a damaged file is logged and ignored.</summary>
-    public static LinkSettings Load(World world)
-    {
-        var path = Path.Combine(world.Device.DataPath, FileName);
-        if (!File.Exists(path)) return Default;
-        try
-        {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
-            var root = doc.RootElement;
-            return new LinkSettings(
-                Read(root, "storeAddress") ?? Default.StoreAddress,
-                Read(root, "developerName") ?? Default.DeveloperName,
-                Read(root, "privacyPolicyAddress") ?? Default.PrivacyPolicyAddress);
-        }
-        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException or InvalidOperationException)
-        {
-            world.Log.Warn($"{path} cannot be read ({e.Message}); the default links are used");
-            return Default;
-        }
-    }
+    /// <summary>The links of the data folder's file, or the defaults; a damaged file is set aside and logged.</summary>
+    public static LinkSettings Load(World world) =>
+        OptionalSettingsFile.Load(Path.Combine(world.Device.DataPath, FileName), "link settings", world.Log, Default, root => new LinkSettings(
+            Read(root, "storeAddress") ?? Default.StoreAddress,
+            Read(root, "developerName") ?? Default.DeveloperName,
+            Read(root, "privacyPolicyAddress") ?? Default.PrivacyPolicyAddress));
 
     private static string? Read(JsonElement root, string name) =>
         root.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String && value.GetString() is { Length: > 0 } s ? s : null;

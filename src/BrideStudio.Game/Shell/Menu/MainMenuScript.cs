@@ -94,7 +94,7 @@ public sealed class MainMenuScript : Behaviour
         FadeImage(settingButton, 0, speed);
         FadeImage(ppButton, 0, speed);
         FadeImage(exitButton, 0, speed);
-        FadeImage(rateUsButton, 0, speed)?.SetOnComplete(() => StartRoutine(NextScene()));
+        FadeImage(rateUsButton, 0, speed)?.SetOnComplete(() => SceneFlow.Leave(this, NextScene()));
     }
 
     public void OnClickRateUs()
@@ -109,7 +109,7 @@ public sealed class MainMenuScript : Behaviour
     {
         LockPlayButton();
         SetInteractable(false, rateUsButton, settingButton, ppButton, exitButton);
-        StartRoutine(GoToSelectionScene());
+        SceneFlow.Leave(this, GoToSelectionScene());
     }
 
     public IEnumerator NextScene() => SceneFlow.FadeThenLoad(SceneTable.Selection);

@@ -54,6 +54,8 @@ public sealed class RateUsScript : Behaviour
     public void ShowRateUsPopUp()
     {
         if (World.Settings.GetInt(RatedKey, 0) != 0 || !World.Device.IsInternetReachable) return;
+        // A scene being left asks nothing: its pause would outlive it.
+        if (SceneFlow.IsLeaving) return;
         if (blackTexture is not null) blackTexture.RaycastTarget = true;
         GameManager.gamePaused = true;
         EnableDisableItems.instance?.DisableInteractiveItems();
@@ -63,6 +65,11 @@ public sealed class RateUsScript : Behaviour
 
     private void Reveal()
     {
+        if (SceneFlow.IsLeaving)
+        {
+            HideRateUs();
+            return;
+        }
         rateUsPopUp?.SetActive(true);
         Time.TimeScale = 0;
     }

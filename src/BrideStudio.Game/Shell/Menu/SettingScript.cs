@@ -111,7 +111,7 @@ public sealed partial class SettingScript : Behaviour
         GameManager.showAdsOnHome = World.Device.IsInternetReachable && showAds;
         GameManager.gamePaused = false;
         EnableDisableItems.instance?.DisableInteractiveItems();
-        StartRoutine(NextScene());
+        SceneFlow.Leave(this, NextScene());
     }
 
     public IEnumerator NextScene() => SceneFlow.FadeThenLoad(SceneTable.MainMenu);

@@ -12,7 +12,7 @@ namespace BrideStudio.Game.Shell.Selection;
 /// The model selection: the brides as buttons, a pick leading to the bride's dress-up scene, and the
 /// competition panel whose start button goes on with the bride picked last.
 /// </summary>
-public sealed class GirlSelectionScript : Behaviour
+public sealed class GirlSelectionScript : Behaviour, IPressGate
 {
     public const string CompetitionState = "competition mode";
 
@@ -44,10 +44,14 @@ public sealed class GirlSelectionScript : Behaviour
             if (entry.Transform.Parent?.Owner.GetComponent<Animator>() is { } animator) animator.Enabled = true;
     }
 
+    /// <summary>A pick and the competition button wait while a pausing pop-up holds the scene.</summary>
+    public string? IgnoresPress(string operation, int? argument) =>
+        operation is nameof(ButtonPressed) or nameof(CompetitionButtonPressed) && GameManager.gamePaused ? "the game is paused" : null;
+
     public void ButtonPressed(int index)
     {
         pasIndex = index;
-        if (GameManager.gamePaused) return;
+        if (IgnoresPress(nameof(ButtonPressed), index) is not null) return;
         GameManager.mode = 0;
         SoundManager.instance?.PlayEffect(Clip(index));
         selectPS?.Play();
@@ -72,7 +76,7 @@ public sealed class GirlSelectionScript : Behaviour
     /// <summary>Opens the competition panel: the make-over that follows is a competition.</summary>
     public void CompetitionButtonPressed()
     {
-        if (GameManager.gamePaused || compMode is null) return;
+        if (IgnoresPress(nameof(CompetitionButtonPressed), null) is not null || compMode is null) return;
         GameManager.mode = 1;
         for (var i = 0; i < competitionPortraits.Count; i++) competitionPortraits[i].SetActive(i == pasIndex);
         compMode.SetActive(true);
@@ -116,7 +120,7 @@ public sealed class GirlSelectionScript : Behaviour
     {
         EnableDisableItems.instance?.DisableInteractiveItems();
         GameManager.instance?.ShowAdsOnScene();
-        StartRoutine(GoToScene());
+        SceneFlow.Leave(this, GoToScene());
     }
 
     private void LockContent()

@@ -8,7 +8,7 @@ namespace BrideStudio.Platform.Hosting.Scripting;
 /// <summary>
 /// Plays an automation script against a running game. Presses go through the normal pointer path
 /// (down, then up a frame later, at the control's centre), so hit testing, interactable state and
-/// pop-ups count exactly as they do for a player.
+/// pop-ups count exactly as they do for a player; a press that reached no binding fails its step.
 /// </summary>
 public sealed class AutomationRunner
 {
@@ -164,7 +164,14 @@ public sealed class AutomationRunner
     private void Press(ScriptStep step, ControlRef control)
     {
         var target = FindPressable(control, out var why) ?? throw new ScriptFailure(step, why);
-        Click(World.Ui.ScreenCenter(target));
+        var at = World.Ui.ScreenCenter(target);
+        Click(at);
+        var report = World.Ui.LastPress;
+        if (report.Pressed != target)
+            throw new ScriptFailure(step, $"the press at ({at.X:0}, {at.Y:0}) reached no binding of '{target.Object.Name}': "
+                + (report.Pressed is null ? report.Why : $"'{report.Pressed.Object.Name}' took the press"));
+        if (!report.Acted)
+            throw new ScriptFailure(step, $"the press reached no binding of '{target.Object.Name}': {report.Why}");
     }
 
     private void Click(Vector2 at)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using BrideStudio.Platform.Input;
+using BrideStudio.Platform.Storage;
 
 namespace BrideStudio.Platform.Hosting.Scripting;
 
@@ -8,7 +9,12 @@ public static class ScriptParser
 {
     private const float DefaultTimeout = 30f;
 
-    public static IReadOnlyList<ScriptStep> ParseFile(string path) => Parse(File.ReadAllLines(path));
+    /// <summary>The most bytes a script may have: thousands of steps take a few hundred kilobytes.</summary>
+    public const int MaxFileBytes = 4 << 20;
+
+    /// <summary>Reads and parses a script file; IOException when it is not a regular file or is too long.</summary>
+    public static IReadOnlyList<ScriptStep> ParseFile(string path) =>
+        Parse(InputFile.ReadWhole(path, MaxFileBytes).Text.Replace("\r\n", "\n").Replace('\r', '\n').Split('\n'));
 
     public static IReadOnlyList<ScriptStep> Parse(IReadOnlyList<string> lines)
     {
