@@ -80,17 +80,22 @@ def elbow_drape(doc, P):
     """a dupatta across the back, falling over both elbows and hanging outside the arms."""
     col = P['color']
     op = P.get('op', .6)
+    # how far the fall widens outwards towards its hem, so it reads as a length of cloth
+    spread = P.get('spread', 0)
     for mx in (False, True):
-        outer = [(226, 770), (206, 900), (192, 1050), (178, 1250), (168, 1400)]
+        outer = [(226, 770), (206 - spread * .3, 900), (192 - spread * .55, 1050), (178 - spread * .8, 1250), (168 - spread, 1400)]
         inner = [(212, 1420), (208, 1250), (203, 1110), (205, 1000), (218, 900), (232, 800)]
-        hem = [(168, 1400), (190, 1418), (212, 1420)]
+        hem = [(168 - spread, 1400), (190 - spread * .5, 1418), (212, 1420)]
         if mx:
             outer, inner, hem = mirror(outer), mirror(inner), mirror(hem)
         d = smooth(outer) + ' ' + smooth(hem, move=False) + ' ' + smooth(inner, move=False) + ' Z'
         g = doc.lin([(0, light(col, .2)), (1, dark(col, .8))], 0, 770, 0, 1420, user=True)
         doc.path(d, fill=g, op=op)
-        doc.path(smooth([(o[0] + (i[0] - o[0]) * .5, o[1]) for o, i in zip(outer, reversed(inner[1:]))]),
-                 stroke=dark(col, .7), sw=2, op=.35)
+        for k in (.35, .65) if spread else (.5,):
+            doc.path(smooth([(o[0] + (i[0] - o[0]) * k, o[1]) for o, i in zip(outer, reversed(inner[1:]))]),
+                     stroke=dark(col, .7), sw=2, op=.35)
+        if P.get('band'):
+            _border(doc, smooth(outer), P['band'], 16, light(P['band'], .3))
         _border(doc, smooth(outer), P.get('border', GOLD), 7, GOLD_L)
         _border(doc, smooth(hem), P.get('border', GOLD), 12, GOLD_L)
         for x, y in hem:

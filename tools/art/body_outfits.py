@@ -60,7 +60,7 @@ def dress_3(doc):
 
 
 def dress_4(doc):
-    """ivory tiered lehenga with rose ruffles and pastel flowers; sheer ivory dupatta at the elbows."""
+    """ivory tiered lehenga with rose ruffles and pastel flowers; a blush-ivory dupatta with a rose border at the elbows."""
     sk = Skirt(hw=270, p=1.2)
     draw_skirt(doc, dict(color=IVORY, hw=270, p=1.2, gores=14, waist_gem='#e57399',
                          motif=(flower_fn(doc, '#f5a3b8', GOLD_L, 7), 44, 50, 960, 1660),
@@ -80,7 +80,7 @@ def dress_4(doc):
     doc.end()
     draw_blouse(doc, dict(color='#f48fb1', neck='sweetheart', hem=836, sleeve=None, trim=GOLD,
                           motif=(dot_fn(doc, '#ffffff', 1.6), 14, 14)))
-    elbow_drape(doc, dict(color='#fff1e0', op=.6, border=GOLD, tassel='#f48fb1'))
+    elbow_drape(doc, dict(color='#fbe0e6', op=.92, border=GOLD, band='#f48fb1', tassel='#f48fb1', spread=34))
 
 
 def dress_5(doc):

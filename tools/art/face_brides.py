@@ -12,9 +12,10 @@ BRIDES = {
                 (0.79, 11.0, 31, 4.2, 2.2), (0.87, 12.0, 40, 4.4, 2.3), (0.94, 11.5, 50, 4.0, 2.3),
                 (0.99, 9.5, 60, 3.4, 2.1)],
         lower_lashes=[],
-        brow=dict(seg_pts=((-36, -33), (-16, -44), (14, -51), (43, -36)), head=8.5, peak=8.6, tail=1.5,
-                  color="#3b2116", peak_t=0.3, hairs=30),
-        lips=dict(upper_c="#b35a5d", lower_c="#c66f6e", w=33, hu=9, hl=12, bow=3.2, pk=10, smile=2.0, gloss=0.4),
+        # a high, finely arched brow, a neat bow-shaped mouth and a narrow nose
+        brow=dict(seg_pts=((-36, -33), (-14, -47), (14, -54), (43, -36)), head=8.0, peak=8.2, tail=1.4,
+                  color="#34190f", peak_t=0.3, hairs=30),
+        lips=dict(upper_c="#b35a5d", lower_c="#c66f6e", w=31, hu=9, hl=12, bow=4.4, pk=11, smile=2.4, gloss=0.4),
     ),
     2: dict(
         skin="#a86a45", skin_stops=("#bf8259", "#a86a45", "#8e5435"),
@@ -25,10 +26,11 @@ BRIDES = {
                 (0.58, 9.5, 8, 3.8, 2.2), (0.68, 10.5, 16, 4.2, 2.2), (0.78, 11.0, 25, 4.4, 2.3),
                 (0.87, 11.0, 35, 4.2, 2.3), (0.95, 10.0, 47, 3.8, 2.2)],
         lower_lashes=[(0.08, 4.5, 30, -1.0, 1.3), (0.19, 5.0, 22, -1.0, 1.3), (0.31, 4.2, 14, -0.8, 1.1)],
-        brow=dict(seg_pts=((-37, -34), (-12, -43), (16, -47), (43, -38)), head=10.5, peak=10.0, tail=2.0,
-                  color="#1f1009", peak_t=0.35, hairs=34),
-        lips=dict(upper_c="#7e3434", lower_c="#934440", w=36, hu=11, hl=15.5, bow=3.6, pk=11, smile=1.6, gloss=0.5,
-                  pout=1.0),
+        # a strong, straighter brow, a full wide mouth and a broader nose
+        brow=dict(seg_pts=((-37, -37), (-12, -44), (16, -46), (43, -39)), head=12.0, peak=11.2, tail=2.4,
+                  color="#1a0d07", peak_t=0.35, hairs=36),
+        lips=dict(upper_c="#7e3434", lower_c="#934440", w=38, hu=12, hl=17, bow=3.0, pk=11, smile=1.4, gloss=0.5,
+                  pout=1.4),
     ),
 }
 
@@ -37,7 +39,7 @@ def nose(n, skin):
     sd = dark(skin, 0.35)
     sdd = dark(skin, 0.6)
     hl = light(skin, 0.55)
-    w = 0 if n == 1 else 2.5
+    w = -1.5 if n == 1 else 4.0
     s = []
     defs = rad("nsh", [(0, sd, 0.55), (1, sd, 0.0)]) + rad("nhl", [(0, hl, 0.7), (1, hl, 0.0)])
     # soft side shading along the bridge, highlight on the ridge

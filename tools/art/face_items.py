@@ -135,10 +135,16 @@ def sparkles_in(pts, seed, count, colors=("#ffffff", "#fff2b0"), rmax=2.6):
 
 
 def fade_mask(mid, d, height, soft=0.3):
-    """Mask fading the lid colour towards the brow, following the lid's arch (centre (0,14), radius ~34)."""
+    """Mask fading the lid colour towards the brow, following the lid's arch (centre (0,14), radius ~34),
+    and softly towards both corners, so the colour blends into the skin instead of ending in an edge."""
     r = 34.0 + height
-    g = rad(mid + "f", [(0, "#ffffff"), ((34.0 + height * soft) / r, "#ffffff"), (1, "#000000")], cx=0, cy=14, r=r, user=True)
-    return g + '<mask id="%s" maskUnits="userSpaceOnUse" x="-60" y="-70" width="120" height="110"><path d="%s" fill="url(#%sf)"/></mask>' % (mid, d, mid)
+    a = (34.0 + height * soft * 0.35) / r
+    g = rad(mid + "f", [(0, "#ffffff"), (a, "#ffffff"), (a + (1 - a) * 0.45, "#8c8c8c"), (1, "#000000")], cx=0, cy=14, r=r, user=True)
+    side = lin(mid + "s", [(0, "#000000"), (0.24, "#ffffff"), (0.78, "#ffffff"), (1, "#000000")], x1=-38, y1=0, x2=40, y2=0, user=True)
+    # The corner fade masks the arch fade: a mask inside a mask keeps to plain SVG 1.1.
+    return (g + side +
+            '<mask id="%ss" maskUnits="userSpaceOnUse" x="-60" y="-70" width="120" height="110"><rect x="-60" y="-70" width="120" height="110" fill="url(#%ss)"/></mask>' % (mid, mid) +
+            '<mask id="%s" maskUnits="userSpaceOnUse" x="-60" y="-70" width="120" height="110"><path d="%s" fill="url(#%sf)" mask="url(#%ss)"/></mask>' % (mid, d, mid, mid))
 
 
 def eyeshadow():
@@ -161,13 +167,11 @@ def eyeshadow():
             fade_mask("es3m", d, 17, 0.3))
     body = '<path d="%s" fill="url(#es3a)" opacity="0.85" mask="url(#es3m)"/>' % d + sparkles_in(top, 4.0, 6, ("#fff4c8",), 2.0)
     items.append((defs, body))
-    # 4 peacock with gold inner corner and a cut-crease gold line
+    # 4 peacock with a gold inner corner
     d, top = shadow_region(3, 14, 16, 10, 7)
     defs = (lin("es4a", [(0, "#f2c94c"), (0.3, "#00a0a8"), (0.7, TEAL), (1, PEACOCK)], x1=-30, y1=0, x2=40, y2=0, user=True) +
-            fade_mask("es4m", d, 24, 0.55))
-    crease = smooth(top[3:], close=False)
+            fade_mask("es4m", d, 16, 0.4))
     body = ('<path d="%s" fill="url(#es4a)" opacity="0.85" mask="url(#es4m)"/>' % d +
-            '<path d="%s" fill="none" stroke="%s" stroke-width="1.3" stroke-linecap="round" opacity="0.85"/>' % (crease, GOLD_L) +
             lower_smudge(TEAL, 0.55, 3.2))
     items.append((defs, body))
     # 5 bronze halo: light centre, deep bronze corners

@@ -164,17 +164,18 @@ def noserings():
     nx, ny = NOSTRIL_L
     # 1 bridal nath: big hoop, pearls, ruby motif and a pearl chain towards the ear
     p = "nr1"
-    c = (127.0, 287.0)
+    c = (121.0, 276.0)
     r = math.hypot(nx - c[0], ny - c[1])
     a_n = nostril_angle(c)
     body = []
-    ch = quad(on_ring(c, r, 205), (66, 262), (44, 192))
+    ex, ey = EAR_L
+    ch = quad(on_ring(c, r, 205), (66, 248), (ex, ey))
     links = []
     for k in range(26):
         x, y = ch(k / 25)
         links.append(pearl(p, x, y, 1.45) if k % 2 == 0 else goldbead(p, x, y, 0.9))
     body.append("".join(links))
-    body.append(flower(p, 44, 192, 5.5, petals=6, centre="ruby"))
+    body.append(flower(p, ex, ey, 5.5, petals=6, centre="ruby"))
     body.append(ring_arc(c, r, a_n + 8, a_n + 352, 2.2, p))
     for a in range(40, 140, 11):
         q = on_ring(c, r, a)
@@ -186,10 +187,10 @@ def noserings():
         body.append(pearl(p, m[0] + [-5, 0, 5][k], m[1] + 11 + (2 if k == 1 else 0), 1.7))
     body.append(gem(p, "emer", on_ring(c, r, 185)[0], on_ring(c, r, 185)[1], 1.6))
     body.append(gem(p, "dia", nx - 0.5, ny - 1.5, 1.6))
-    out.append((paints(p), "".join(body), (58, 216, 108)))
+    out.append((paints(p), "".join(body), (28, 196, 130)))
     # 2 medium hoop with red beads and a pearl drop
     p = "nr2"
-    c = (139.5, 277.0)
+    c = (134.0, 268.0)
     r = math.hypot(nx - c[0], ny - c[1])
     a_n = nostril_angle(c)
     body = [ring_arc(c, r, a_n + 12, a_n + 348, 1.7, p)]
@@ -201,7 +202,7 @@ def noserings():
     body.append(pearl(p, q[0], q[1] + 6.5, 2.1))
     body.append(goldbead(p, on_ring(c, r, 45)[0], on_ring(c, r, 45)[1], 1.1))
     body.append(goldbead(p, on_ring(c, r, 145)[0], on_ring(c, r, 145)[1], 1.1))
-    out.append((paints(p), "".join(body), (112, 250, 56)))
+    out.append((paints(p), "".join(body), (110, 244, 48)))
     # 3 diamond stud
     p = "nr3"
     x, y = nx - 1.0, ny - 3.0
@@ -213,25 +214,26 @@ def noserings():
     out.append((paints(p), body, (x - 12, y - 12, 24)))
     # 4 thin gold ring with a ruby bead
     p = "nr4"
-    c = (143.0, 269.0)
+    c = (138.5, 265.0)
     r = math.hypot(nx - c[0], ny - c[1])
     a_n = nostril_angle(c)
     body = ring_arc(c, r, a_n + 25, a_n + 335, 1.3, p) + gem(p, "ruby", *on_ring(c, r, 100), 1.3, frame=False)
     body += goldbead(p, *on_ring(c, r, 70), 0.8) + goldbead(p, *on_ring(c, r, 130), 0.8)
-    out.append((paints(p), body, (128, 252, 30)))
+    out.append((paints(p), body, (124, 248, 30)))
     # 5 emerald nath with a gold chain and a pearl tassel
     p = "nr5"
-    c = (132.0, 282.0)
+    c = (125.0, 272.0)
     r = math.hypot(nx - c[0], ny - c[1])
     a_n = nostril_angle(c)
     body = []
-    ch = quad(on_ring(c, r, 200), (70, 250), (46, 196))
+    ex, ey = EAR_L
+    ch = quad(on_ring(c, r, 200), (70, 240), (ex, ey))
     pts = [ch(k / 40) for k in range(41)]
     body.append('<path d="%s" fill="none" stroke="%s" stroke-width="1.6"/>' % (smooth(pts, close=False), GOLD_D))
     body.append('<path d="%s" fill="none" stroke="%s" stroke-width="0.9" stroke-dasharray="1.6 1"/>' % (smooth(pts, close=False), GOLD_L))
     for k in (10, 20, 30):
         body.append(gem(p, "emer", *pts[k], 1.2))
-    body.append(flower(p, 46, 196, 5, petals=5, centre="emer"))
+    body.append(flower(p, ex, ey, 5, petals=5, centre="emer"))
     body.append(ring_arc(c, r, a_n + 9, a_n + 351, 2.0, p))
     m = on_ring(c, r, 130)
     body.append('<ellipse cx="%s" cy="%s" rx="6" ry="8" transform="rotate(40 %s %s)" fill="%s" stroke="%s" stroke-width="0.7"/>' % (
@@ -245,7 +247,7 @@ def noserings():
         x0, y0 = m[0] + dx, m[1] + 8
         body.append('<path d="M%s,%s L%s,%s" stroke="%s" stroke-width="0.6"/>' % (f(x0), f(y0), f(x0), f(y0 + 5 + 2 * (k == 1)), GOLD_D))
         body.append(pearl(p, x0, y0 + 6.5 + 2 * (k == 1), 1.5))
-    out.append((paints(p), "".join(body), (64, 214, 108)))
+    out.append((paints(p), "".join(body), (28, 196, 130)))
     # 6 ruby stud with a small pearl dangle
     p = "nr6"
     x, y = nx - 1.0, ny - 3.0

@@ -109,6 +109,11 @@ public sealed partial class DressUpScript : Behaviour, IEndScreen
     public SceneObject? submitBtn;
     public SceneObject? finalRefGirl;
     public SceneObject coinImage = null!;
+
+    /// <summary>The item buttons' slot, the slot with the check mark the worn item shows, and the dimming of a resting button.</summary>
+    public Sprite? itemSlot;
+    public Sprite? chosenItemSlot;
+    public Color restingTint = Color.White;
     public SceneObject? uwin;
     public SceneObject backBar = null!;
 
@@ -209,6 +214,14 @@ public sealed partial class DressUpScript : Behaviour, IEndScreen
         World.Tweens.To(Object, () => camera.OrthographicSize, v => camera.OrthographicSize = v, size, Speed);
         return World.Tweens.MoveTo(Object, new Vector3(x, y, -10), Speed);
     }
+
+    /// <summary>
+    /// The framing that shows her whole: head to feet between the top edge and a banner along the
+    /// bottom, with room above for a hat or veil; the world origin, where the photo frame settles,
+    /// sits a little above the view's centre.
+    /// </summary>
+    public const float FullViewSize = 9.5f;
+    public const float FullViewY = -0.5f;
 
     private void PlayZoom() => SoundManager.instance?.PlayEffect(zoomSound);
 }

@@ -21,7 +21,7 @@ public sealed partial class DressUpScript
         }
         bgPressed = true;
         PlayZoom();
-        Frame(7.5f, 0, 0.8f);
+        Frame(FullViewSize, 0, FullViewY);
         if (!firstTime)
         {
             TakeOverBackgroundCategory();

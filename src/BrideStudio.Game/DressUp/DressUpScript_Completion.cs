@@ -24,7 +24,7 @@ public sealed partial class DressUpScript
         SoundManager.instance?.PlayEffect(taskCompleteSound);
         World.Tweens.ScaleTo(tickButton, Vector3.Zero, Speed);
         PlayZoom();
-        Frame(10, 0, 0.8f);
+        Frame(FullViewSize, 0, FullViewY);
         HideCategoryStrip();
         LowerItemStrip().SetOnComplete(OfferPhoto);
     }
@@ -45,6 +45,9 @@ public sealed partial class DressUpScript
     /// <summary>The end screen, started by the photo capture once its frame has settled.</summary>
     public IEnumerator NextScene()
     {
+        // A photo taken before the face-off ends the competition: nothing of it stays over the photo.
+        submitBtn?.SetActive(false);
+        uwin?.SetActive(false);
         yield return new WaitSeconds(1);
         homeButton.SetActive(true);
         replayButton.SetActive(true);

@@ -2,6 +2,7 @@ using System.Numerics;
 using BrideStudio.Game.Shell;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Rendering;
+using BrideStudio.Platform.Ui;
 
 namespace BrideStudio.Game.DressUp;
 
@@ -14,7 +15,11 @@ public sealed partial class DressUpScript
 {
     private static readonly Vector3 EyeScale = new(0.7f, 0.7f, 1);
 
-    public void HairButtonPressed(int index) => SwapObject(hairs, index);
+    public void HairButtonPressed(int index)
+    {
+        SwapObject(hairs, index);
+        TakeOffAllBut(longHair, hairs[index]);
+    }
 
     public void BangleButtonPressed(int index) => SwapObject(bangles, index);
 
@@ -22,7 +27,11 @@ public sealed partial class DressUpScript
 
     public void NoseRingButtonPressed(int index) => SwapObject(noseRing, index);
 
-    public void LongHairButtonPressed(int index) => SwapObject(longHair, index);
+    public void LongHairButtonPressed(int index)
+    {
+        SwapObject(longHair, index);
+        TakeOffAllBut(hairs, longHair[index]);
+    }
 
     public void NecklaceButtonPressed(int index) => SwapObject(necklace, index);
 
@@ -85,6 +94,16 @@ public sealed partial class DressUpScript
         FinishChoice(index);
     }
 
+    /// <summary>
+    /// Two categories dress the same hair: the later choice takes off what the other put on, so a bun's
+    /// roses never poke out from under long hair. The model's own hair is in both lists.
+    /// </summary>
+    private static void TakeOffAllBut(IReadOnlyList<SceneObject> items, SceneObject worn)
+    {
+        foreach (var item in items)
+            if (item != worn) item.SetActive(false);
+    }
+
     private void SwapPicture(SceneObject layer, IReadOnlyList<Sprite> pictures, int index, bool showLayer, bool resetScale)
     {
         MoveHighlight(index, keepInteractable: false, resetScale);
@@ -97,12 +116,25 @@ public sealed partial class DressUpScript
     private int MoveHighlight(int index, bool keepInteractable, bool resetScale)
     {
         var previous = previousIndex[currentIndex];
+        MarkChosen(dressUpContent[previous], false);
         ButtonSwitch.Enable(dressUpContent[previous]);
         var chosen = dressUpContent[index];
+        MarkChosen(chosen, true);
         if (!keepInteractable) ButtonLook.SetInteractable(chosen, false);
         if (resetScale) ButtonLook.StopAnimation(chosen);
         else ButtonLook.SetAnimation(chosen, false);
         return previous;
+    }
+
+    /// <summary>
+    /// The worn item wears the slot with the check mark, in full colour although it takes no press:
+    /// a dimmed button would read as one that cannot be had.
+    /// </summary>
+    private void MarkChosen(SceneObject button, bool chosen)
+    {
+        if (button.GetComponent<Selectable>() is not { } control) return;
+        control.DisabledColor = chosen ? Color.White : restingTint;
+        if ((chosen ? chosenItemSlot : itemSlot) is { } slot) button.RequireComponent<Image>().Sprite = slot;
     }
 
     private void FinishChoice(int index)

@@ -8,7 +8,8 @@ namespace BrideStudio.Game.DressUp;
 /// The dress, shirt and skirt handlers: a dress takes off a fully drawn shirt and skirt, a shirt or
 /// skirt a fully drawn dress, and each draws its item in over a second. They stop only the outfit
 /// tweens (fill-ins and drops): stopping every tween of the scene would freeze an opening, a strip
-/// slide or the tick's appearance half way.
+/// slide or the tick's appearance half way. A shirt or skirt chosen alone brings its partner (the
+/// one worn last, else the first), so the bride is never left half dressed.
 /// </summary>
 public sealed partial class DressUpScript
 {
@@ -32,9 +33,17 @@ public sealed partial class DressUpScript
         dressIndex = index;
     }
 
-    public void ShirtButtonPressed(int index) => ChooseSeparate(shirts, index, ref shirtIndex);
+    public void ShirtButtonPressed(int index)
+    {
+        ChooseSeparate(shirts, index, ref shirtIndex);
+        BringPartner(skirt[skirtIndex]);
+    }
 
-    public void SkirtButtonPressed(int index) => ChooseSeparate(skirt, index, ref skirtIndex);
+    public void SkirtButtonPressed(int index)
+    {
+        ChooseSeparate(skirt, index, ref skirtIndex);
+        BringPartner(shirts[shirtIndex]);
+    }
 
     private void ChooseSeparate(List<SceneObject> items, int index, ref int chosenIndex)
     {
@@ -50,6 +59,15 @@ public sealed partial class DressUpScript
         Log.Info(chosen + "iNDEX ");
         FinishChoice(index);
         chosenIndex = index;
+    }
+
+    private void BringPartner(SceneObject partner)
+    {
+        // A partner caught half drawn had its fill-in stopped above, so it is drawn in again too.
+        if (partner.ActiveSelf && Fill(partner).FillAmount >= 1) return;
+        partner.SetActive(true);
+        DropIntoPlace(partner.Transform.GetChild(0).Owner);
+        DrawIn(partner);
     }
 
     private static SpriteRenderer Fill(SceneObject item) => item.RequireComponent<SpriteRenderer>();

@@ -42,9 +42,15 @@ public static class StripLayout
     /// <summary>The item strip's panel of category <paramref name="index"/>.</summary>
     public static SceneObject Panel(SceneObject strip, int index) => Viewport(strip).Transform.GetChild(index).Owner;
 
+    /// <summary>Shows the arrows only where the strip's content reaches past its viewport: arrows with nothing to scroll mislead.</summary>
     public static void ShowArrows(SceneObject strip, bool shown)
     {
-        Arrow(strip, FirstArrow).SetActive(shown);
-        Arrow(strip, SecondArrow).SetActive(shown);
+        var visible = shown && HasMoreToSee(ScrollRect(strip));
+        Arrow(strip, FirstArrow).SetActive(visible);
+        Arrow(strip, SecondArrow).SetActive(visible);
     }
+
+    private static bool HasMoreToSee(ScrollRect scroll) =>
+        scroll is { Content: { } content, Viewport: { } viewport }
+        && (content.Size.X > viewport.Size.X + 0.5f || content.Size.Y > viewport.Size.Y + 0.5f);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrideStudio.Game.DressUp;
 
 namespace BrideStudio.Game.Tests.DressUp;
 
@@ -42,8 +43,8 @@ public class DressUpBackgroundTests
         Assert.True(s.allContentSelected[Bg]);
         Assert.False(s.allContentSelected[0]);
         Assert.Equal(strip, s.dressUpScrollObject.Transform.LocalPosition);
-        Assert.Equal(7.5f, stage.Camera.OrthographicSize);
-        Assert.Equal(new Vector2(0, 0.8f), stage.CameraPlace);
+        Assert.Equal(DressUpScript.FullViewSize, stage.Camera.OrthographicSize);
+        Assert.Equal(new Vector2(0, DressUpScript.FullViewY), stage.CameraPlace);
     }
 
     [Fact]

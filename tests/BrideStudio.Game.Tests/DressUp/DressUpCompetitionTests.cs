@@ -49,34 +49,40 @@ public class DressUpCompetitionTests
         Assert.DoesNotContain("nothing with u ", stage.LogLines);
 
         s.SubmitButtonPressed();
+        Assert.False(s.submitBtn.ActiveSelf);
+        Assert.False(DressUpStage.Interactable(s.cameraButton));
         stage.Run(1.15f);
         Assert.Equal(new Vector3(1.58f, -0.98f, 0), s.finalRefGirl!.Transform.Position);
         Assert.Equal(new Vector3(-2.3f, -5, 0), s.girl.Transform.Position);
         Assert.False(s.uwin!.ActiveSelf);
         stage.Run(1.1f);
-        Assert.Equal(new Vector3(14.2f, -0.98f, 0), s.finalRefGirl.Transform.Position);
+        // The rival has left the widest view and is put away.
+        Assert.Equal(new Vector3(25, -0.98f, 0), s.finalRefGirl.Transform.Position);
+        Assert.False(s.finalRefGirl.ActiveSelf);
         Assert.True(s.uwin.ActiveSelf);
         stage.Run(1.1f);
         Assert.Equal(new Vector3(0, -5, 0), s.girl.Transform.Position);
+        Assert.True(DressUpStage.Interactable(s.cameraButton));
 
         stage.Run(4);
         Assert.False(s.uwin.ActiveSelf);
-        Assert.True(s.submitBtn.ActiveSelf);
+        Assert.False(s.submitBtn.ActiveSelf);
     }
 
     [Fact]
-    public void A_second_face_off_starts_from_where_the_figures_are()
+    public void A_photo_taken_before_the_face_off_ends_the_competition()
     {
         var stage = new DressUpStage(mode: 1).Arrive();
         var s = stage.Script;
-        s.SubmitButtonPressed();
-        stage.Run(3.5f);
+        s.TickButtonPressed();
+        stage.Settle();
+        Assert.True(s.submitBtn!.ActiveSelf);
 
-        s.SubmitButtonPressed();
-        stage.Run(0.6f);
+        s.StartRoutine(s.NextScene());
+        stage.Settle();
 
-        var x = s.finalRefGirl!.Transform.Position.X;
-        Assert.InRange(x, 1.58f, 14.2f);
-        Assert.True(s.uwin!.ActiveSelf);
+        Assert.False(s.submitBtn.ActiveSelf);
+        Assert.False(s.uwin!.ActiveSelf);
+        Assert.True(DressUpStage.Interactable(s.homeButton));
     }
 }

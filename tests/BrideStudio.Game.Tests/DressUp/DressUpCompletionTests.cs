@@ -35,8 +35,8 @@ public class DressUpCompletionTests
         stage.Settle();
         Assert.Equal(categories - new Vector3(320, 0, 0), s.selectionScrollObject.Transform.LocalPosition);
         Assert.Equal(items - new Vector3(0, 254, 0), s.dressUpScrollObject.Transform.LocalPosition);
-        Assert.Equal(10, stage.Camera.OrthographicSize);
-        Assert.Equal(new Vector2(0, 0.8f), stage.CameraPlace);
+        Assert.Equal(DressUpScript.FullViewSize, stage.Camera.OrthographicSize);
+        Assert.Equal(new Vector2(0, DressUpScript.FullViewY), stage.CameraPlace);
         Assert.Equal(Vector3.Zero, s.tickButton.Transform.LocalScale);
         Assert.True(s.backBar.ActiveSelf);
         Assert.Contains("nothing with u ", stage.LogLines);

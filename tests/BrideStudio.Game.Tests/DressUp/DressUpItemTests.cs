@@ -98,6 +98,28 @@ public class DressUpItemTests
         Assert.True(s.hairs[2].ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("hair2 long1", "longhair_1")]
+    [InlineData("long1 hair2", "hair_2")]
+    [InlineData("hair2 long0", "model")]
+    [InlineData("long1 hair0", "model")]
+    public void The_later_hair_choice_takes_off_what_the_other_hair_category_put_on(string choices, string worn)
+    {
+        var stage = new DressUpStage().Arrive();
+        var s = stage.Script;
+        foreach (var choice in choices.Split(' '))
+        {
+            var index = choice[^1] - '0';
+            if (choice.StartsWith("hair", StringComparison.Ordinal)) { stage.Open(SmallContent.Hair); s.HairButtonPressed(index); }
+            else { stage.Open(SmallContent.LongHair); s.LongHairButtonPressed(index); }
+        }
+
+        var shown = s.hairs.Concat(s.longHair).Distinct().Where(o => o.ActiveSelf).ToList();
+        var expected = worn == "model" ? s.hairs[0]
+            : worn.StartsWith("hair", StringComparison.Ordinal) ? s.hairs[worn[^1] - '0'] : s.longHair[worn[^1] - '0'];
+        Assert.Equal([expected], shown);
+    }
+
     // Picture layers: whether the handler shows the layer, and whether the chosen button's scale is reset.
     [Theory]
     [InlineData(SmallContent.Lips, false, true)]

@@ -104,17 +104,21 @@ public class DressUpOpeningTests
     }
 
     [Fact]
-    public void Re_opening_does_not_count_again_and_shows_the_arrows_at_once()
+    public void Re_opening_does_not_count_again_and_shows_the_arrows_at_once_where_there_is_more_to_see()
     {
-        var stage = new DressUpStage().Arrive().Open(SmallContent.Purse).Open(SmallContent.Shoes);
+        var stage = new DressUpStage().Arrive().Open(SmallContent.Shirt).Open(SmallContent.Purse).Open(SmallContent.Shoes);
         var s = stage.Script;
         var counted = stage.LogLines.Count(l => l.EndsWith(" content number ", StringComparison.Ordinal));
 
         stage.Open(SmallContent.Purse);
+        // Two purses fit the strip whole: no arrows point at nothing.
+        Assert.False(StripLayout.Arrow(s.dressUpScrollObject, 1).ActiveSelf);
+        Assert.False(StripLayout.Arrow(s.dressUpScrollObject, 2).ActiveSelf);
 
+        stage.Open(SmallContent.Shirt);
         Assert.Equal(counted, stage.LogLines.Count(l => l.EndsWith(" content number ", StringComparison.Ordinal)));
         Assert.True(StripLayout.Arrow(s.dressUpScrollObject, 1).ActiveSelf);
-        Assert.Equal(2, s.allContentSelected.Count(c => c));
+        Assert.Equal(3, s.allContentSelected.Count(c => c));
     }
 
     [Fact]

@@ -4,7 +4,10 @@ using BrideStudio.Platform.Rendering;
 
 namespace BrideStudio.Game.Tests.DressUp;
 
-/// <summary>A dress takes off a fully drawn blouse and skirt and the other way round; each is drawn in over a second.</summary>
+/// <summary>
+/// A dress takes off a fully drawn blouse and skirt and the other way round; each is drawn in over a
+/// second; a blouse or skirt chosen alone brings its partner, so the bride is always wholly dressed.
+/// </summary>
 [Collection(DressUpCollection.Name)]
 public class DressUpOutfitTests
 {
@@ -19,6 +22,37 @@ public class DressUpOutfitTests
         s.SkirtButtonPressed(1);
         stage.Settle();
         return stage;
+    }
+
+    [Theory]
+    [InlineData("shirt1", "shirt_1 skirt_0")]
+    [InlineData("skirt1", "shirt_0 skirt_1")]
+    [InlineData("dress1 shirt1", "shirt_1 skirt_0")]
+    [InlineData("dress1 skirt1", "shirt_0 skirt_1")]
+    [InlineData("skirt1 dress2 shirt0", "shirt_0 skirt_1")]
+    [InlineData("shirt1 dress2 skirt0", "shirt_1 skirt_0")]
+    [InlineData("shirt1 skirt1 dress1", "dress_1")]
+    [InlineData("shirt1 skirt0 shirt0", "shirt_0 skirt_0")]
+    public void The_bride_always_wears_a_whole_outfit(string choices, string worn)
+    {
+        var stage = new DressUpStage().Arrive();
+        var s = stage.Script;
+        foreach (var choice in choices.Split(' '))
+        {
+            var index = choice[^1] - '0';
+            switch (choice[..^1])
+            {
+                case "dress": stage.Open(SmallContent.Dress); s.DressButtonPressed(index); break;
+                case "shirt": stage.Open(SmallContent.Shirt); s.ShirtButtonPressed(index); break;
+                default: stage.Open(SmallContent.Skirt); s.SkirtButtonPressed(index); break;
+            }
+            stage.Settle();
+        }
+
+        var shown = s.dress.Concat(s.shirts).Concat(s.skirt).Where(o => o.ActiveSelf).ToList();
+        Assert.Equal(worn, string.Join(' ', shown.Select(o => o.Name)));
+        Assert.All(shown, o => Assert.Equal(1, Fill(o)));
+        Assert.False(s.defaultDressObject[0].ActiveSelf);
     }
 
     [Fact]

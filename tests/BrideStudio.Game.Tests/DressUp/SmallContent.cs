@@ -28,7 +28,8 @@ internal static class SmallContent
         new[]
         {
             Category("dress", "dressup", "DressButtonPressed", 3, tag: "dress", lockAt: 2, lockKey: DressLock),
-            Category("shirt", "dressup", "ShirtButtonPressed", 2, tag: "dress"),
+            // More shirts than the strip shows at once, so their panel scrolls.
+            Category("shirt", "dressup", "ShirtButtonPressed", 8, tag: "dress"),
             Category("skirt", "dressup", "SkirtButtonPressed", 2, tag: "dress"),
             Category("hair", "dressup", "HairButtonPressed", 2, modelHair: true),
             Category("longhair", "dressup", "LongHairButtonPressed", 2, modelHair: true),

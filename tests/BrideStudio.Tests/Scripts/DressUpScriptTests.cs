@@ -12,6 +12,7 @@ public class DressUpScriptTests
     [Theory]
     [InlineData("dressup_bride1.txt")]
     [InlineData("dressup_bride2.txt")]
+    [InlineData("dressup_whole_outfit.txt", "--ads", "fill=0")]
     [InlineData("dressup_competition.txt", "--ads", "fill=0")]
     [InlineData("dressup_screenshots.txt", "--ads", "fill=0")]
     public void The_make_over_script_holds(string script, params string[] options)

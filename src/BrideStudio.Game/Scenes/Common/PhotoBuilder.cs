@@ -11,8 +11,9 @@ namespace BrideStudio.Game.Scenes.Common;
 /// <param name="HideObjects">Objects hidden while the photo is taken; all but the one named "CameraButton" come back.</param>
 /// <param name="CameraButton">The photo button: bound to <see cref="CameraScript.TakeScreenShot"/> and made unusable once pressed.</param>
 /// <param name="SettingButton">The settings button, made usable again when the photo has settled.</param>
-/// <param name="ViewSize">The main camera's orthographic size while the photo shows (10 after the tick); the frame is sized to it.</param>
+/// <param name="ViewSize">The main camera's orthographic size while the photo shows (the full view after the tick); the frame is sized to it.</param>
 /// <param name="OpenPhotoFile">Opens the files the photo is written to; the disk when null.</param>
+/// <param name="CoverObjects">Objects the framed photo stands in for: hidden once it shows, for good.</param>
 public sealed record PhotoOptions(
     IReadOnlyList<SceneObject> HideObjects,
     Button? CameraButton = null,
@@ -22,7 +23,8 @@ public sealed record PhotoOptions(
     int Height = 720,
     CameraScript.Format Format = CameraScript.Format.PNG,
     int CanvasOrder = PhotoBuilder.DefaultCanvasOrder,
-    PhotoFileOpener? OpenPhotoFile = null);
+    PhotoFileOpener? OpenPhotoFile = null,
+    IReadOnlyList<SceneObject>? CoverObjects = null);
 
 /// <summary>What <see cref="PhotoBuilder.Add"/> put into a scene.</summary>
 public sealed record PhotoInScene(CameraScript Capture, SceneObject Frame, SceneObject Flash, PhotoNote Note);
@@ -42,11 +44,11 @@ public static class PhotoBuilder
     public const int DefaultCanvasOrder = 60;
 
     private const float FramePixels = 840f;
-    private static readonly Color Gold = Color.FromHex("#d4a017");
 
     /// <summary>The pictures the photo draws, for the scene's list the loading screen prepares.</summary>
-    public static IEnumerable<string> Pictures => ["ui/photo_frame", "ui/flash"];
-    private const float FillOfView = 0.92f;
+    public static IEnumerable<string> Pictures => ["ui/photo_frame", "ui/flash", "ui/strip_horizontal"];
+    // Shrunk to 0.65 and tilted, the frame then stays whole between the note and a bottom banner.
+    private const float FillOfView = 0.85f;
 
     public static PhotoInScene Add(SceneKit kit, Camera captureCamera, PhotoOptions options)
     {
@@ -70,6 +72,7 @@ public static class PhotoBuilder
             openPhotoFile = options.OpenPhotoFile ?? PhotoFiles.OpenOnDisk,
         });
         capture.hideObjects.AddRange(options.HideObjects);
+        capture.coverObjects.AddRange(options.CoverObjects ?? []);
         options.CameraButton?.Bind(capture, nameof(CameraScript.TakeScreenShot), capture.TakeScreenShot);
         return new PhotoInScene(capture, frame, flash, note);
     }
@@ -97,10 +100,9 @@ public static class PhotoBuilder
 
     private static PhotoNote Note(SceneKit kit, Transform canvas)
     {
-        // A gold rim around a maroon band, as the game's pop-ups are framed.
-        var panel = kit.Fill(canvas, "PhotoNote", new Vector2(0, 290), new Vector2(760, 70), Gold, raycast: false);
-        kit.Fill(panel.Transform, "Band", Vector2.Zero, new Vector2(752, 62), UnlocksPopUps.Maroon, raycast: false);
-        var text = kit.Text(panel.Transform, "Text", Vector2.Zero, new Vector2(730, 56), "", 30, UnlocksPopUps.Ivory, bold: true);
+        // The game's own ornate strip, along the top edge above the settled frame.
+        var panel = kit.Image(canvas, "PhotoNote", new Vector2(0, 318), "ui/strip_horizontal", new Vector2(620, 76), raycast: false);
+        var text = kit.Text(panel.Transform, "Text", new Vector2(0, 2), new Vector2(560, 50), "", 28, UnlocksPopUps.Ivory, bold: true);
         var note = panel.Object.AddComponent(new PhotoNote { text = text });
         panel.Object.SetActive(false);
         return note;

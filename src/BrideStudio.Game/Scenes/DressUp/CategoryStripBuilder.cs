@@ -17,6 +17,7 @@ internal static class CategoryStripBuilder
     private static readonly Vector2 ViewSize = new(130, 430);
     private const float ButtonSize = 104;
     private const float Pitch = 115;
+    private static readonly Vector2 TooltipSize = new(230, 54);
 
     /// <summary>Builds the strip; returns the category buttons of each group, by group id.</summary>
     public static Dictionary<string, List<SceneObject>> Build(SceneKit kit, Transform canvas, DressUpScript script, DressUpContent content)
@@ -43,15 +44,27 @@ internal static class CategoryStripBuilder
         UiPieces.Arrow(kit, strip.Transform, "ArrowUp", new Vector2(0, StripSize.Y / 2 - 12), "ui/arrow_up", 46);
         UiPieces.Arrow(kit, strip.Transform, "ArrowDown", new Vector2(0, -StripSize.Y / 2 + 12), "ui/arrow_down", 46);
 
+        var tooltip = Tooltip(kit, canvas);
         var groups = content.Groups.ToDictionary(g => g.Id, _ => new List<SceneObject>());
         foreach (var (category, index) in content.Categories.Select((c, i) => (c, i)))
         {
             var row = groups[category.Group].Count;
             var button = CategoryButton(kit, contentRect.Transform, script, category, index, new Vector2(0, -(row + 0.5f) * Pitch));
             groups[category.Group].Add(button);
+            tooltip.Add(button.RequireComponent<Button>(), category.Name);
         }
         script.selectionScrollObject = strip;
         return groups;
+    }
+
+    /// <summary>The hover label, on the canvas above the strips; a later sibling of the strip so it draws over it.</summary>
+    private static CategoryTooltip Tooltip(SceneKit kit, Transform canvas)
+    {
+        var holder = kit.Rect(canvas, "CategoryTooltip", Vector2.Zero, Vector2.Zero);
+        var panel = kit.Image(holder.Transform, "Label", Vector2.Zero, "ui/strip_horizontal", TooltipSize, raycast: false);
+        var text = kit.Text(panel.Transform, "Text", new Vector2(0, 1), TooltipSize - new Vector2(24, 14), "", 22, UiPieces.Ivory, bold: true);
+        panel.Object.SetActive(false);
+        return holder.AddComponent(new CategoryTooltip { panel = panel.Object, label = text });
     }
 
     private static SceneObject CategoryButton(SceneKit kit, Transform parent, DressUpScript script, CategoryData category, int index, Vector2 at)

@@ -26,7 +26,7 @@ internal static class CompetitionBuilder
         script.icon = icon;
         script.girlsIcons = content.Opponents.Select(o => PictureCatalog.Get(o.Icon, kit.World.Log)).ToArray();
 
-        var submit = kit.Button(canvas, "SubmitButton", new Vector2(430, -200), "ui/button_gold", script,
+        var submit = kit.Button(canvas, "SubmitButton", new Vector2(-470, -20), "ui/button_gold", script,
             nameof(DressUpScript.SubmitButtonPressed), script.SubmitButtonPressed, new Vector2(270, 90));
         kit.Text(submit.Object.Transform, "Label", new Vector2(0, 4), new Vector2(230, 50), "Submit", 32, UiPieces.Maroon, bold: true);
         submit.Object.SetActive(false);

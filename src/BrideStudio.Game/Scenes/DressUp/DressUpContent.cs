@@ -19,7 +19,11 @@ public sealed record GroupData(string Id, string Title, string Icon, string Butt
 /// </summary>
 public sealed record CategoryData(
     string Id, string Group, string Icon, string? Handler, string? Activity, string Panel, string? Tag,
-    CameraFraming Camera, IReadOnlyList<ItemData> Items);
+    CameraFraming Camera, IReadOnlyList<ItemData> Items, string? Title = null)
+{
+    /// <summary>The name its button shows on hover.</summary>
+    public string Name => Title ?? Id;
+}
 
 /// <summary>The camera's size, and the view centre relative to the model's place.</summary>
 public sealed record CameraFraming(float OrthoSize, Vector2 At);

@@ -155,7 +155,7 @@ public static class DressUpContentLoader
         var camera = ParseCamera(c.Camera, at, problems);
         var items = ParseItems(c, at, locks, problems);
         return new CategoryData(id, group, Required(c.Icon, at, "icon", problems), c.Handler, c.Activity,
-            Required(c.Panel, at, "panel", problems), c.Tag, camera, items);
+            Required(c.Panel, at, "panel", problems), c.Tag, camera, items, c.Title);
     }
 
     private static CameraFraming ParseCamera(CameraJson? camera, string at, List<string> problems)

@@ -20,6 +20,7 @@ internal sealed class CategoryJson
 {
     public string? Id { get; set; }
     public string? Group { get; set; }
+    public string? Title { get; set; }
     public bool Enabled { get; set; } = true;
     public string? Icon { get; set; }
     public string? Handler { get; set; }

@@ -20,8 +20,8 @@ public sealed record DressUpScene(
 public static class DressUpSceneBuilder
 {
     private static readonly Vector2 SettingsPlace = new(575, 305);
-    private static readonly Vector3 StartView = new(0, 0.8f, -10);
-    private const float StartSize = 10;
+    private static readonly Vector3 StartView = new(0, DressUpScript.FullViewY, -10);
+    private const float StartSize = DressUpScript.FullViewSize;
 
     public static DressUpScene Build(World world, DressUpContent content, int modelIndex, DressUpSounds? sounds = null)
     {

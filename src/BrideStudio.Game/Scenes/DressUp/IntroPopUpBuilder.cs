@@ -27,7 +27,7 @@ internal static class IntroPopUpBuilder
             kit.Image(window.Transform, "Group_" + groups[i].Id, new Vector2(x, 30), groups[i].Icon, new Vector2(120, 120), raycast: false);
             kit.Text(window.Transform, "Caption_" + groups[i].Id, new Vector2(x, -55), new Vector2(220, 40), groups[i].Title, 26, UiPieces.DeepRed, bold: true);
         }
-        kit.Text(window.Transform, "Hint", new Vector2(0, -125), new Vector2(780, 44), "Open four categories, then tap the tick to finish her look.", 24, UiPieces.Maroon);
+        kit.Text(window.Transform, "Hint", new Vector2(0, -125), new Vector2(780, 44), "Open four categories, then click the tick to finish her look.", 24, UiPieces.Maroon);
         var start = kit.Button(window.Transform, "StartButton", new Vector2(0, -215), "ui/button_green", script,
             nameof(DressUpScript.PopUpClose), script.PopUpClose, new Vector2(300, 100));
         kit.Text(start.Object.Transform, "Label", new Vector2(0, 6), new Vector2(260, 60), "Let's begin!", 34, Color.White, bold: true);

@@ -22,8 +22,9 @@ internal static class ItemStripBuilder
     /// <summary>The raised strip's top edge, in canvas units above the screen's centre.</summary>
     public static float RaisedTop => RaisedPlace.Y + StripSize.Y / 2;
     private static readonly Vector2 ViewSize = new(780, 128);
-    private const float Slot = 120;
-    private const float Gap = 18;
+    // Six items fit the viewport whole; more scroll, and rest whole at either end.
+    private const float Slot = 112;
+    private const float Gap = 14;
     private const float Margin = 10;
     private static readonly Color LockedTint = new(0.7f, 0.7f, 0.7f);
 
@@ -52,6 +53,9 @@ internal static class ItemStripBuilder
         foreach (var category in content.Categories)
             Panel(kit, viewport.Transform, script, category, content, model, locks);
         script.dressUpScrollObject = strip;
+        script.itemSlot = PictureCatalog.Get("ui/item_slot", kit.World.Log);
+        script.chosenItemSlot = PictureCatalog.Get("ui/item_slot_selected", kit.World.Log);
+        script.restingTint = UiPieces.Resting;
         return locks;
     }
 

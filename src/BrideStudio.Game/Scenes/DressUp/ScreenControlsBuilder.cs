@@ -16,9 +16,13 @@ internal static class ScreenControlsBuilder
     private static readonly Vector2 GroupPanelPlace = new(575, 75);
     private static readonly Vector2 BackgroundButtonPlace = new(575, -165);
     private static readonly Vector2 TickPlace = new(575, -270);
-    private static readonly Vector2 BarPlace = new(0, -200);
+    // Beside the bride and her framed photo, where the group buttons were, never over either.
+    private static readonly Vector2 BarPlace = new(520, -20);
+    private static readonly Vector2 BarSize = new(150, 300);
+    private const float EndButtonPitch = 72;
     private const float GroupPitch = 120;
     private const float GroupButtonSize = 100;
+    private const float GroupGlowSize = 124;
     private const float RoundSize = 112;
     private const float TickSize = 100;
 
@@ -41,16 +45,16 @@ internal static class ScreenControlsBuilder
         tick.Object.Transform.LocalScale = Vector3.Zero;
         script.tickButton = tick.Object;
 
-        var bar = kit.Image(canvas, "BackBar", BarPlace, "ui/strip_horizontal", new Vector2(560, 120)).Object;
+        var bar = kit.Image(canvas, "BackBar", BarPlace, "ui/strip_vertical", BarSize).Object;
         bar.SetActive(false);
         script.backBar = bar;
-        var camera = UiPieces.RoundButton(kit, canvas, "CameraButton", BarPlace + new Vector2(0, 6), "ui/camera", RoundSize, photo,
+        var camera = UiPieces.RoundButton(kit, canvas, "CameraButton", BarPlace, "ui/camera", RoundSize, photo,
             PhotoStandIn.Operation, takePhoto);
         script.cameraButton = Hidden(camera);
-        var home = UiPieces.RoundButton(kit, canvas, "HomeButton", BarPlace + new Vector2(-120, 6), "ui/home", RoundSize, script,
+        var home = UiPieces.RoundButton(kit, canvas, "HomeButton", BarPlace + new Vector2(0, EndButtonPitch), "ui/home", RoundSize, script,
             nameof(DressUpScript.FinalButtonPressed), HomeScene, () => script.FinalButtonPressed(HomeScene));
         script.homeButton = Hidden(home);
-        var replay = UiPieces.RoundButton(kit, canvas, "ReplayButton", BarPlace + new Vector2(120, 6), "ui/replay", RoundSize, script,
+        var replay = UiPieces.RoundButton(kit, canvas, "ReplayButton", BarPlace - new Vector2(0, EndButtonPitch), "ui/replay", RoundSize, script,
             nameof(DressUpScript.FinalButtonPressed), ReplayScene, () => script.FinalButtonPressed(ReplayScene));
         script.replayButton = Hidden(replay);
     }
@@ -66,13 +70,23 @@ internal static class ScreenControlsBuilder
     {
         var height = content.Groups.Count * GroupPitch + 20;
         var panel = kit.Image(canvas, "GroupButtons", GroupPanelPlace, "ui/strip_vertical", new Vector2(120, height)).Object;
+        // A glow behind the open group's button, made first so the buttons draw over it; the dress-up group opens first.
+        var glow = kit.Image(panel.Transform, "OpenGroup", GroupPlace(content, 0), "ui/category_slot_selected", new Vector2(GroupGlowSize, GroupGlowSize), raycast: false);
         foreach (var (group, i) in content.Groups.Select((g, i) => (g, i)))
         {
-            var at = new Vector2(0, (content.Groups.Count - 1) / 2f * GroupPitch - i * GroupPitch);
-            kit.Button(panel.Transform, group.Id, at, group.Icon, script, group.Button, GroupSwitch(script, group.Button), new Vector2(GroupButtonSize, GroupButtonSize));
+            var at = GroupPlace(content, i);
+            var open = GroupSwitch(script, group.Button);
+            kit.Button(panel.Transform, group.Id, at, group.Icon, script, group.Button, () =>
+            {
+                glow.Object.Transform.LocalPosition = new Vector3(at, 0);
+                open();
+            }, new Vector2(GroupButtonSize, GroupButtonSize));
         }
         script.coinImage = panel;
     }
+
+    private static Vector2 GroupPlace(DressUpContent content, int i) =>
+        new(0, (content.Groups.Count - 1) / 2f * GroupPitch - i * GroupPitch);
 
     private static Action GroupSwitch(DressUpScript script, string operation) => operation switch
     {
