@@ -32,7 +32,9 @@ public sealed class ScreenFader : Behaviour
 
     protected override void OnGui(ImmediateGui gui)
     {
-        a = Math.Clamp(a + FadingDirection * FadingSpeed * Time.DeltaTime, 0f, 1f);
+        // Real frame time: a pop-up that pauses the game as its scene fades in (or out) must not
+        // hold the screen half covered until it closes.
+        a = Math.Clamp(a + FadingDirection * FadingSpeed * Time.UnscaledDeltaTime, 0f, 1f);
         // An open full-screen ad sits over the whole game, as it would on a phone; the fade goes on beneath it.
         if (AdScreen.IsFullScreenOpen(World)) return;
         gui.Color = gui.Color.WithAlpha(a);

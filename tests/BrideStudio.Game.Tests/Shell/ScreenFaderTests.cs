@@ -31,6 +31,17 @@ public class ScreenFaderTests
     }
 
     [Fact]
+    public void A_pause_as_the_scene_starts_does_not_hold_the_screen_half_covered()
+    {
+        var w = Scene();
+        var fader = ScreenFader.instance!;
+        w.Frames(10);
+        w.World.Time.TimeScale = 0;
+        w.Frames(60);
+        Assert.Equal(0f, fader.Opacity);
+    }
+
+    [Fact]
     public void Direction_one_covers_the_screen_again_and_each_pass_draws_the_texture_over_the_screen()
     {
         var w = Scene();

@@ -38,12 +38,16 @@ public class PaintingScriptTests
         {
             var options = CommandLine.Parse(["--headless", "--data-dir", data, "--online", "--ads", "fill=0", "--seed", "11"]);
             using var session = GameSession.Create(options, new BrideStudioGame());
-            new AutomationRunner(session.Driver, session.EventWasSent, TextWriter.Null)
-                .Run(ScriptParser.Parse(File.ReadAllLines(Path.Combine(GameScript.Folder, "painting_mehndi_photo.txt"))));
+            var runner = new AutomationRunner(session.Driver, session.EventWasSent, TextWriter.Null);
+            var lines = File.ReadAllLines(Path.Combine(GameScript.Folder, "painting_mehndi_photo.txt"));
+            // Looked at as the photo is taken: the end screen then shows her in the photo, not live.
+            var photo = Array.FindIndex(lines, l => l.StartsWith("press TakeScreenShot", StringComparison.Ordinal));
+            runner.Run(ScriptParser.Parse(lines[..photo]));
 
             var henna = Assert.Single(session.World.FindAll<HennaOnHands>());
             Assert.True(henna.Object.ActiveInHierarchy && henna.stain!.Enabled, "the henna on her hands is not drawn");
             Assert.Equal(1f, henna.stain.Color.A, 0.01f);
+            runner.Run(ScriptParser.Parse(lines[photo..]));
         }
         finally
         {
