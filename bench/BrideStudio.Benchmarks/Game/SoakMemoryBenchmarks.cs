@@ -19,7 +19,7 @@ namespace BrideStudio.Benchmarks.Game;
 [MemoryDiagnoser]
 [MedianColumn]
 [Figures(MakeOversFigure, AfterFirstFigure, AfterLastFigure, GrowthFigure, ResidentAfterSecondFigure, ResidentAfterLastFigure, PhotosFigure, EventsFigure, LogLinesFigure)]
-[SingleInvocationJob(warmups: 2, iterations: MakeOvers)]
+[SingleInvocationJob(warmups: 2, iterations: MakeOvers, asTheGameRuns: true)]
 [BenchmarkCategory("Game")]
 public class SoakMemoryBenchmarks
 {

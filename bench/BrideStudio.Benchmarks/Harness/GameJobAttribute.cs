@@ -20,11 +20,20 @@ public sealed class GameJobAttribute() : JobConfigBaseAttribute(new Job("Game")
 /// The job of benchmarks whose one invocation is long or needs a fresh set-up (a process start,
 /// a scene change, a make-over): one invocation per iteration, no pilot.
 /// </summary>
+/// <param name="asTheGameRuns">Runs the benchmark process with the game executable's runtime settings (no tiered PGO), for figures of the process itself such as its resident memory.</param>
 [AttributeUsage(AttributeTargets.Class)]
-public sealed class SingleInvocationJobAttribute(int warmups, int iterations) : JobConfigBaseAttribute(new Job("Single")
-    .WithStrategy(RunStrategy.Monitoring)
-    .WithLaunchCount(1)
-    .WithWarmupCount(warmups)
-    .WithIterationCount(iterations)
-    .WithInvocationCount(1)
-    .WithUnrollFactor(1));
+public sealed class SingleInvocationJobAttribute(int warmups, int iterations, bool asTheGameRuns = false) : JobConfigBaseAttribute(Make(warmups, iterations, asTheGameRuns))
+{
+    private static Job Make(int warmups, int iterations, bool asTheGameRuns)
+    {
+        var job = new Job("Single")
+            .WithStrategy(RunStrategy.Monitoring)
+            .WithLaunchCount(1)
+            .WithWarmupCount(warmups)
+            .WithIterationCount(iterations)
+            .WithInvocationCount(1)
+            .WithUnrollFactor(1);
+        // As src/BrideStudio/BrideStudio.csproj sets it.
+        return asTheGameRuns ? job.WithEnvironmentVariables(new EnvironmentVariable("DOTNET_TieredPGO", "0")) : job;
+    }
+}

@@ -10,7 +10,7 @@ namespace BrideStudio.Game.Shell;
 /// </summary>
 public static class SceneFlow
 {
-    /// <summary>Whether a fade-then-load routine has begun in the scene that is loaded.</summary>
+    /// <summary>Whether a fade-then-load routine started by <see cref="Leave"/> runs in the scene that is loaded.</summary>
     public static bool IsLeaving => GameContext.IsBound && GameContext.World.Scenes.IsLeaving;
 
     /// <summary>Waits 0.8 s of game time, covers the screen, waits the fade in real time, then loads <paramref name="sceneNumber"/>.</summary>

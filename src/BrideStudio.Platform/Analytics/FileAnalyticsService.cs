@@ -141,7 +141,7 @@ public sealed class FileAnalyticsService : IAnalyticsService, IDisposable
     private bool TakeInLeftoverLog()
     {
         var temp = WholeFile.TempPath(EventsPath);
-        if (KeptAside.Exists(EventsPath) || !File.Exists(temp) || new FileInfo(temp).LinkTarget is not null) return true;
+        if (KeptAside.Exists(EventsPath) || !WholeFile.HoldsLeftoverContent(temp)) return true;
         try
         {
             var contents = AnalyticsEventLog.Read(temp);

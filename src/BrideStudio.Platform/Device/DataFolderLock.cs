@@ -1,4 +1,5 @@
 using System.Globalization;
+using BrideStudio.Platform.Storage;
 
 namespace BrideStudio.Platform.Device;
 
@@ -69,19 +70,9 @@ public sealed class DataFolderLock : IDisposable
 
     private static string Holder(string holderPath)
     {
-        try
-        {
-            // A pipe or a device reports no length, and reading one could block.
-            if (new FileInfo(holderPath) is not { Exists: true, Length: > 0 and < 1000 }) return "another copy of the game";
-            using var reader = new StreamReader(holderPath);
-            var buffer = new char[100];
-            var line = new string(buffer, 0, reader.ReadBlock(buffer)).Split('\n')[0].Trim();
-            if (line.StartsWith("process ", StringComparison.Ordinal)) return $"another copy of the game ({line})";
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-        }
-        return "another copy of the game";
+        var read = InputFile.Read(holderPath, 200);
+        var line = read.Status == InputFileStatus.Read ? read.Text.Split('\n')[0].Trim() : "";
+        return line.StartsWith("process ", StringComparison.Ordinal) ? $"another copy of the game ({line})" : "another copy of the game";
     }
 
     /// <summary>Lets the folder go (the lock file stays, unlocked).</summary>

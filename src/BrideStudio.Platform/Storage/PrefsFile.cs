@@ -45,7 +45,7 @@ internal sealed class PrefsFile(string directory, Action<string>? step = null)
     {
         WholeFile.ClearLeftover(KeptAside.PartialPath(MainPath), log);
         WholeFile.ClearLeftoversOf(BackupPath, log);
-        if (!KeptAside.Exists(MainPath) && File.Exists(TempPath) && new FileInfo(TempPath).LinkTarget is null && Read(TempPath) is { IsGood: true } temp)
+        if (!KeptAside.Exists(MainPath) && WholeFile.HoldsLeftoverContent(TempPath) && Read(TempPath) is { IsGood: true } temp)
         {
             try
             {

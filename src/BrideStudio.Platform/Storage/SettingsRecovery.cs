@@ -16,9 +16,10 @@ namespace BrideStudio.Platform.Storage;
 internal static class SettingsRecovery
 {
     /// <summary>The values to start from, and whether they are not on disk yet.</summary>
-    /// <param name="canWrite">False when the data folder cannot be written: damaged files stay where they are.</param>
-    public static (Dictionary<string, int> Values, bool Unsaved) Load(PrefsFile file, GameLog log, bool canWrite = true)
+    /// <param name="notWritten">Why nothing may be written in the data folder (damaged files then stay where they are), or null.</param>
+    public static (Dictionary<string, int> Values, bool Unsaved) Load(PrefsFile file, GameLog log, string? notWritten = null)
     {
+        var canWrite = notWritten is null;
         var main = PrefsFile.Read(file.MainPath);
         if (main.IsGood) return (main.Values, false);
 
@@ -34,8 +35,8 @@ internal static class SettingsRecovery
         var values = new Dictionary<string, int>(backup.Values, StringComparer.Ordinal);
         // What the damaged file still holds is newer than the backup, so it wins.
         foreach (var (key, value) in main.Values) values[key] = value;
-        var (_, mainAside) = IsDamaged(main) ? KeepAside(file.MainPath, main, canWrite, file.Step) : (false, "");
-        var (backupCopied, backupAside) = IsDamaged(backup) ? KeepAside(file.BackupPath, backup, canWrite, file.Step) : (false, "");
+        var (_, mainAside) = IsDamaged(main) ? KeepAside(file.MainPath, main, notWritten, file.Step) : (false, "");
+        var (backupCopied, backupAside) = IsDamaged(backup) ? KeepAside(file.BackupPath, backup, notWritten, file.Step) : (false, "");
         var written = canWrite ? WriteRecovered(file, values, removeBackup: backupCopied) : null;
 
         var text = main.Status == PrefsReadStatus.Missing
@@ -56,10 +57,15 @@ internal static class SettingsRecovery
     /// A file that was read is copied aside (true: a copy exists and the file may go once the
     /// recovered values are written); one that could not be read is moved aside whole.
     /// </summary>
-    private static (bool Copied, string Text) KeepAside(string path, PrefsReadResult read, bool canWrite, Action<string>? step)
+    private static (bool Copied, string Text) KeepAside(string path, PrefsReadResult read, string? notWritten, Action<string>? step)
     {
-        if (!canWrite) return (false, "left as it is, since the data folder cannot be written");
-        if (read.Status == PrefsReadStatus.Unreadable || !File.Exists(path)) return (false, KeptAside.Move(path));
+        if (notWritten is not null) return (false, $"left as it is, since {notWritten}");
+        if (read.Status == PrefsReadStatus.Unreadable || !File.Exists(path))
+        {
+            var moved = KeptAside.Move(path);
+            step?.Invoke("moved aside");
+            return (false, moved);
+        }
         return KeptAside.TryCopy(path, out var target, out var error, step)
             ? (true, $"kept aside as '{target}'")
             : (false, $"it could not be kept aside ({error})");

@@ -52,10 +52,11 @@ public sealed class SettingsStore
     /// data folder that cannot be written): changes are kept in memory for this run, and a damaged
     /// file is reported but left where it is.
     /// </summary>
-    public static SettingsStore OpenReadOnly(string dataDirectory, GameLog log)
+    /// <param name="why">Why the folder is not written, as the log line about a damaged file says it.</param>
+    public static SettingsStore OpenReadOnly(string dataDirectory, GameLog log, string why = "the data folder cannot be written")
     {
         var file = new PrefsFile(Path.GetFullPath(dataDirectory));
-        var (values, _) = SettingsRecovery.Load(file, log, canWrite: false);
+        var (values, _) = SettingsRecovery.Load(file, log, notWritten: why);
         return new SettingsStore(log, null, values);
     }
 

@@ -25,6 +25,13 @@ internal static class WholeFile
         stream.Flush(flushToDisk: true);
     }
 
+    /// <summary>
+    /// Whether a regular file of our own stands at <paramref name="tempPath"/> (not a link, a folder,
+    /// a pipe or a device): one worth reading before it is cleared.
+    /// </summary>
+    public static bool HoldsLeftoverContent(string tempPath) =>
+        FileKind.Of(tempPath) == FileKindName.RegularFile && new FileInfo(tempPath).LinkTarget is null;
+
     /// <summary>Clears the leftovers of an interrupted whole write and of an interrupted copy aside of <paramref name="path"/>.</summary>
     public static void ClearLeftoversOf(string path, GameLog log)
     {

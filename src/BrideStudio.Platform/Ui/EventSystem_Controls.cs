@@ -65,7 +65,9 @@ public sealed partial class EventSystem
     /// Whether a player could press <paramref name="control"/> now: it is active in the hierarchy,
     /// enabled and interactable, on a live canvas, its centre lies inside the viewport of every scroll
     /// view it sits in and on the screen, a press at its centre lands on it (not on another control
-    /// or a graphic that catches presses above it), and none of its operations would ignore the press. <paramref name="reason"/> says what failed, or is empty.
+    /// or a graphic that catches presses above it), its scene takes presses (drawn, not being left),
+    /// and none of its operations would ignore the press. <paramref name="reason"/> says what failed,
+    /// or is empty. The event system lets a press act by the same rule.
     /// </summary>
     public bool IsPressable(Selectable control, out string reason)
     {

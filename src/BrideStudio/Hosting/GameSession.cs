@@ -100,7 +100,7 @@ internal sealed class GameSession : IDisposable
             Seed: options.Seed,
             AudioOutput: audio,
             Log: log,
-            Settings: writable ? SettingsStore.Open(dataDir, log) : SettingsStore.OpenReadOnly(dataDir, log),
+            Settings: writable ? SettingsStore.Open(dataDir, log) : SettingsStore.OpenReadOnly(dataDir, log, heldBy is null ? "the data folder cannot be written" : "another copy of the game holds the data folder"),
             Device: device,
             Analytics: analytics,
             AdSettings: ads,

@@ -159,7 +159,7 @@ public sealed class RaylibRenderer : IRenderBackend, IPicturePreparer, IDisposab
         _fonts.Dispose();
     }
 
-    /// <summary>The first frame's art was asked for while the window opened: that time counts towards its wait.</summary>
+    /// <summary>The first frame's art was asked for before that frame: the time since counts towards its wait.</summary>
     private TimeSpan FirstSightWaitNow()
     {
         if (FramesDrawn > 0 || _firstArtAsked == 0) return FirstSightWait;

@@ -55,6 +55,10 @@ public sealed class AnalyticsKillTests : IDisposable
                 if (!KillWriterRun.KillAtStep("analytics-recovery", _dir.Path, step, out var steps)) break;
                 killed++;
                 var where = $"round {round}, killed after {string.Join(" > ", steps)}";
+                // Every other round, as if the kill had come in the middle of the next step's write.
+                if (round % 2 == 1)
+                    foreach (var name in new[] { "events.jsonl.tmp", "events.jsonl.aside.tmp" })
+                        if (!File.Exists(Path.Combine(folder, name))) File.WriteAllText(Path.Combine(folder, name), lines[0][..10]);
 
                 var log = new GameLog();
                 using (new FileAnalyticsService(new AnalyticsSettings(_dir.Path), log)) { }

@@ -67,6 +67,8 @@ public sealed class SettingsRecoveryKillTests
                 if (!KillWriterRun.KillAtStep("prefs-recovery", dir.Path, step, out var steps)) break;
                 killed++;
                 var where = $"round {round}, {damage}, killed after {string.Join(" > ", steps)}";
+                // Every other round, as if the kill had come in the middle of the next step's write.
+                if (round % 2 == 1) TearNextWrites(dir.Path);
 
                 var log = new GameLog();
                 var store = SettingsStore.Open(dir.Path, log);
@@ -84,6 +86,12 @@ public sealed class SettingsRecoveryKillTests
             }
         }
         Assert.True(killed >= 2 * kinds.Length, $"only {killed} kills landed in a recovery");
+    }
+
+    private static void TearNextWrites(string dir)
+    {
+        foreach (var name in new[] { "prefs.json.tmp", "prefs.json.aside.tmp", "prefs.json.bak.aside.tmp" })
+            if (!File.Exists(Path.Combine(dir, name))) File.WriteAllText(Path.Combine(dir, name), "{\"torn\": 1, \"cut");
     }
 
     /// <summary>The damaged file's bytes are kept aside, whole, at least once.</summary>

@@ -264,4 +264,20 @@ public sealed class SettingsRecoveryTests : IDisposable
         Assert.Empty(_log.Lines);
         Assert.Equal(["prefs.json"], Directory.GetFileSystemEntries(_dir.Path).Select(Path.GetFileName));
     }
+
+    [Fact]
+    public async Task A_pipe_in_place_of_the_temp_file_neither_blocks_the_start_nor_stays()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var temp = _dir.File("prefs.json.tmp");
+        await System.Diagnostics.Process.Start("mkfifo", [temp])!.WaitForExitAsync();
+
+        // Reading a pipe with no writer would wait for good.
+        var start = Task.Run(() => SettingsStore.Open(_dir.Path, _log));
+        var store = await start.WaitAsync(TimeSpan.FromSeconds(20));
+        store.SetInt("Consent", 1);
+
+        Assert.False(File.Exists(temp));
+        Assert.Equal(1, ReadJson(Prefs)["Consent"]);
+    }
 }

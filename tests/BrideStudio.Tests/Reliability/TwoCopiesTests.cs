@@ -30,7 +30,7 @@ public sealed class TwoCopiesTests : IDisposable
     public void A_scripted_second_copy_is_refused_with_exit_4_and_the_first_copys_unlocks_survive_it_and_its_kill()
     {
         File.WriteAllText(Prefs, Earned);
-        var script = Path.Combine(_data, "..", $"{Guid.NewGuid():N}-stay.txt");
+        var script = Path.Combine(_data, "stay.txt");
         // The first copy plays on until it is killed.
         File.WriteAllText(script, "wait-until scene \"1. Main Menu Scene\"\nwait 86400\n");
         using var first = StartCopy(script);
@@ -53,7 +53,6 @@ public sealed class TwoCopiesTests : IDisposable
         {
             first.Kill();
             first.WaitForExit();
-            File.Delete(script);
         }
 
         // The killed copy's lock went with it: the next copy takes the folder and finds every unlock.
@@ -66,7 +65,9 @@ public sealed class TwoCopiesTests : IDisposable
     [Fact]
     public void A_players_second_copy_plays_says_so_on_screen_and_in_the_log_and_saves_nothing()
     {
-        File.WriteAllText(Prefs, Earned);
+        // A torn last entry: read as far as it goes, and left for the holder to recover.
+        var stored = Earned.TrimEnd('}', '\n') + ", \"Dress";
+        File.WriteAllText(Prefs, stored);
         using var holder = DataFolderLock.TryTake(_data, out _, out _) ?? throw new InvalidOperationException("the folder was not free");
         var options = CommandLine.Parse(["--headless", "--data-dir", _data, "--online", "--ads", "fill=0"]);
 
@@ -91,9 +92,10 @@ public sealed class TwoCopiesTests : IDisposable
             Assert.Null(session.World.Settings.FilePath);
             Assert.Contains(session.World.Log.Lines, l => l.Text.Contains($"The data folder '{_data}' is in use by another copy of the game (process {Environment.ProcessId}")
                 && l.Text.Contains("kept in memory only"));
+            Assert.Contains(session.World.Log.Lines, l => l.Text.Contains("left as it is, since another copy of the game holds the data folder"));
         }
 
-        Assert.Equal(Earned, File.ReadAllText(Prefs));
+        Assert.Equal(stored, File.ReadAllText(Prefs));
         Assert.False(File.Exists(Path.Combine(_data, "log.txt")));
         Assert.False(Directory.Exists(Path.Combine(_data, "analytics")));
     }

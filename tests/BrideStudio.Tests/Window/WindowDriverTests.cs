@@ -88,7 +88,7 @@ public sealed class WindowDriverTests
     }
 
     [WindowFact]
-    public void The_first_frame_drawn_shows_the_main_menu_with_art_asked_for_while_the_window_opened()
+    public void The_first_frame_drawn_shows_the_main_menu_with_its_art_asked_for_before_it()
     {
         var dir = GameScript.NewDataDir();
         File.WriteAllText(Path.Combine(dir, "prefs.json"), "{\"IsWeRated\": 1}");
@@ -97,7 +97,7 @@ public sealed class WindowDriverTests
             int made;
             using (var first = new WindowGame(dir, []))
             {
-                // Built while the window opened, not during the first frame.
+                // Built before the first frame, not during it.
                 Assert.Equal(SceneNames.MainMenu, first.World.Scenes.ActiveSceneName);
                 first.Frames(1);
                 var pictures = first.Renderer.LastList.Items.ToArray().Count(c => c.Kind == Platform.Rendering.DrawKind.Quad && c.Sprite?.Picture is not null);
@@ -106,7 +106,7 @@ public sealed class WindowDriverTests
                 made = first.Renderer.Pictures.Stats.Rasterised;
             }
             using var again = new WindowGame(dir, []);
-            // Asked for while the window opened, before any frame.
+            // Asked for as the window driver was made, before any frame.
             var asked = again.Renderer.Pictures.Stats;
             Assert.True(asked.DiskHits + asked.Pending > made / 2, $"{made} tiles made by the first start; the second start before its first frame: {asked}");
             // Once those are made, every picture of the first frame has art to draw: its own scale's, or a

@@ -55,9 +55,6 @@ public sealed class AdsScript : Behaviour
         Time.TimeScale = 1;
     }
 
-    /// <summary>The privacy pop-up was acknowledged, at this launch or an earlier one.</summary>
-    public bool IsAcknowledged => World.Settings.GetInt(ConsentKey, 0) == 1;
-
     /// <summary>The privacy pop-up's OK: stored only now, when the player has seen it; the scene's sounds come back with it.</summary>
     public void PrivacyPolicyPopUpButtonPressed()
     {
