@@ -34,9 +34,6 @@ public sealed class CameraScript : Behaviour
     public int captureWidth;
     public int captureHeight;
     public List<SceneObject> hideObjects = new();
-
-    /// <summary>Hidden once the photo shows and not brought back: the framed photo stands in for them.</summary>
-    public List<SceneObject> coverObjects = new();
     public SceneObject? frame;
     public Format format = Format.PPM;
     public string folder = "";
@@ -141,7 +138,6 @@ public sealed class CameraScript : Behaviour
         if (forClicking is not null) forClicking.Interactable = false;
         if (frame is null) return;
         frame.SetActive(true);
-        foreach (var obj in coverObjects) obj.SetActive(false);
         // Parented in the frame's own space, so the photo fills the frame's window at any frame size.
         photo.Transform.SetParent(frame.Transform, keepWorld: false);
         photo.Transform.Position = Vector3.Zero;

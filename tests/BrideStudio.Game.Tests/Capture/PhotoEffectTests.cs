@@ -34,7 +34,10 @@ public class PhotoEffectTests
 
         var frame = w.Photo.Frame;
         Assert.True(frame.ActiveSelf);
-        var photo = frame.Transform.Children.Select(c => c.Owner.GetComponent<SpriteRenderer>()).Single(r => r?.Sprite?.Texture is not null)!;
+        // Besides the photo, the frame holds only its backdrop, drawn under the photo.
+        var photo = frame.Transform.Children.Select(c => c.Owner.GetComponent<SpriteRenderer>()).Single(r => r?.Object.Name == "Photo")!;
+        var backdrop = frame.Transform.Children.Select(c => c.Owner.GetComponent<SpriteRenderer>()).Single(r => r?.Object.Name == "Backdrop")!;
+        Assert.True(backdrop.SortingOrder < photo.SortingOrder);
         Assert.Equal("Default_Layer", photo.SortingLayer);
         Assert.Equal(1000, photo.SortingOrder);
         Assert.Equal(Vector3.Zero, photo.Transform.Position);

@@ -13,7 +13,6 @@ namespace BrideStudio.Game.Scenes.Common;
 /// <param name="SettingButton">The settings button, made usable again when the photo has settled.</param>
 /// <param name="ViewSize">The main camera's orthographic size while the photo shows (the full view after the tick); the frame is sized to it.</param>
 /// <param name="OpenPhotoFile">Opens the files the photo is written to; the disk when null.</param>
-/// <param name="CoverObjects">Objects the framed photo stands in for: hidden once it shows, for good.</param>
 public sealed record PhotoOptions(
     IReadOnlyList<SceneObject> HideObjects,
     Button? CameraButton = null,
@@ -23,8 +22,7 @@ public sealed record PhotoOptions(
     int Height = 720,
     CameraScript.Format Format = CameraScript.Format.PNG,
     int CanvasOrder = PhotoBuilder.DefaultCanvasOrder,
-    PhotoFileOpener? OpenPhotoFile = null,
-    IReadOnlyList<SceneObject>? CoverObjects = null);
+    PhotoFileOpener? OpenPhotoFile = null);
 
 /// <summary>What <see cref="PhotoBuilder.Add"/> put into a scene.</summary>
 public sealed record PhotoInScene(CameraScript Capture, SceneObject Frame, SceneObject Flash, PhotoNote Note);
@@ -44,6 +42,8 @@ public static class PhotoBuilder
     public const int DefaultCanvasOrder = 60;
 
     private const float FramePixels = 840f;
+    private static readonly Color Backdrop = Color.FromHex("#3a0f24");
+    private const float BackdropSize = 200;
 
     /// <summary>The pictures the photo draws, for the scene's list the loading screen prepares.</summary>
     public static IEnumerable<string> Pictures => ["ui/photo_frame", "ui/flash", "ui/strip_horizontal"];
@@ -72,7 +72,6 @@ public static class PhotoBuilder
             openPhotoFile = options.OpenPhotoFile ?? PhotoFiles.OpenOnDisk,
         });
         capture.hideObjects.AddRange(options.HideObjects);
-        capture.coverObjects.AddRange(options.CoverObjects ?? []);
         options.CameraButton?.Bind(capture, nameof(CameraScript.TakeScreenShot), capture.TakeScreenShot);
         return new PhotoInScene(capture, frame, flash, note);
     }
@@ -94,6 +93,16 @@ public static class PhotoBuilder
         stage.Transform.LocalScale = new Vector3(k, k, 1);
         var frame = kit.Sprite(stage.Transform, "PhotoFrame", "ui/photo_frame", Vector3.Zero,
             CameraScript.PhotoSortingLayer, CameraScript.PhotoSortingOrder + 1).Object;
+        // A deep backdrop under the photo, far larger than any view: shown with the frame, so nothing
+        // of the live scene (her head above the frame) competes with the photo on the end screen.
+        var backdrop = kit.World.CreateObject("Backdrop", frame.Transform);
+        backdrop.AddComponent(new SpriteRenderer
+        {
+            Sprite = Sprite.FromTexture(SceneKit.SolidTexture(Backdrop, "photo backdrop"), pixelsPerUnit: 1),
+            SortingLayer = CameraScript.PhotoSortingLayer,
+            SortingOrder = CameraScript.PhotoSortingOrder - 1,
+        });
+        backdrop.Transform.LocalScale = new Vector3(BackdropSize, BackdropSize, 1);
         frame.SetActive(false);
         return frame;
     }

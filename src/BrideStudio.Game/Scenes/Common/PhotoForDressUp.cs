@@ -13,7 +13,6 @@ namespace BrideStudio.Game.Scenes.Common;
 /// to feet, so that she fills the photo: the photo button (until now bound
 /// to the scene's stand-in) takes it, and the bar, the photo button and the settings button keep out
 /// of the way while the framed photo settles; all but the photo button come back for the end screen.
-/// The bride and the rival give way to the framed photo, so nothing of the live scene pokes out of it.
 /// </summary>
 public static class PhotoForDressUp
 {
@@ -29,10 +28,9 @@ public static class PhotoForDressUp
         cameraButton.OnClick.Clear();
         var settings = scene.Settings.OpenButton.Object;
         SceneObject[] hide = [script.cameraButton, script.backBar, settings];
-        SceneObject[] cover = [script.girl, .. script.finalRefGirl is { } rival ? [rival] : Array.Empty<SceneObject>()];
         var kit = new SceneKit(scene.Camera.World);
         var camera = PhotoBuilder.CaptureCamera(kit, PhotoView, PhotoViewSize, ShellKit.FadeColor);
         return PhotoBuilder.Add(kit, camera,
-            new PhotoOptions(hide, cameraButton, settings, DressUpScript.FullViewSize, OpenPhotoFile: openPhotoFile, CoverObjects: cover));
+            new PhotoOptions(hide, cameraButton, settings, DressUpScript.FullViewSize, OpenPhotoFile: openPhotoFile));
     }
 }
