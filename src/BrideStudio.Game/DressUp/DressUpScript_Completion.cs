@@ -8,8 +8,12 @@ namespace BrideStudio.Game.DressUp;
 /// <summary>Finishing the make-over: the tick, the photo button, the end screen and leaving the scene.</summary>
 public sealed partial class DressUpScript
 {
+    /// <summary>The tick was pressed: the make-over is over, and a category counted later brings the tick back no more.</summary>
+    public bool MakeOverFinished { get; private set; }
+
     public void TickButtonPressed()
     {
+        MakeOverFinished = true;
         coinImage.SetActive(false);
         ButtonLook.SetInteractable(tickButton, false);
         ButtonLook.SetAnimation(tickButton, false);

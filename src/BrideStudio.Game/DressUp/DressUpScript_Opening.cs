@@ -196,7 +196,8 @@ public sealed partial class DressUpScript
             if (!selected) continue;
             contentCount++;
             Log.Info(contentCount + " content number ");
-            if (contentCount != CategoriesForTick) continue;
+            // A category counted after the tick (its opening was under way) leaves the tick put away.
+            if (contentCount != CategoriesForTick || MakeOverFinished) continue;
             World.Tweens.ScaleTo(tickButton, Vector3.One, Speed).SetOnComplete(() => ButtonSwitch.Enable(tickButton));
             break;
         }

@@ -59,6 +59,21 @@ public class DressUpCompletionTests
     }
 
     [Fact]
+    public void A_category_counted_after_the_tick_leaves_the_tick_put_away()
+    {
+        var stage = Finished();
+        var s = stage.Script;
+        stage.Settle();
+        // The background's choice counts its category once its tween ends: after the tick here.
+        s.BackgroundButtonPressed();
+        s.TickButtonPressed();
+        stage.Settle();
+
+        Assert.Equal(Vector3.Zero, s.tickButton.Transform.LocalScale);
+        Assert.False(DressUpStage.Interactable(s.tickButton));
+    }
+
+    [Fact]
     public void A_tick_with_no_panel_up_leaves_the_lowered_item_strip_in_its_place()
     {
         var stage = Finished();
