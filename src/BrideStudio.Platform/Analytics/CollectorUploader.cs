@@ -12,7 +12,8 @@ namespace BrideStudio.Platform.Analytics;
 internal sealed class CollectorUploader : IDisposable
 {
     private static readonly TimeSpan StopWait = TimeSpan.FromSeconds(2);
-    private static readonly TimeSpan DrainWait = TimeSpan.FromSeconds(2);
+    // The run's last events go out at exit, often on a first, cold connection: on a busy machine that took over 2 s.
+    private static readonly TimeSpan DrainWait = TimeSpan.FromSeconds(5);
 
     private readonly Uri _address;
     private readonly AnalyticsSettings _settings;
