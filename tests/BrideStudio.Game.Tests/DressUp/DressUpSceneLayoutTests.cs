@@ -110,5 +110,34 @@ public class DressUpSceneLayoutTests
         Assert.Empty(pictures.Except(DressUpPictures.Of(Content, model)));
     }
 
+    // A button cut at the viewport's edge reads as broken: at the top, a row or two down and at the
+    // bottom, each button is either whole inside the viewport or wholly clipped away.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(99)]
+    public void The_category_strip_shows_only_whole_buttons(int rowsDown)
+    {
+        var strip = Stage(SceneNames.DressUp1).Script.selectionScrollObject;
+        var scroll = StripLayout.ScrollRect(strip);
+        var buttons = StripLayout.CategoryContent(strip).Transform.Children.Select(b => (RectTransform)b).ToList();
+        var pitch = buttons[0].CanvasQuad.Max.Y - buttons[1].CanvasQuad.Max.Y;
+        var view = scroll.ViewRect!.CanvasQuad;
+        var content = scroll.Content!.CanvasQuad;
+        var hidden = content.Max.Y - content.Min.Y - (view.Max.Y - view.Min.Y);
+        scroll.VerticalNormalizedPosition = Math.Max(0, 1 - rowsDown * pitch / hidden);
+
+        var shown = 0;
+        foreach (var button in buttons.Select(b => b.CanvasQuad))
+        {
+            var inside = button.Min.Y >= view.Min.Y - 0.01f && button.Max.Y <= view.Max.Y + 0.01f;
+            var outside = button.Max.Y <= view.Min.Y + 0.01f || button.Min.Y >= view.Max.Y - 0.01f;
+            Assert.True(inside || outside, $"a button from {button.Min.Y} to {button.Max.Y} is cut by the viewport from {view.Min.Y} to {view.Max.Y}");
+            if (inside) shown++;
+        }
+        Assert.True(shown >= 4, $"{shown} whole buttons show");
+    }
+
     private static Vector2 Flat(SceneObject obj) => new(obj.Transform.LocalPosition.X, obj.Transform.LocalPosition.Y);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrideStudio.Art;
 using BrideStudio.Platform.Hosting.Scripting;
+using BrideStudio.Platform.Rendering;
 using BrideStudio.Platform.Ui;
 using BrideStudio.Tests.Reliability;
 using BrideStudio.Window;
@@ -37,11 +38,14 @@ public sealed class WindowSizeStressTests(ITestOutputHelper output)
         // Let the category's zoom and strip settle, so the studio looks the same before and after.
         game.Play(ScriptParser.Parse(["wait 2"]));
         HoldEyesOpen(game);
+        var pulses = HoldPulsesAtRest(game);
         game.Frames(2);
         var before = game.Renderer.CaptureLastFrame();
         Walk(game, "studio");
         var after = game.Renderer.CaptureLastFrame();
         var differing = LargestBlockDifference(before, after);
+        foreach (var pulse in pulses) pulse.Enabled = true;
+        output.WriteLine($"largest block difference: {differing:0.0} levels");
         Assert.True(differing < 12, $"a part of the studio differs by {differing:0.0} levels from before the resizes");
 
         game.Play(photo);
@@ -60,6 +64,19 @@ public sealed class WindowSizeStressTests(ITestOutputHelper output)
             eye.OpenEyeLid();
             eye.CancelInvoke();
         }
+    }
+
+    // The buttons' pulse scales them by a few per cent: two captures at different points of it
+    // differ by close to the limit wherever whole buttons show, with nothing moved.
+    private static List<Animator> HoldPulsesAtRest(WindowGame game)
+    {
+        var held = game.World.FindAll<Animator>().Where(a => a.Enabled && a.CurrentClip?.Name == "pulse").ToList();
+        foreach (var animator in held)
+        {
+            animator.Play("pulse");
+            animator.Enabled = false;
+        }
+        return held;
     }
 
     /// <summary>Resizes the window through <see cref="Sizes"/> and back to 1280 x 720, checking each size's view, pointer and art scale.</summary>

@@ -12,11 +12,13 @@ namespace BrideStudio.Game.Scenes.DressUp;
 /// </summary>
 internal static class CategoryStripBuilder
 {
-    public static readonly Vector2 ShownPlace = new(-555, 95);
-    private static readonly Vector2 StripSize = new(150, 520);
-    private static readonly Vector2 ViewSize = new(130, 430);
+    public static readonly Vector2 ShownPlace = new(-555, 75);
+    private static readonly Vector2 StripSize = new(150, 560);
     private const float ButtonSize = 104;
     private const float Pitch = 115;
+    // Whole rows: with the content whole rows too, the scroll's reach is whole rows, so the strip
+    // rests at its top and bottom with no button cut at either edge.
+    private static readonly Vector2 ViewSize = new(130, 4 * Pitch);
     private static readonly Vector2 TooltipSize = new(230, 54);
 
     /// <summary>Builds the strip; returns the category buttons of each group, by group id.</summary>
