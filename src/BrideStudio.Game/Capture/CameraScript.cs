@@ -72,17 +72,34 @@ public sealed class CameraScript : Behaviour
 
     protected override void Start() => myCamera = GetComponent<Camera>();
 
+    // While the photo button is offered, the capture's art and target are kept ready, so the press
+    // frame neither makes a texture nor waits for the bride at the photo's scale.
+    protected override void Update()
+    {
+        if (photoTexture is null && forClicking is { } button && button.Object.ActiveInHierarchy) PrepareCapture();
+    }
+
+    // A scene left before the press still frees the target made ahead for it.
+    protected override void OnDestroy()
+    {
+        renderTexture?.Destroy();
+        renderTexture = null;
+    }
+
+    /// <summary>Makes the capture target and asks the renderer, if it can, to get the capture's art ready.</summary>
+    public void PrepareCapture()
+    {
+        EnsureTarget();
+        var camera = myCamera ?? GetComponent<Camera>();
+        if (camera is not null && World.Renderer is ICapturePreparer preparer) preparer.PrepareCapture(World, camera, renderTexture!);
+    }
+
     public void TakeScreenShot()
     {
         Flash?.GetComponent<Animator>()?.Play(FlashState);
         foreach (var obj in hideObjects) obj.SetActive(false);
-        if (renderTexture is null)
-        {
-            rect = new RectangleF(0, 0, captureWidth, captureHeight);
-            renderTexture = new RenderTarget(captureWidth, captureHeight, depthBits: 24) { Name = "photo" };
-            screenShot = new Texture2D(captureWidth, captureHeight) { Name = "photo" };
-        }
-        Capture(renderTexture, screenShot!);
+        EnsureTarget();
+        Capture(renderTexture!, screenShot!);
         var width = (int)rect.Width;
         var height = (int)rect.Height;
         PreparedName = UniqueFilename(width, height);
@@ -91,11 +108,19 @@ public sealed class CameraScript : Behaviour
         // A texture without alpha, as the PNG loaded back into it would be.
         photoTexture = screenShot;
         PhotoBytes.MakeOpaque(photoTexture!);
-        renderTexture.Destroy();
+        renderTexture!.Destroy();
         renderTexture = null;
         screenShot = null;
         ScreenShotEffect();
         if (savePhotos && PreparedBytes is not null) Save(PreparedName, PreparedBytes);
+    }
+
+    private void EnsureTarget()
+    {
+        if (renderTexture is not null) return;
+        rect = new RectangleF(0, 0, captureWidth, captureHeight);
+        renderTexture = new RenderTarget(captureWidth, captureHeight, depthBits: 24) { Name = "photo" };
+        screenShot = new Texture2D(captureWidth, captureHeight) { Name = "photo" };
     }
 
     private void Capture(RenderTarget target, Texture2D shot)

@@ -14,7 +14,7 @@ namespace BrideStudio.Window;
 /// of the window (black bars round it), renders single cameras into off-screen targets read back
 /// into their pixels, and draws the last frame again off-screen for a screenshot.
 /// </summary>
-public sealed class RaylibRenderer : IRenderBackend, IPicturePreparer, IDisposable
+public sealed class RaylibRenderer : IRenderBackend, IPicturePreparer, ICapturePreparer, IDisposable
 {
     private readonly FrameComposer _composer = new();
     private readonly FrameComposer _cameraComposer = new();
@@ -119,6 +119,16 @@ public sealed class RaylibRenderer : IRenderBackend, IPicturePreparer, IDisposab
 
     /// <summary>Warms a picture at the scale the canvas puts native-size pictures on this screen.</summary>
     public void Prepare(string picture) => Pictures.Prepare([picture], new CanvasSpace(Layout.ViewSize).Scale);
+
+    /// <inheritdoc />
+    public void PrepareCapture(World world, Camera camera, RenderTarget target)
+    {
+        if (_disposed || target.IsDestroyed) return;
+        var size = new Vector2(target.Width, target.Height);
+        var list = _cameraComposer.ComposeCamera(world, camera, size);
+        _painter.RequestArt(list, size);
+        _targets.Get(target, target.Width, target.Height);
+    }
 
     /// <inheritdoc />
     public void RenderCamera(World world, Camera camera, RenderTarget target)

@@ -26,6 +26,52 @@ public class PhotoEffectTests
     }
 
     [Fact]
+    public void While_the_camera_button_is_shown_the_capture_is_prepared_into_the_target_the_press_renders_into()
+    {
+        var w = new PhotoWorld().Load();
+        var camera = w.Capture.GetComponent<Camera>()!;
+
+        Assert.NotEmpty(w.Renderer.Prepared);
+        Assert.All(w.Renderer.Prepared, p => Assert.Same(camera, p.Camera));
+        var target = w.Renderer.Prepared[^1].Target;
+        Assert.Equal((1280, 720), (target.Width, target.Height));
+        Assert.False(target.IsDestroyed);
+
+        w.Take();
+
+        Assert.Same(target, Assert.Single(w.Renderer.Rendered));
+        var asked = w.Renderer.Prepared.Count;
+        w.Step(3);
+        Assert.Equal(asked, w.Renderer.Prepared.Count);
+    }
+
+    [Fact]
+    public void A_scene_left_before_the_press_destroys_the_target_made_ahead_for_it()
+    {
+        var w = new PhotoWorld().Load();
+        var target = w.Renderer.Prepared[^1].Target;
+
+        w.World.Destroy(w.Capture.Object);
+        w.Step();
+
+        Assert.True(target.IsDestroyed);
+    }
+
+    [Fact]
+    public void Nothing_is_prepared_while_the_camera_button_is_hidden()
+    {
+        var w = new PhotoWorld();
+        w.World.Scenes.Load(PhotoWorld.Scene);
+        w.Step();
+        w.CameraButton.SetActive(false);
+        var asked = w.Renderer.Prepared.Count;
+
+        w.Step(3);
+
+        Assert.Equal(asked, w.Renderer.Prepared.Count);
+    }
+
+    [Fact]
     public void The_photo_is_drawn_above_everything_centred_on_the_world_origin_inside_the_frame()
     {
         var w = new PhotoWorld().Load();

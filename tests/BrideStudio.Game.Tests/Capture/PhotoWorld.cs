@@ -24,13 +24,14 @@ internal sealed class PhotoWorld
     {
         new BrideStudioGame().ResetState();
         if (dataPath is not null) Device.DataPath = dataPath;
-        World = new World(new WorldServices(Device: Device, AudioOutput: Audio, Renderer: new PatternRenderer()));
+        World = new World(new WorldServices(Device: Device, AudioOutput: Audio, Renderer: Renderer));
         World.Time.MaxStep = 10f;
         GameContext.Bind(World);
         World.Scenes.Register(Scene, w => Build(w, width, height, format));
     }
 
     public World World { get; }
+    public PatternRenderer Renderer { get; } = new();
     public FakeDevice Device { get; } = new();
     public NullAudioOutput Audio { get; } = new();
     public PhotoInScene Photo { get; private set; } = null!;
@@ -106,12 +107,21 @@ internal sealed class PhotoWorld
     }
 
     /// <summary>Renders every target as a pattern: red = column, green = row from the bottom, blue = 7, alpha 0.</summary>
-    public sealed class PatternRenderer : IRenderBackend
+    public sealed class PatternRenderer : IRenderBackend, ICapturePreparer
     {
+        /// <summary>The cameras and targets asked for ahead of a capture, in order.</summary>
+        public List<(Camera Camera, RenderTarget Target)> Prepared { get; } = new();
+
+        /// <summary>The targets rendered into, in order.</summary>
+        public List<RenderTarget> Rendered { get; } = new();
+
         public void Render(World world) { }
+
+        public void PrepareCapture(World world, Camera camera, RenderTarget target) => Prepared.Add((camera, target));
 
         public void RenderCamera(World world, Camera camera, RenderTarget target)
         {
+            Rendered.Add(target);
             for (var y = 0; y < target.Height; y++)
                 for (var x = 0; x < target.Width; x++)
                 {
