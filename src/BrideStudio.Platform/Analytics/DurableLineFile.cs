@@ -67,9 +67,6 @@ internal static class DurableLineFile
         stream.Flush(flushToDisk: true);
     }
 
-    /// <summary>Replaces the file as a whole: temp file, flushed to disk, atomic rename.</summary>
-    public static void Replace(string path, byte[] bytes, Action<string>? step = null) => Storage.WholeFile.Replace(path, bytes, step);
-
     /// <summary>Moves a damaged file (or a folder in its place) aside under a time-stamped name; the log's wording of the outcome.</summary>
     public static string MoveAside(string path) => Storage.KeptAside.Move(path);
 

@@ -184,7 +184,7 @@ public sealed class FileAnalyticsService : IAnalyticsService, IDisposable
             var damage = $"Analytics event log '{EventsPath}' is damaged (line {first}{more} is not an event); {aside}; ";
             try
             {
-                DurableLineFile.Replace(EventsPath, AnalyticsJson.ToLines(events), _step);
+                WholeFile.Replace(EventsPath, AnalyticsJson.ToLines(events), _step);
                 _log.Error(damage + $"its {events.Count} readable events were carried into a new log.");
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)

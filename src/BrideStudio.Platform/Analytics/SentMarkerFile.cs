@@ -1,5 +1,6 @@
 using System.Text;
 using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Storage;
 
 namespace BrideStudio.Platform.Analytics;
 
@@ -59,7 +60,7 @@ internal sealed class SentMarkerFile(string path, GameLog log)
 
     private void TryRewrite(IEnumerable<string> ids)
     {
-        try { DurableLineFile.Replace(Path, Encoding.UTF8.GetBytes(string.Concat(ids.Select(id => id + "\n")))); }
+        try { WholeFile.Replace(Path, Encoding.UTF8.GetBytes(string.Concat(ids.Select(id => id + "\n")))); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"Could not rewrite '{Path}': {e.Message}");
