@@ -1,5 +1,6 @@
 using BrideStudio.Game.Ads;
 using BrideStudio.Game.Capture;
+using BrideStudio.Game.Gallery;
 using BrideStudio.Game.Scenes.AdOverlay;
 using BrideStudio.Game.Scenes.Common;
 using BrideStudio.Game.Scenes.DressUp;
@@ -34,6 +35,9 @@ public sealed class BrideStudioGame : IGameDefinition
         ScenePictures.Register(SceneNames.Selection, () => MenuPictures.Selection);
         world.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
         ScenePictures.Register(SceneNames.Loading, () => LoadingSceneBuilder.Pictures);
+        // The gallery reaches the looks kept inside photos through one interface; none are read yet.
+        world.Scenes.Register(SceneNames.Gallery, w => GallerySceneBuilder.Build(w, new NoPhotoLooks()));
+        ScenePictures.Register(SceneNames.Gallery, () => GallerySceneBuilder.Pictures);
         DressUpScenes.Register(world, DressUpSounds.From(name => GameSounds.Bank.Contains(name) ? GameSounds.Get(name) : null), scene =>
         {
             UnlocksForDressUp.Add(scene);

@@ -8,4 +8,5 @@ public static class SceneNames
     public const string Selection = "3. Women Selection Scene";
     public const string DressUp1 = "4.DressUp Scene 1";
     public const string DressUp2 = "4.DressUp Scene 2";
+    public const string Gallery = "5. Gallery Scene";
 }

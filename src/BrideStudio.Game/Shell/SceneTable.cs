@@ -9,6 +9,7 @@ public static class SceneTable
     public const int Selection = 1;
     public const int DressUp2 = 2;
     public const int DressUp1 = 3;
+    public const int Gallery = 4;
 
     /// <summary>The number the main menu's more-games button asks for; it leads to the selection.</summary>
     public const int MoreGames = 10;
@@ -25,6 +26,7 @@ public static class SceneTable
             case Selection: return SceneNames.Selection;
             case DressUp2: return SceneNames.DressUp2;
             case DressUp1: return SceneNames.DressUp1;
+            case Gallery: return SceneNames.Gallery;
             case MoreGames:
                 log?.Warn($"Scene number {number} is not in the scene table; loading the model selection");
                 return SceneNames.Selection;

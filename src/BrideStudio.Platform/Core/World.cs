@@ -58,6 +58,7 @@ public sealed class World
         Analytics = services.Analytics ?? new InMemoryAnalytics();
         Renderer = services.Renderer ?? new NullRenderer();
         ImageEncoder = services.ImageEncoder ?? new ManagedPngEncoder();
+        ImageDecoder = services.ImageDecoder ?? new ManagedPngDecoder();
         ErrorPolicy = services.ErrorPolicy;
     }
 
@@ -86,6 +87,10 @@ public sealed class World
 
     /// <summary>Encodes captured pictures into image files (PNG, and JPEG where the host has it).</summary>
     public IImageEncoder ImageEncoder { get; set; }
+
+    /// <summary>Decodes image files the game reads back (the gallery's photos).</summary>
+    public IImageDecoder ImageDecoder { get; set; }
+
     public ErrorPolicy ErrorPolicy { get; set; }
 
     /// <summary>Errors thrown by behaviours so far (each was logged).</summary>

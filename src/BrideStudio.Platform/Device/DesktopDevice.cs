@@ -45,6 +45,8 @@ public sealed class DesktopDevice : IDeviceServices
         ScreenHeight = settings.ScreenHeight;
         _folder = new DataFolder(settings.DataDirectory ?? DataFolder.UserDefault());
         StorageProblem = _folder.PrepareForWriting();
+        CachePath = settings.CacheDirectory
+            ?? (settings.DataDirectory is null ? DataFolder.UserCacheDefault() : Path.Combine(_folder.Root, "cache"));
     }
 
     /// <summary>
@@ -87,6 +89,9 @@ public sealed class DesktopDevice : IDeviceServices
 
     /// <inheritdoc/>
     public string DataPath => _folder.Root;
+
+    /// <inheritdoc/>
+    public string CachePath { get; }
 
     /// <inheritdoc/>
     public int ScreenWidth { get; private set; }
@@ -155,6 +160,27 @@ public sealed class DesktopDevice : IDeviceServices
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException or PlatformNotSupportedException)
         {
             _log.Warn($"Could not open link {address.AbsoluteUri} with '{info.FileName}': {e.Message}");
+        }
+    }
+
+    /// <inheritdoc/>
+    public void OpenFolder(string path)
+    {
+        if (!TryResolve(path, "open folder", out var full)) return;
+        if (!Directory.Exists(full))
+        {
+            _log.Warn($"Folder not opened: '{full}' is not a folder.");
+            return;
+        }
+        var info = UrlLauncher.StartInfoFor(_os, new Uri(Path.TrimEndingDirectorySeparator(full) + Path.DirectorySeparatorChar));
+        try
+        {
+            using var process = _start(info);
+            _log.Info($"Opened folder {full}");
+        }
+        catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException or PlatformNotSupportedException)
+        {
+            _log.Warn($"Could not open folder {full} with '{info.FileName}': {e.Message}");
         }
     }
 

@@ -20,13 +20,15 @@ public enum ReachabilityMode
 /// <param name="StoreBaseAddress">The store's web address, used to turn store-app links into web links.</param>
 /// <param name="ScreenWidth">The screen's width in pixels until the host reports another.</param>
 /// <param name="ScreenHeight">The screen's height in pixels until the host reports another.</param>
+/// <param name="CacheDirectory">The cache folder; null for "cache" in <paramref name="DataDirectory"/>, or the user's cache folder without one.</param>
 public sealed record DesktopDeviceSettings(
     string? DataDirectory = null,
     ReachabilityMode Reachability = ReachabilityMode.Machine,
     string ApplicationId = DesktopDeviceSettings.DefaultApplicationId,
     string StoreBaseAddress = DesktopDeviceSettings.DefaultStoreBaseAddress,
     int ScreenWidth = 1280,
-    int ScreenHeight = 720)
+    int ScreenHeight = 720,
+    string? CacheDirectory = null)
 {
     /// <summary>The application identifier used unless one is configured.</summary>
     public const string DefaultApplicationId = "com.example.bridestudio";

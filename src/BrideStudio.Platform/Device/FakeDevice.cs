@@ -11,6 +11,8 @@ public sealed class FakeDevice : IDeviceServices
     public const string DefaultDataPath = "/fake-data/BrideStudio";
 
     private readonly List<string> _openedUrls = new();
+    private readonly List<string> _openedFolders = new();
+    private string? _cachePath;
     private readonly HashSet<string> _directories = new(StringComparer.Ordinal);
     private readonly HashSet<string> _files = new(StringComparer.Ordinal);
     private DataFolder _folder = new(DefaultDataPath);
@@ -26,6 +28,13 @@ public sealed class FakeDevice : IDeviceServices
     {
         get => _folder.Root;
         set => _folder = new DataFolder(value);
+    }
+
+    /// <inheritdoc/>
+    public string CachePath
+    {
+        get => _cachePath ?? Path.Combine(DataPath, "cache");
+        set => _cachePath = value;
     }
 
     /// <inheritdoc/>
@@ -57,6 +66,12 @@ public sealed class FakeDevice : IDeviceServices
 
     /// <inheritdoc/>
     public void OpenUrl(string url) => _openedUrls.Add(url);
+
+    /// <summary>Every folder passed to <see cref="OpenFolder"/>, in order, as full paths.</summary>
+    public IReadOnlyList<string> OpenedFolders => _openedFolders;
+
+    /// <inheritdoc/>
+    public void OpenFolder(string path) => _openedFolders.Add(_folder.Resolve(path));
 
     /// <inheritdoc/>
     public void Quit()

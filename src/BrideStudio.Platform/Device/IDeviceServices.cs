@@ -19,6 +19,15 @@ public interface IDeviceServices
     /// <summary>The full path of the folder where the game keeps its data.</summary>
     string DataPath { get; }
 
+    /// <summary>The folder for files the game can make again (thumbnails); it may lie outside <see cref="DataPath"/>.</summary>
+    string CachePath { get; }
+
+    /// <summary>
+    /// Opens a folder inside the data folder in the desktop's file manager, without a shell; anything
+    /// else is refused with a warning.
+    /// </summary>
+    void OpenFolder(string path);
+
     /// <summary>Creates a directory (and its parents) inside the data folder.</summary>
     void CreateDirectory(string path);
 

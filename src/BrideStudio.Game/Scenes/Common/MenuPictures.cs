@@ -15,7 +15,7 @@ public static class MenuPictures
 
     public static IEnumerable<string> MainMenu =>
     [
-        .. Shared, "backgrounds/menu", "ui/logo", "ui/play", "ui/top_bar", "ui/exit", "ui/privacy", "ui/rate", "ui/heart",
+        .. Shared, "backgrounds/menu", "ui/logo", "ui/play", "ui/top_bar", "ui/exit", "ui/privacy", "ui/rate", "ui/heart", "ui/gallery",
         .. BrideFigure.Pictures(0),
     ];
 

@@ -47,8 +47,8 @@ public static partial class MainMenuScene
         // Attached after the consent panel's script, so it starts after it and a first launch asks first.
         world.CreateObject("Ads").AddComponent(ads);
 
-        ads.UIButtons.AddRange(new SceneObject[] { menu.playButton!, menu.rateUsButton!, menu.settingButton!, menu.ppButton!, menu.exitButton!, menu.uperbar! });
-        items.buttons.AddRange(new SceneObject[] { menu.rateUsButton!, menu.settingButton!, menu.ppButton!, menu.exitButton! });
+        ads.UIButtons.AddRange(new SceneObject[] { menu.playButton!, menu.rateUsButton!, menu.settingButton!, menu.ppButton!, menu.exitButton!, menu.uperbar!, menu.galleryButton! });
+        items.buttons.AddRange(new SceneObject[] { menu.rateUsButton!, menu.settingButton!, menu.ppButton!, menu.exitButton!, menu.galleryButton! });
         Bind(menu.ppButton!, ads, nameof(AdsScript.PrivacyPolicyButtonPressed), ads.PrivacyPolicyButtonPressed);
         Bind(menu.exitButton!, exit, nameof(ExitPopUp.ExitButtonPressed), exit.ExitButtonPressed);
 

@@ -12,6 +12,9 @@ public static partial class MainMenuScene
     private const float BarY = 318;
     private const float RoundSize = 76;
     private const float FigureScale = 0.32f;
+    // Beside the Play button, below the title, clear of the bride and of the banner's strip.
+    private static readonly Vector2 GalleryButtonAt = new(-100, -170);
+    private const float GallerySize = 112;
 
     private static Vector3 Figure(float breath) => new(FigureScale * breath, FigureScale * breath, 1);
 
@@ -30,6 +33,8 @@ public static partial class MainMenuScene
         menu.rateUsButton = Hidden(Widgets.RoundButton(kit, canvas, "RateUsButton", new Vector2(500, BarY), "ui/rate", menu,
             nameof(MainMenuScript.OnClickRateUs), menu.OnClickRateUs, RoundSize));
         menu.settingButton = Hidden(SettingsPanelBuilder.OpenButton(kit, canvas, new Vector2(590, BarY), settings, RoundSize));
+        menu.galleryButton = Hidden(Widgets.RoundButton(kit, canvas, "GalleryButton", GalleryButtonAt, "ui/gallery", menu,
+            nameof(MainMenuScript.OpenGallery), menu.OpenGallery, GallerySize));
     }
 
     /// <summary>Transparent and not pressable until the menu brings its buttons in.</summary>

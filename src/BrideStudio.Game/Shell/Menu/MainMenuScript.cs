@@ -24,6 +24,7 @@ public sealed class MainMenuScript : Behaviour
     public SceneObject? settingButton;
     public SceneObject? ppButton;
     public SceneObject? exitButton;
+    public SceneObject? galleryButton;
     public SceneObject? exit;
     public SceneObject? char_parent;
     public SceneObject? uperbar;
@@ -75,9 +76,10 @@ public sealed class MainMenuScript : Behaviour
         FadeImage(rateUsButton, 1, fade);
         FadeImage(ppButton, 1, fade);
         FadeImage(exitButton, 1, fade);
+        FadeImage(galleryButton, 1, fade);
         FadeImage(settingButton, 1, fade)?.SetOnComplete(() =>
         {
-            SetInteractable(true, playButton, rateUsButton, settingButton, ppButton, exitButton);
+            SetInteractable(true, playButton, rateUsButton, settingButton, ppButton, exitButton, galleryButton);
             SetAnimator(playButton, true);
         });
     }
@@ -86,7 +88,7 @@ public sealed class MainMenuScript : Behaviour
     {
         LockPlayButton();
         if (playButton is not null) playButton.Transform.LocalScale = Vector3.One;
-        SetInteractable(false, rateUsButton, settingButton, ppButton, exitButton);
+        SetInteractable(false, rateUsButton, settingButton, ppButton, exitButton, galleryButton);
         exit?.SetActive(false);
         AnalyticsManager.EventReport(analyticsScenes.MainMenu, analyticsGameEvents.PlayButtonClicked, "Play Button Clicked");
         var speed = GameManager.gameSpeed;
@@ -94,6 +96,7 @@ public sealed class MainMenuScript : Behaviour
         FadeImage(settingButton, 0, speed);
         FadeImage(ppButton, 0, speed);
         FadeImage(exitButton, 0, speed);
+        FadeImage(galleryButton, 0, speed);
         FadeImage(rateUsButton, 0, speed)?.SetOnComplete(() => SceneFlow.Leave(this, NextScene()));
     }
 
@@ -108,8 +111,17 @@ public sealed class MainMenuScript : Behaviour
     public void MoreGamesButtonPressed()
     {
         LockPlayButton();
-        SetInteractable(false, rateUsButton, settingButton, ppButton, exitButton);
+        SetInteractable(false, rateUsButton, settingButton, ppButton, exitButton, galleryButton);
         SceneFlow.Leave(this, GoToSelectionScene());
+    }
+
+    /// <summary>To the saved photos, through the loading screen like every scene change.</summary>
+    public void OpenGallery()
+    {
+        LockPlayButton();
+        SetInteractable(false, rateUsButton, settingButton, ppButton, exitButton, galleryButton);
+        exit?.SetActive(false);
+        SceneFlow.Leave(this, SceneFlow.FadeThenLoad(SceneTable.Gallery));
     }
 
     public IEnumerator NextScene() => SceneFlow.FadeThenLoad(SceneTable.Selection);

@@ -1,0 +1,36 @@
+using BrideStudio.Platform.Core;
+
+namespace BrideStudio.Game.Gallery;
+
+/// <summary>The player's delete, the one change the gallery makes to the photos folder, after a confirmation.</summary>
+public sealed partial class GalleryScript
+{
+    public SceneObject? confirmPopUp;
+
+    /// <summary>Asks first; nothing moves until <see cref="ConfirmDelete"/>.</summary>
+    public void DeletePhoto()
+    {
+        if (Opened is not null) confirmPopUp?.SetActive(true);
+    }
+
+    public void CancelDelete() => confirmPopUp?.SetActive(false);
+
+    /// <summary>Moves the opened photo into the deleted folder beside the photos; it is never erased.</summary>
+    public void ConfirmDelete()
+    {
+        if (Opened is not { } photo) return;
+        confirmPopUp?.SetActive(false);
+        var result = PhotoTrash.MoveToDeleted(photo.Path);
+        if (!result.Moved)
+        {
+            Log.Warn($"Gallery: {photo.Name} was not deleted: {result.Problem}");
+            note?.Show($"Not deleted: {result.Problem}", problem: true);
+            return;
+        }
+        Log.Info($"Gallery: moved {photo.Name} to {result.MovedTo}");
+        ClosePhoto();
+        Relist();
+        ShowPage(Page);
+        note?.Show("Moved to the deleted folder beside your photos", problem: false);
+    }
+}
