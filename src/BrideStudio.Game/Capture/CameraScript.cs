@@ -198,7 +198,8 @@ public sealed class CameraScript : Behaviour
             if (result.Saved) Log.Info($"Photo saved to {result.SavedPath}");
             else Log.Warn($"Photo not saved ({name}): {result.Problem}");
             if (saveNote is { IsDestroyed: false })
-                saveNote.Show(result.Saved ? "Photo saved" : $"Photo not saved: {FirstPart(result.Problem)}", problem: !result.Saved);
+                saveNote.Show(result.Saved ? $"Photo saved in {PhotoPlace.Folder(result.SavedPath!)}" : $"Photo not saved: {FirstPart(result.Problem)}",
+                    problem: !result.Saved);
         });
     }
 

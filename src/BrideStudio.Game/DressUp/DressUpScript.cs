@@ -62,6 +62,9 @@ public sealed partial class DressUpScript : Behaviour, IEndScreen
     public ParticleEffect? endPS;
     public SceneObject homeButton = null!;
     public SceneObject replayButton = null!;
+
+    /// <summary>The end screen's way to the saved photos; a scene may have none.</summary>
+    public SceneObject? galleryButton;
     public SceneObject tickButton = null!;
     public SceneObject cameraButton = null!;
     public SceneObject popUp = null!;

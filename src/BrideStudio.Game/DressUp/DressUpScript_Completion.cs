@@ -55,13 +55,20 @@ public sealed partial class DressUpScript
         yield return new WaitSeconds(1);
         homeButton.SetActive(true);
         replayButton.SetActive(true);
+        galleryButton?.SetActive(true);
         homeButton.Transform.LocalScale = Vector3.Zero;
         replayButton.Transform.LocalScale = Vector3.Zero;
+        if (galleryButton is not null)
+        {
+            galleryButton.Transform.LocalScale = Vector3.Zero;
+            World.Tweens.ScaleTo(galleryButton, Vector3.One, Speed);
+        }
         World.Tweens.ScaleTo(homeButton, Vector3.One, Speed);
         World.Tweens.ScaleTo(replayButton, Vector3.One, Speed).SetOnComplete(() =>
         {
             ButtonSwitch.Enable(homeButton);
             ButtonSwitch.Enable(replayButton);
+            if (galleryButton is not null) ButtonSwitch.Enable(galleryButton);
         });
     }
 
@@ -74,11 +81,17 @@ public sealed partial class DressUpScript
         // Both at once, so a second press cannot start a second scene change.
         ButtonSwitch.Disable(homeButton);
         ButtonSwitch.Disable(replayButton);
+        if (galleryButton is not null)
+        {
+            ButtonSwitch.Disable(galleryButton);
+            World.Tweens.ScaleTo(galleryButton, Vector3.Zero, Speed);
+        }
         World.Tweens.ScaleTo(homeButton, Vector3.Zero, Speed);
         World.Tweens.ScaleTo(replayButton, Vector3.Zero, Speed).SetOnComplete(() =>
         {
             homeButton.SetActive(false);
             replayButton.SetActive(false);
+            galleryButton?.SetActive(false);
             SceneFlow.Leave(this, GoToNextScene(sceneNumber));
         });
     }

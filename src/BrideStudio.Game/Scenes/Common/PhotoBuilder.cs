@@ -110,8 +110,9 @@ public static class PhotoBuilder
     private static PhotoNote Note(SceneKit kit, Transform canvas)
     {
         // The game's own ornate strip, along the top edge above the settled frame.
-        var panel = kit.Image(canvas, "PhotoNote", new Vector2(0, 318), "ui/strip_horizontal", new Vector2(620, 76), raycast: false);
-        var text = kit.Text(panel.Transform, "Text", new Vector2(0, 2), new Vector2(560, 50), "", 28, UnlocksPopUps.Ivory, bold: true);
+        // Wide enough for the folder the photo went to.
+        var panel = kit.Image(canvas, "PhotoNote", new Vector2(0, 318), "ui/strip_horizontal", new Vector2(900, 76), raycast: false);
+        var text = kit.Text(panel.Transform, "Text", new Vector2(0, 2), new Vector2(840, 50), "", 24, UnlocksPopUps.Ivory, bold: true);
         var note = panel.Object.AddComponent(new PhotoNote { text = text });
         panel.Object.SetActive(false);
         return note;

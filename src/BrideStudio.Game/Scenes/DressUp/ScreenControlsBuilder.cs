@@ -29,6 +29,11 @@ internal static class ScreenControlsBuilder
     /// <summary>Scene numbers of the end screen: home leads to the main menu, replay to the model selection.</summary>
     public const int HomeScene = SceneTable.MainMenu;
     public const int ReplayScene = SceneTable.Selection;
+    public const int GalleryScene = SceneTable.Gallery;
+
+    // Under the bar, clear of the framed photo; the banner's strip lies at the bottom centre, not here.
+    private static readonly Vector2 GalleryPlace = BarPlace - new Vector2(0, 212);
+    private const float GallerySize = 100;
 
     public static void Build(SceneKit kit, Transform canvas, DressUpScript script, DressUpContent content, Behaviour photo, Action takePhoto)
     {
@@ -57,6 +62,9 @@ internal static class ScreenControlsBuilder
         var replay = UiPieces.RoundButton(kit, canvas, "ReplayButton", BarPlace - new Vector2(0, EndButtonPitch), "ui/replay", RoundSize, script,
             nameof(DressUpScript.FinalButtonPressed), ReplayScene, () => script.FinalButtonPressed(ReplayScene));
         script.replayButton = Hidden(replay);
+        var gallery = UiPieces.RoundButton(kit, canvas, "GalleryButton", GalleryPlace, "ui/gallery", GallerySize, script,
+            nameof(DressUpScript.FinalButtonPressed), GalleryScene, () => script.FinalButtonPressed(GalleryScene));
+        script.galleryButton = Hidden(gallery);
     }
 
     private static SceneObject Hidden(Button button)

@@ -1,0 +1,17 @@
+namespace BrideStudio.Game.Capture;
+
+/// <summary>Where a photo was saved, as the player is told it: its folder, the home folder written "~", long ones cut at the front.</summary>
+public static class PhotoPlace
+{
+    /// <summary>As many characters as the note's strip shows.</summary>
+    public const int MaxLength = 56;
+
+    public static string Folder(string savedPath, string? home = null)
+    {
+        var folder = Path.GetDirectoryName(savedPath) ?? savedPath;
+        home ??= Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (home.Length > 1 && (folder == home || folder.StartsWith(home + Path.DirectorySeparatorChar, StringComparison.Ordinal)))
+            folder = "~" + folder[home.Length..];
+        return folder.Length <= MaxLength ? folder : "…" + folder[^(MaxLength - 1)..];
+    }
+}
