@@ -39,6 +39,44 @@ public sealed class DesktopDeviceTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_of_the_data_folder_opens_in_the_file_manager_as_one_file_address_without_a_shell()
+    {
+        var photos = Path.Combine(_dir.Path, "my photos");
+        Directory.CreateDirectory(photos);
+
+        Make().OpenFolder(photos);
+
+        var info = Assert.Single(_started);
+        Assert.Equal("xdg-open", info.FileName);
+        Assert.False(info.UseShellExecute);
+        Assert.Equal([new Uri(photos + "/").AbsoluteUri], info.ArgumentList);
+        Assert.StartsWith("file:///", info.ArgumentList[0]);
+    }
+
+    [Theory]
+    [InlineData("/etc")]
+    [InlineData("../..")]
+    [InlineData("missing")]
+    [InlineData("prefs.json")]
+    public void A_folder_outside_the_data_folder_missing_or_a_file_is_not_opened(string path)
+    {
+        File.WriteAllText(Path.Combine(_dir.Path, "prefs.json"), "{}");
+
+        Make().OpenFolder(path);
+
+        Assert.Empty(_started);
+        Assert.Contains(_log.Lines, l => l.Level == LogLevel.Warn);
+    }
+
+    [Fact]
+    public void The_cache_folder_is_kept_in_the_data_folder_given_and_can_be_set()
+    {
+        Assert.Equal(Path.Combine(_dir.Path, "cache"), Make().CachePath);
+        var elsewhere = Path.Combine(_dir.Path, "elsewhere");
+        Assert.Equal(elsewhere, new DesktopDevice(new DesktopDeviceSettings(DataDirectory: _dir.Path, CacheDirectory: elsewhere), _log).CachePath);
+    }
+
+    [Fact]
     public void A_refused_link_starts_nothing_and_logs_a_warning()
     {
         Make().OpenUrl("file:///etc/passwd; rm -rf /");

@@ -1,0 +1,148 @@
+using BrideStudio.Game.Gallery;
+using BrideStudio.Platform.Rendering.ImageEncoding;
+
+namespace BrideStudio.Game.Tests.Gallery;
+
+public sealed class ThumbnailMakerTests : IDisposable
+{
+    private readonly string _root = Path.Combine(Path.GetTempPath(), "bride-thumbs-" + Guid.NewGuid().ToString("N"));
+    private readonly CountingDecoder _decoder = new();
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_root)) Directory.Delete(_root, recursive: true);
+    }
+
+    private string Photos => Path.Combine(_root, "screenshots");
+    private string Cache => Path.Combine(_root, "cache", "thumbnails");
+
+    private ThumbnailMaker Maker(string? cache = null) =>
+        new(_decoder, new ManagedPngEncoder(), new ThumbnailCache(cache ?? Cache, Photos));
+
+    private GalleryPhoto Listed(string name) => PhotoShelf.List(Photos).Photos.Single(p => p.Name == name);
+
+    [Theory]
+    [InlineData(1280, 720, 320, 180)]
+    [InlineData(3840, 2160, 320, 180)]
+    [InlineData(300, 600, 90, 180)]
+    [InlineData(100, 50, 100, 50)]
+    public void A_photo_shrinks_to_fit_the_thumbnail_box_keeping_its_shape_and_colour(int width, int height, int thumbWidth, int thumbHeight)
+    {
+        TestPhotos.Put(Photos, "a.png", TestPhotos.Png(width, height, 200, 40, 90));
+
+        var thumbnail = Maker().ThumbnailOf(Listed("a.png"));
+
+        Assert.Equal(ThumbnailKind.Picture, thumbnail.Kind);
+        var pixels = thumbnail.Pixels!.Value;
+        Assert.Equal((thumbWidth, thumbHeight), (pixels.Width, pixels.Height));
+        Assert.Equal(new byte[] { 200, 40, 90, 255 }, pixels.Pixels.Span[..4].ToArray());
+    }
+
+    public static TheoryData<string, byte[], ThumbnailKind, bool> Hostile => new()
+    {
+        { "not a PNG", "hello, not a picture"u8.ToArray(), ThumbnailKind.NotPng, false },
+        { "empty", [], ThumbnailKind.NotPng, false },
+        { "a header claiming 100000 x 100000", TestPhotos.Claiming(100_000, 100_000), ThumbnailKind.TooLarge, false },
+        { "a header claiming 20000 x 1", TestPhotos.Claiming(20_000, 1), ThumbnailKind.TooLarge, false },
+        { "a signature and half a header", TestPhotos.Png(4, 4)[..20], ThumbnailKind.Damaged, false },
+        { "pixels cut short", TestPhotos.Png(64, 64)[..60], ThumbnailKind.Damaged, true },
+        { "a header claiming more rows than it holds", TestPhotos.Claiming(4, 400), ThumbnailKind.Damaged, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hostile))]
+    public void A_file_that_is_no_readable_photo_gives_a_placeholder_and_a_huge_claim_is_never_decoded(
+        string what, byte[] file, ThumbnailKind kind, bool decoded)
+    {
+        TestPhotos.Put(Photos, "x.png", file);
+        var before = TestPhotos.Snapshot(Photos);
+
+        var thumbnail = Maker().ThumbnailOf(Listed("x.png"));
+
+        Assert.True(kind == thumbnail.Kind, $"{what}: {thumbnail.Kind}, {thumbnail.Problem}");
+        Assert.Null(thumbnail.Pixels);
+        Assert.NotEmpty(thumbnail.Caption);
+        Assert.Equal(decoded, _decoder.Calls > 0);
+        Assert.Equal(before, TestPhotos.Snapshot(Photos));
+        Assert.False(Directory.Exists(Cache), what);
+    }
+
+    [Fact]
+    public void A_folder_where_a_photo_was_listed_reads_as_unreadable()
+    {
+        var listed = Listed(Path.GetFileName(TestPhotos.Put(Photos, "gone.png", TestPhotos.Png(2, 2))));
+        File.Delete(listed.Path);
+        Directory.CreateDirectory(listed.Path);
+
+        Assert.Equal(ThumbnailKind.Unreadable, Maker().ThumbnailOf(listed).Kind);
+    }
+
+    [Fact]
+    public void A_kept_thumbnail_is_used_until_the_photo_changes_and_a_changed_photo_gets_a_new_one()
+    {
+        var path = TestPhotos.Put(Photos, "a.png", TestPhotos.Png(64, 36, 10, 20, 30), minutes: 1);
+        var first = Maker().ThumbnailOf(Listed("a.png"));
+        Assert.Single(Directory.GetFiles(Cache));
+
+        // The same size and time: the cache cannot tell, and answers with the thumbnail it keeps.
+        TestPhotos.Put(Photos, "a.png", TestPhotos.Png(64, 36, 200, 20, 30), minutes: 1);
+        Assert.Equal(10, Maker().ThumbnailOf(Listed("a.png")).Pixels!.Value.Pixels.Span[0]);
+
+        File.SetLastWriteTimeUtc(path, File.GetLastWriteTimeUtc(path).AddSeconds(5));
+        Assert.Equal(200, Maker().ThumbnailOf(Listed("a.png")).Pixels!.Value.Pixels.Span[0]);
+        Assert.Equal(2, Directory.GetFiles(Cache).Length);
+        Assert.True(first.IsPicture);
+    }
+
+    [Fact]
+    public void A_damaged_kept_thumbnail_is_made_again()
+    {
+        TestPhotos.Put(Photos, "a.png", TestPhotos.Png(64, 36, 10, 20, 30));
+        Maker().ThumbnailOf(Listed("a.png"));
+        var kept = Assert.Single(Directory.GetFiles(Cache));
+        File.WriteAllBytes(kept, [1, 2, 3]);
+
+        var again = Maker().ThumbnailOf(Listed("a.png"));
+
+        Assert.Equal(10, again.Pixels!.Value.Pixels.Span[0]);
+        Assert.NotEqual([1, 2, 3], File.ReadAllBytes(kept));
+    }
+
+    [Fact]
+    public void Thumbnails_are_never_kept_inside_the_photos_folder()
+    {
+        TestPhotos.Put(Photos, "a.png", TestPhotos.Png(64, 36));
+        var before = TestPhotos.Snapshot(Photos);
+
+        var thumbnail = Maker(cache: Path.Combine(Photos, "thumbs")).ThumbnailOf(Listed("a.png"));
+
+        Assert.True(thumbnail.IsPicture);
+        Assert.Equal(before, TestPhotos.Snapshot(Photos));
+    }
+
+    [Fact]
+    public void A_cache_that_cannot_be_written_says_why_and_the_thumbnail_is_shown_all_the_same()
+    {
+        TestPhotos.Put(Photos, "a.png", TestPhotos.Png(64, 36));
+        TestPhotos.Put(_root, "cache", [1]);
+
+        var thumbnail = Maker().ThumbnailOf(Listed("a.png"));
+
+        Assert.True(thumbnail.IsPicture);
+        Assert.Contains("cannot be kept", thumbnail.CacheProblem);
+    }
+
+    /// <summary>The engine's decoder, counting the files it is given.</summary>
+    private sealed class CountingDecoder : IImageDecoder
+    {
+        private readonly ManagedPngDecoder _inner = new();
+
+        public int Calls { get; private set; }
+
+        public RawImage DecodePng(byte[] png)
+        {
+            Calls++;
+            return _inner.DecodePng(png);
+        }
+    }
+}
