@@ -1,0 +1,205 @@
+using BrideStudio.Game.Gallery;
+
+namespace BrideStudio.Game.Tests.Gallery;
+
+public sealed class GalleryScriptTests : IDisposable
+{
+    private readonly GalleryWorld _g = new();
+
+    public void Dispose() => _g.Dispose();
+
+    private GalleryScript Gallery => _g.Gallery;
+    private string Cache => Path.Combine(_g.Data, "cache", "thumbnails");
+
+    [Fact]
+    public void Pages_show_the_newest_photos_first_and_only_the_page_on_show_has_its_thumbnails_made()
+    {
+        _g.PutPhotos(30);
+        _g.Open();
+
+        Assert.Equal(3, Gallery.PageCount);
+        Assert.Equal("screen_1280x720_29.png", Gallery.PhotoAt(0)!.Name);
+        Assert.Equal("Page 1 of 3", Gallery.pageText!.Value);
+        Assert.False(Gallery.previousButton!.Interactable);
+        Assert.All(Gallery.slotPictures, p => Assert.True(p.Showing?.IsPicture));
+        Assert.Equal(12, Directory.GetFiles(Cache).Length);
+
+        _g.Press(Gallery.nextButton);
+        _g.Press(Gallery.nextButton);
+
+        Assert.Equal(2, Gallery.Page);
+        Assert.False(Gallery.nextButton!.Interactable);
+        Assert.Equal("screen_1280x720_5.png", Gallery.PhotoAt(0)!.Name);
+        Assert.Equal(6, Gallery.slots.Count(s => s.Object.ActiveSelf));
+        Assert.Null(Gallery.PhotoAt(6));
+        Assert.Equal(30, Directory.GetFiles(Cache).Length);
+    }
+
+    [Fact]
+    public void An_empty_folder_says_there_are_no_photos_yet()
+    {
+        _g.Open();
+
+        Assert.True(Gallery.emptyNote!.ActiveSelf);
+        Assert.All(Gallery.slots, s => Assert.False(s.Object.ActiveSelf));
+        Assert.False(Gallery.nextButton!.Interactable);
+    }
+
+    public static TheoryData<string, byte[], bool, bool> Looks => new()
+    {
+        { "a photo with its look", TestPhotos.Png(64, 36), true, true },
+        { "a photo without a look", TestPhotos.Png(64, 36), false, false },
+        { "a damaged photo claiming a look", TestPhotos.Png(64, 36)[..70], true, false },
+        { "a file that is no PNG", "text"u8.ToArray(), true, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Looks))]
+    public void Wear_again_and_export_are_offered_only_for_a_readable_photo_with_a_look(string what, byte[] file, bool hasLook, bool offered)
+    {
+        TestPhotos.Put(_g.Photos, "screen_1280x720_0.png", file);
+        if (hasLook) _g.Looks.WithLook.Add("screen_1280x720_0.png");
+        _g.Open();
+
+        _g.Press(Gallery.slots[0]);
+
+        Assert.True(Gallery.viewer!.ActiveSelf, what);
+        Assert.Equal(offered, Gallery.wearButton!.Interactable);
+        Assert.Equal(offered, Gallery.exportButton!.Interactable);
+        Assert.Equal(!offered, Gallery.noLookText!.Object.ActiveSelf);
+        Gallery.WearLookAgain();
+        Assert.Equal(offered ? 1 : 0, _g.Looks.Worn.Count);
+    }
+
+    [Fact]
+    public void A_look_that_cannot_be_read_is_no_look_and_the_gallery_goes_on()
+    {
+        _g.PutPhotos(1);
+        _g.Looks.HasLookThrows = new InvalidDataException("recipe is not JSON");
+        _g.Open();
+
+        _g.Press(Gallery.slots[0]);
+
+        Assert.False(Gallery.wearButton!.Interactable);
+        Assert.Contains(_g.W.LogTexts, t => t.Contains("recipe is not JSON"));
+    }
+
+    [Fact]
+    public void Wearing_again_that_fails_shows_its_message_and_one_that_opens_shows_none()
+    {
+        _g.PutPhotos(1);
+        _g.Looks.WithLook.Add("screen_1280x720_0.png");
+        _g.Open();
+        _g.Press(Gallery.slots[0]);
+
+        _g.Looks.WearAnswer = "This look names an item that is gone";
+        _g.Press(Gallery.wearButton);
+        Assert.Equal("This look names an item that is gone", Gallery.note!.Showing);
+        Assert.Equal([Path.Combine(_g.Photos, "screen_1280x720_0.png")], _g.Looks.Worn);
+
+        _g.W.Seconds(Gallery.note.seconds);
+        _g.Looks.WearAnswer = null;
+        _g.Press(Gallery.wearButton);
+        Assert.Null(Gallery.note.Showing);
+    }
+
+    [Fact]
+    public void Export_big_shows_its_progress_then_where_it_saved_and_the_new_photo_comes_first()
+    {
+        _g.PutPhotos(2);
+        _g.Looks.WithLook.Add("screen_1280x720_1.png");
+        _g.Open();
+        _g.Press(Gallery.slots[0]);
+
+        _g.Press(Gallery.exportButton);
+        _g.Looks.Job.Progress = 0.4f;
+        _g.Settle();
+
+        Assert.True(Gallery.exportProgress!.ActiveSelf);
+        Assert.Equal("Exporting 40%", Gallery.exportText!.Value);
+        Assert.Equal(0.4f, Gallery.exportFill!.FillAmount, 3);
+        Assert.False(Gallery.exportButton!.Interactable);
+
+        var big = TestPhotos.Put(_g.Photos, "screen_3840x2160_0.png", TestPhotos.Png(96, 54), minutes: 60);
+        _g.Looks.Job.SavedPath = big;
+        _g.Looks.Job.IsDone = true;
+        _g.Settle();
+
+        Assert.False(Gallery.exportProgress.ActiveSelf);
+        Assert.Equal("Saved as screen_3840x2160_0.png", Gallery.note!.Showing);
+        Assert.Equal("screen_3840x2160_0.png", Gallery.PhotoAt(0)!.Name);
+        Assert.True(Gallery.exportButton.Interactable);
+    }
+
+    [Fact]
+    public void A_failed_export_shows_why()
+    {
+        _g.PutPhotos(1);
+        _g.Looks.WithLook.Add("screen_1280x720_0.png");
+        _g.Open();
+        _g.Press(Gallery.slots[0]);
+
+        _g.Press(Gallery.exportButton);
+        _g.Looks.Job.Error = "Not enough space on the disk";
+        _g.Looks.Job.IsDone = true;
+        _g.Settle();
+
+        Assert.Equal("Not enough space on the disk", Gallery.note!.Showing);
+        Assert.Single(Gallery.Photos);
+    }
+
+    [Fact]
+    public void Show_in_folder_opens_the_photos_folder_and_no_other()
+    {
+        _g.PutPhotos(1);
+        _g.Open();
+        _g.Press(Gallery.slots[0]);
+
+        _g.Press(Gallery.folderButton);
+
+        Assert.Equal([_g.Photos], _g.W.Device.OpenedFolders);
+    }
+
+    [Fact]
+    public void Delete_asks_first_and_keep_moves_nothing_confirm_moves_the_photo_to_deleted()
+    {
+        _g.PutPhotos(3);
+        _g.Open();
+        _g.Press(Gallery.slots[1]);
+
+        _g.Press(Gallery.deleteButton);
+        Assert.True(Gallery.confirmPopUp!.ActiveSelf);
+        Gallery.CancelDelete();
+        Assert.Equal(3, Directory.GetFiles(_g.Photos).Length);
+
+        _g.Press(Gallery.deleteButton);
+        Gallery.ConfirmDelete();
+        _g.Settle();
+
+        Assert.False(Gallery.viewer!.ActiveSelf);
+        Assert.True(File.Exists(Path.Combine(_g.Photos, "deleted", "screen_1280x720_1.png")));
+        Assert.Equal(["screen_1280x720_2.png", "screen_1280x720_0.png"], Gallery.Photos.Select(p => p.Name));
+        Assert.Equal(2, Gallery.slots.Count(s => s.Object.ActiveSelf));
+    }
+
+    [Fact]
+    public void Escape_closes_the_confirmation_then_the_photo_then_leaves_the_gallery()
+    {
+        _g.PutPhotos(1);
+        _g.Open();
+        _g.Press(Gallery.slots[0]);
+        Gallery.DeletePhoto();
+
+        _g.Escape();
+        Assert.False(Gallery.confirmPopUp!.ActiveSelf);
+        Assert.True(Gallery.viewer!.ActiveSelf);
+
+        _g.Escape();
+        Assert.False(Gallery.viewer.ActiveSelf);
+        Assert.False(_g.W.World.Scenes.IsLeaving);
+
+        _g.Escape();
+        Assert.True(_g.W.World.Scenes.IsLeaving);
+        Assert.True(File.Exists(Path.Combine(_g.Photos, "screen_1280x720_0.png")));
+    }
+}
