@@ -37,6 +37,8 @@ public sealed partial class GalleryScript
     {
         if (Opened is not { } photo || !OpenedHasLook) return;
         if (looks.WearAgain(photo.Path) is { } message) note?.Show(message, problem: true);
+        // Worn: the dress-up scene is on its way, and this page's thumbnails are no longer wanted.
+        else _jobs?.Cancel();
     }
 
     public void ExportBig()

@@ -40,6 +40,18 @@ public sealed class PhotoShelfTests : IDisposable
     }
 
     [Fact]
+    public void A_link_to_nothing_is_listed_with_the_photos_and_does_not_stop_the_listing()
+    {
+        TestPhotos.Put(_folder, "screen_1280x720_0.png", TestPhotos.Png(2, 2));
+        File.CreateSymbolicLink(Path.Combine(_folder, "screen_1280x720_1.png"), Path.Combine(_folder, "nowhere.png"));
+
+        var listing = PhotoShelf.List(_folder);
+
+        Assert.Null(listing.Problem);
+        Assert.Equal(2, listing.Photos.Count);
+    }
+
+    [Fact]
     public void A_folder_not_made_yet_lists_nothing_and_is_not_made()
     {
         var listing = PhotoShelf.List(_folder);
