@@ -2,8 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using BrideStudio.Game;
 using BrideStudio.Game.DressUp;
-using BrideStudio.Game.Scenes.DressUp;
-using BrideStudio.Game.Shell;
+using BrideStudio.Game.Flow;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Hosting;
 

@@ -1,4 +1,5 @@
-using BrideStudio.Game.Shell;
+
+using BrideStudio.Game.Flow.Loading;
 
 namespace BrideStudio.Benchmarks.Harness;
 

@@ -1,6 +1,6 @@
 using System.Collections;
 using BrideStudio.Game.Ads;
-using BrideStudio.Game.Shell;
+using BrideStudio.Game.Kit;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Ui;
 

@@ -1,6 +1,7 @@
 using BrideStudio.Game.Ads;
-using BrideStudio.Game.Shell;
-using BrideStudio.Game.Tests.Shell;
+using BrideStudio.Game.Flow;
+using BrideStudio.Game.Kit;
+using BrideStudio.Game.Tests.Flow;
 using BrideStudio.Platform.AdNetwork;
 using BrideStudio.Platform.Core;
 
@@ -46,7 +47,7 @@ public sealed class AdWorld
     public World World => W.World;
     public SimulatedAdNetwork Ads => W.Ads;
 
-    private static void Build(Scenes.SceneKit kit)
+    private static void Build(SceneKit kit)
     {
         ShellWorld.Basics(kit);
         ShellKit.AddAdManager(kit);

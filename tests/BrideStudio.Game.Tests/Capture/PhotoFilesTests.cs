@@ -1,3 +1,4 @@
+
 using BrideStudio.Game.Capture;
 
 namespace BrideStudio.Game.Tests.Capture;

@@ -1,3 +1,4 @@
+
 using BrideStudio.Game.Painting;
 using BrideStudio.Game.Tests.Painting.Reference;
 

@@ -1,3 +1,4 @@
+
 using BrideStudio.Game.Painting;
 
 namespace BrideStudio.Game.Tests.Painting;

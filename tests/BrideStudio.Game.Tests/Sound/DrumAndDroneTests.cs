@@ -1,3 +1,4 @@
+
 using BrideStudio.Game.Sound.Synthesis;
 
 namespace BrideStudio.Game.Tests.Sound;

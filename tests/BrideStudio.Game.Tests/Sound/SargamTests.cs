@@ -1,3 +1,4 @@
+
 using BrideStudio.Game.Sound.Music;
 
 namespace BrideStudio.Game.Tests.Sound;

@@ -1,3 +1,4 @@
+
 using BrideStudio.Game.Sound;
 
 namespace BrideStudio.Game.Tests.Sound;

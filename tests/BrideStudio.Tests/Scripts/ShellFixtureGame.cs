@@ -1,8 +1,8 @@
 using System.Numerics;
 using BrideStudio.Game;
 using BrideStudio.Game.Ads;
-using BrideStudio.Game.Scenes;
-using BrideStudio.Game.Shell;
+using BrideStudio.Game.Flow;
+using BrideStudio.Game.Kit;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Hosting;
 using BrideStudio.Platform.Ui;

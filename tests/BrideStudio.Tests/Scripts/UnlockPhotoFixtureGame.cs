@@ -1,10 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using BrideStudio.Game;
+using BrideStudio.Game.Ads.Rewards;
 using BrideStudio.Game.Capture;
-using BrideStudio.Game.Scenes;
-using BrideStudio.Game.Scenes.Common;
-using BrideStudio.Game.Shell;
+using BrideStudio.Game.Flow;
+using BrideStudio.Game.Kit;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Hosting;
 using BrideStudio.Platform.Rendering;

@@ -1,3 +1,4 @@
+
 using BrideStudio.Game.Sound.Music;
 using BrideStudio.Game.Sound.Synthesis;
 
