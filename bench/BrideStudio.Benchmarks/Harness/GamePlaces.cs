@@ -1,4 +1,3 @@
-
 using BrideStudio.Game.Flow.Loading;
 
 namespace BrideStudio.Benchmarks.Harness;

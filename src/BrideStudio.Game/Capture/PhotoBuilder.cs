@@ -1,5 +1,4 @@
 using System.Numerics;
-using BrideStudio.Game.Ads.Rewards;
 using BrideStudio.Game.Kit;
 using BrideStudio.Game.Sound;
 using BrideStudio.Platform.Core;
@@ -112,7 +111,7 @@ public static class PhotoBuilder
     {
         // The game's own ornate strip, along the top edge above the settled frame.
         var panel = kit.Image(canvas, "PhotoNote", new Vector2(0, 318), "ui/strip_horizontal", new Vector2(620, 76), raycast: false);
-        var text = kit.Text(panel.Transform, "Text", new Vector2(0, 2), new Vector2(560, 50), "", 28, UnlocksPopUps.Ivory, bold: true);
+        var text = kit.Text(panel.Transform, "Text", new Vector2(0, 2), new Vector2(560, 50), "", 28, Palette.Ivory, bold: true);
         var note = panel.Object.AddComponent(new PhotoNote { text = text });
         panel.Object.SetActive(false);
         return note;

@@ -1,6 +1,3 @@
-using BrideStudio.Game.Ads.Rewards;
-using BrideStudio.Game.Capture;
-
 namespace BrideStudio.Game.DressUp;
 
 /// <summary>Every picture a dress-up scene draws, so the loading screen can have them ready before the scene opens.</summary>
@@ -26,6 +23,5 @@ public static class DressUpPictures
             .Concat(new[] { model.Face.Eyes, model.Face.Eyelids, model.Face.Nose, model.Face.Lips, model.Face.Eyebrows })
             .Concat(content.Opponents.SelectMany(o => new[] { o.Figure, o.Icon }))
             .Concat(content.Categories.Any(c => c.Activity is not null) ? PaintingActivitiesBuilder.Pictures : Array.Empty<string>())
-            .Concat(UnlocksBuilder.Pictures).Concat(PhotoBuilder.Pictures)
             .OfType<string>();
 }

@@ -1,16 +1,16 @@
 using System.Numerics;
 using BrideStudio.Game.Flow;
 using BrideStudio.Game.Kit;
-using BrideStudio.Game.Menus;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Rendering;
+using BrideStudio.Platform.Ui;
 
 namespace BrideStudio.Game.DressUp;
 
 /// <summary>What a built dress-up scene offers to code that adds to it (rewarded offers, the photo capture) and to tests.</summary>
 public sealed record DressUpScene(
     DressUpScript Script, Camera Camera, EnableDisableItems Switch, SceneObject Canvas,
-    IReadOnlyList<DressUpLock> Locks, PhotoStandIn Photo, SettingsPanel Settings);
+    IReadOnlyList<DressUpLock> Locks, PhotoStandIn Photo, Button SettingsButton);
 
 /// <summary>
 /// Builds a dress-up scene for one model: the main camera with the controller and the
@@ -23,7 +23,7 @@ public static class DressUpSceneBuilder
     private static readonly Vector3 StartView = new(0, DressUpScript.FullViewY, -10);
     private const float StartSize = DressUpScript.FullViewSize;
 
-    public static DressUpScene Build(World world, DressUpContent content, int modelIndex, DressUpSounds? sounds = null)
+    public static DressUpScene Build(World world, DressUpContent content, int modelIndex, IScenePanels panels, DressUpSounds? sounds = null)
     {
         sounds ??= DressUpSounds.Silent;
         var kit = new SceneKit(world);
@@ -55,14 +55,16 @@ public static class DressUpSceneBuilder
         ScreenControlsBuilder.Build(kit, canvas.Transform, script, content, photo, photo.TakeScreenShot);
         CompetitionBuilder.Build(kit, canvas.Transform, script, content);
         // Under the intro pop-up, so the settings cannot be opened (and close into a running scene) while it pauses the scene.
-        var settings = SettingsPanelBuilder.Build(kit, canvas.Transform, SettingsPlace, new SettingsPanelOptions());
+        var settingsPanel = panels.NewSettings(new SettingsPanelOptions());
+        var settings = settingsPanel.AddOpenButton(kit, canvas.Transform, SettingsPlace);
+        settingsPanel.AddPanel(kit, canvas.Transform);
         IntroPopUpBuilder.Build(kit, canvas.Transform, script, content);
         AssignGroups(script, content, groups);
         ShellKit.AddFader(kit);
 
         itemsSwitch.buttons.AddRange(new[]
         {
-            script.coinImage, script.reloadBtn, settings.OpenButton.Object, script.selectionScrollObject, script.dressUpScrollObject,
+            script.coinImage, script.reloadBtn, settings.Object, script.selectionScrollObject, script.dressUpScrollObject,
         });
         return new DressUpScene(script, camera, itemsSwitch, canvas, locks, photo, settings);
     }

@@ -9,19 +9,22 @@ public static class DressUpScenes
 {
     public static readonly IReadOnlyList<string> Names = new[] { SceneNames.DressUp1, SceneNames.DressUp2 };
 
+    /// <param name="panels">The settings panel, from the menus.</param>
     /// <param name="sounds">The scenes' clips (silent when not given).</param>
     /// <param name="extend">Adds to each scene once it is built (rewarded offers, the photo capture).</param>
-    public static void Register(World world, DressUpSounds? sounds = null, Action<DressUpScene>? extend = null)
+    /// <param name="extendPictures">The pictures of what <paramref name="extend"/> adds.</param>
+    public static void Register(World world, IScenePanels panels, DressUpSounds? sounds = null, Action<DressUpScene>? extend = null,
+        IEnumerable<string>? extendPictures = null)
     {
         var content = new Lazy<DressUpContent>(() => DressUpContentLoader.Load(AssetFolders.Data));
         foreach (var name in Names)
         {
             world.Scenes.Register(name, w =>
             {
-                var scene = DressUpSceneBuilder.Build(w, content.Value, ModelIndexOf(content.Value, name), sounds);
+                var scene = DressUpSceneBuilder.Build(w, content.Value, ModelIndexOf(content.Value, name), panels, sounds);
                 extend?.Invoke(scene);
             });
-            ScenePictures.Register(name, () => DressUpPictures.Of(content.Value, content.Value.Models[ModelIndexOf(content.Value, name)]));
+            ScenePictures.Register(name, () => DressUpPictures.Of(content.Value, content.Value.Models[ModelIndexOf(content.Value, name)]).Concat(extendPictures ?? []));
         }
     }
 

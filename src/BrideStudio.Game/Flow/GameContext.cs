@@ -16,5 +16,12 @@ public static class GameContext
 
     public static void Bind(World world) => _world = world;
 
-    internal static void ResetStatics() => _world = null;
+    /// <summary>The run's ad manager once the first scene has made it; the ad manager's own <c>instance</c> is kept here.</summary>
+    public static IAdManager? AdManager { get; internal set; }
+
+    internal static void ResetStatics()
+    {
+        _world = null;
+        AdManager = null;
+    }
 }

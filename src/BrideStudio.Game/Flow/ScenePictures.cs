@@ -15,5 +15,16 @@ public static class ScenePictures
     public static IReadOnlyList<string> Of(string sceneName) =>
         _byScene.TryGetValue(sceneName, out var pictures) ? pictures().Distinct(StringComparer.Ordinal).ToList() : [];
 
-    internal static void ResetStatics() => _byScene.Clear();
+    private static Func<IEnumerable<string>> _everyScene = () => [];
+
+    /// <summary>Declares the pictures drawn over any scene (the ad overlay's), got ready before each scene's own.</summary>
+    public static void RegisterForEveryScene(Func<IEnumerable<string>> pictures) => _everyScene = pictures;
+
+    public static IEnumerable<string> OfEveryScene => _everyScene();
+
+    internal static void ResetStatics()
+    {
+        _byScene.Clear();
+        _everyScene = () => [];
+    }
 }

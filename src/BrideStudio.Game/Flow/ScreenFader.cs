@@ -1,5 +1,4 @@
 using System.Numerics;
-using BrideStudio.Game.Ads;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Rendering;
 using BrideStudio.Platform.Ui;

@@ -1,5 +1,3 @@
-using BrideStudio.Game.Ads;
-using BrideStudio.Game.Ads.Overlay;
 using BrideStudio.Game.Kit;
 using BrideStudio.Platform.AdNetwork;
 using BrideStudio.Platform.Core;
@@ -8,8 +6,7 @@ namespace BrideStudio.Game.Flow;
 
 /// <summary>
 /// One-call helpers that give a scene the shell's parts: the fader every scene needs, the sound-effect
-/// player, the shared-state behaviour, the interactive-items switch, and (in the first scene) the ad
-/// manager with its overlay.
+/// player, the shared-state behaviour and the interactive-items switch.
 /// </summary>
 /// <remarks>
 /// Layout rule for every scene: the standard banner sits at the bottom centre, <see cref="BannerReserve"/>
@@ -60,27 +57,5 @@ public static class ShellKit
         var items = host.AddComponent(new EnableDisableItems { disableMultiTouch = disableMultiTouch });
         items.buttons.AddRange(buttons);
         return items;
-    }
-
-    /// <summary>
-    /// Adds the ad manager and its overlay, both kept across scene changes; built again when the first
-    /// scene is loaded again, the copies remove themselves. Unit ids and package name come from the
-    /// SDK's settings. The medium rectangle is loaded but kept hidden: shown for good it would cover
-    /// the game's controls.
-    /// </summary>
-    public static MobAdsNetwork AddAdManager(SceneKit kit)
-    {
-        var settings = (kit.World.Ads as SimulatedAdNetwork)?.Settings ?? AdNetworkSettings.Default;
-        var manager = kit.World.CreateObject("MobAdsNetwork").AddComponent(new MobAdsNetwork
-        {
-            _bannerType = AdSizes.Banner,
-            _bannerPosition = AdPosition.Bottom,
-            statusOfBanner = BannerStatus.Show,
-            _customBannerPosition = AdPosition.Center,
-            statusOfCustomBanner = BannerStatus.Hide,
-        });
-        manager.ApplySettings(settings);
-        AdOverlayBuilder.Build(kit);
-        return manager;
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using BrideStudio.Game.Ads.Consent;
 using BrideStudio.Game.Flow;
 using BrideStudio.Game.Kit;
 using BrideStudio.Platform.Core;
@@ -13,12 +12,12 @@ namespace BrideStudio.Game.Menus;
 /// </summary>
 public static partial class MainMenuScene
 {
-    public static void Build(World world)
+    public static void Build(World world, IMenuAds ads)
     {
         var kit = new SceneKit(world);
         var links = LinkSettings.Load(world);
         // The ad manager comes first: the menu's start code reaches it through its instance.
-        ShellKit.AddAdManager(kit);
+        ads.AddAdManager(kit);
         var camera = SceneBasics.MainCamera(kit);
         SceneBasics.Backdrop(kit, "backgrounds/menu");
         var sounds = ShellKit.AddSoundManager(kit);
@@ -40,19 +39,14 @@ public static partial class MainMenuScene
         SettingsPanelBuilder.Panel(kit, canvas, settings, settingsOptions);
         var rateUs = RateUsPopUpBuilder.Build(kit, canvas, links);
 
-        var ads = new AdsScript { privacyPolicyAddress = links.PrivacyPolicyAddress, showBannerAd = true };
-        var privacy = ConsentBuilder.PrivacyPopUp(kit, canvas, ads);
-        var consent = ConsentBuilder.Build(kit, canvas, privacy);
-        // Attached after the consent panel's script, so it starts after it and a first launch asks first.
-        world.CreateObject("Ads").AddComponent(ads);
-
-        ads.UIButtons.AddRange(new SceneObject[] { menu.playButton!, menu.rateUsButton!, menu.settingButton!, menu.ppButton!, menu.exitButton!, menu.uperbar! });
+        var consent = ads.AddConsent(kit, canvas, links,
+            [menu.playButton!, menu.rateUsButton!, menu.settingButton!, menu.ppButton!, menu.exitButton!, menu.uperbar!]);
         items.buttons.AddRange(new SceneObject[] { menu.rateUsButton!, menu.settingButton!, menu.ppButton!, menu.exitButton! });
-        Bind(menu.ppButton!, ads, nameof(AdsScript.PrivacyPolicyButtonPressed), ads.PrivacyPolicyButtonPressed);
+        consent.BindPrivacyPolicy(menu.ppButton!.RequireComponent<Platform.Ui.Button>());
         Bind(menu.exitButton!, exit, nameof(ExitPopUp.ExitButtonPressed), exit.ExitButtonPressed);
 
         var back = menuObject.AddComponent(new BackKeyScript());
-        back.popUps.AddRange(ConsentBuilder.BackKeys(consent, privacy, ads));
+        back.popUps.AddRange(consent.BackKeys);
         back.popUps.Add(RateUsPopUpBuilder.BackKey(rateUs));
         back.popUps.Add(ExitPopUpBuilder.BackKey(exit));
         back.popUps.Add(SettingsPanelBuilder.BackKey(settings));

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using BrideStudio.Game.Ads;
 using BrideStudio.Game.Analytics;
 using BrideStudio.Game.Flow;
 using BrideStudio.Platform.Audio;
@@ -40,7 +39,7 @@ public sealed class MainMenuScript : Behaviour
 
     protected override void Start()
     {
-        MobAdsNetwork.instance!.InitializeAds();
+        GameContext.AdManager!.InitializeAds();
         var source = bgMusicInstance!.RequireComponent<AudioSource>();
         bgMusicVolume = source.Volume;
         World.Device.SleepTimeout = ScreenSleep.NeverSleep;
@@ -54,7 +53,7 @@ public sealed class MainMenuScript : Behaviour
             World.Settings.SetInt(FirstRunKey, 1);
         }
         Invoke(nameof(ActivateButton), 3f);
-        MobAdsNetwork.instance.ShowBanner();
+        GameContext.AdManager.ShowBanner();
     }
 
     /// <summary>The music player of the menu just loaded replaces the one kept from an earlier visit.</summary>

@@ -1,4 +1,3 @@
-
 using BrideStudio.Game.Painting;
 
 // The canvas keeps the namespace its scenes know it by, not its folder's.

@@ -1,7 +1,6 @@
 using System.Numerics;
 using BrideStudio.Game.Flow;
 using BrideStudio.Game.Kit;
-using BrideStudio.Game.Menus;
 using BrideStudio.Game.Sound;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Rendering;
@@ -18,7 +17,7 @@ public static partial class SelectionScene
     /// <summary>Where each bride stands (her slot's centre), on the background's spotlights.</summary>
     public static readonly Vector2[] Spots = { new(-267, -20), new(267, -20) };
 
-    public static void Build(World world)
+    public static void Build(World world, IScenePanels panels)
     {
         var kit = new SceneKit(world);
         var links = LinkSettings.Load(world);
@@ -43,17 +42,17 @@ public static partial class SelectionScene
             selection, nameof(GirlSelectionScript.CompetitionButtonPressed), selection.CompetitionButtonPressed, 290, 88);
         kit.Image(compete.Object.Transform, "Crown", new Vector2(0, 62), "ui/star", new Vector2(54, 54), raycast: false);
 
-        var settings = SettingsPanelBuilder.NewScript(new SettingsPanelOptions(Sliders: true));
-        var settingButton = SettingsPanelBuilder.OpenButton(kit, canvas, new Vector2(580, 308), settings, 84);
+        var settings = panels.NewSettings(new SettingsPanelOptions(Sliders: true));
+        var settingButton = settings.AddOpenButton(kit, canvas, new Vector2(580, 308), 84);
         CompetitionPanel(kit, canvas, selection);
-        SettingsPanelBuilder.Panel(kit, canvas, settings, new SettingsPanelOptions(Sliders: true));
-        var rateUs = RateUsPopUpBuilder.Build(kit, canvas, links);
+        settings.AddPanel(kit, canvas);
+        var rateUs = panels.AddRateUs(kit, canvas, links);
         // The cancel button is listed too, so that once a start is pressed nothing can take it back.
         items.buttons.AddRange(new[] { compete.Object, settingButton.Object, selection.cancelBtn! });
 
         var back = selection.Object.AddComponent(new BackKeyScript());
-        back.popUps.Add(RateUsPopUpBuilder.BackKey(rateUs));
-        back.popUps.Add(SettingsPanelBuilder.BackKey(settings));
+        back.popUps.Add(rateUs);
+        back.popUps.Add(settings.BackKey);
         back.popUps.Add(new BackKeyTarget("competition", () => selection.compMode is { ActiveInHierarchy: true }, selection.CancelPressed));
         ShellKit.AddFader(kit);
     }

@@ -50,7 +50,7 @@ public sealed class AdWorld
     private static void Build(SceneKit kit)
     {
         ShellWorld.Basics(kit);
-        ShellKit.AddAdManager(kit);
+        AdsKit.AddAdManager(kit);
     }
 
     /// <summary>Runs until initialisation and every load it started have completed.</summary>

@@ -1,4 +1,3 @@
-
 using BrideStudio.Game.Capture;
 
 namespace BrideStudio.Game.Tests.Capture;

@@ -1,4 +1,3 @@
-
 using BrideStudio.Game.Flow;
 
 namespace BrideStudio.Game.Tests.Flow;

@@ -1,4 +1,3 @@
-
 using BrideStudio.Game.Flow;
 using BrideStudio.Game.Flow.Loading;
 

@@ -1,4 +1,3 @@
-
 using BrideStudio.Game.Ads;
 using BrideStudio.Game.Flow;
 
@@ -12,7 +11,7 @@ public class ScreenFaderTests
         w.Open("Fade", kit =>
         {
             ShellWorld.Basics(kit);
-            if (withAds) ShellKit.AddAdManager(kit);
+            if (withAds) AdsKit.AddAdManager(kit);
         });
         return w;
     }

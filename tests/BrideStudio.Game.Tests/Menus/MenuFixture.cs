@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrideStudio.Game.Ads;
 using BrideStudio.Game.Flow;
 using BrideStudio.Game.Kit;
 using BrideStudio.Game.Menus;
@@ -38,7 +39,7 @@ public sealed class MenuFixture
 
     private void Build(SceneKit kit, Action<SceneKit, MainMenuScript>? extra)
     {
-        ShellKit.AddAdManager(kit);
+        AdsKit.AddAdManager(kit);
         var canvas = ShellWorld.Basics(kit).Transform;
         var music = kit.Source(null, SceneSounds.MusicObject, new AudioClip("music", new float[44100]), loop: true, playOnAwake: true);
         music.Volume = SceneMusicVolume;

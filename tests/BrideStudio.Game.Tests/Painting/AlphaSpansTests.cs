@@ -1,4 +1,3 @@
-
 using BrideStudio.Game.Painting;
 
 namespace BrideStudio.Game.Tests.Painting;

@@ -1,4 +1,3 @@
-
 using BrideStudio.Game.Painting;
 using BrideStudio.Game.Tests.Painting.Reference;
 

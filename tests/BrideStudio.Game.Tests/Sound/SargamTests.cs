@@ -1,4 +1,3 @@
-
 using BrideStudio.Game.Sound.Music;
 
 namespace BrideStudio.Game.Tests.Sound;

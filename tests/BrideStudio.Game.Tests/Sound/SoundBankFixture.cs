@@ -1,4 +1,3 @@
-
 using BrideStudio.Game.Sound;
 
 namespace BrideStudio.Game.Tests.Sound;

@@ -1,7 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using BrideStudio.Game.Ads;
-using BrideStudio.Game.Ads.Overlay;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Ui;
 
@@ -67,7 +65,7 @@ public sealed partial class LoadingScene : Behaviour
         loadingAd?.SetActive(armed);
         loading?.SetActive(!armed);
         // The ad's pictures first: an armed interstitial opens half way.
-        BeginPreparing([.. HouseAdArt.All, .. NextScenePictures(SceneNumber)]);
+        BeginPreparing([.. ScenePictures.OfEveryScene, .. NextScenePictures(SceneNumber)]);
     }
 
     protected override void Update()
@@ -83,13 +81,13 @@ public sealed partial class LoadingScene : Behaviour
                 if (GameManager.showAds)
                 {
                     GameManager.showAds = false;
-                    MobAdsNetwork.instance?.ShowInterstitial();
+                    GameContext.AdManager?.ShowInterstitial();
                     Log.Info("inside me");
                 }
                 if (GameManager.showAdsOnHome)
                 {
                     GameManager.showAdsOnHome = false;
-                    MobAdsNetwork.instance?.ShowInterstitial();
+                    GameContext.AdManager?.ShowInterstitial();
                     Log.Info("inside me 2");
                 }
             }

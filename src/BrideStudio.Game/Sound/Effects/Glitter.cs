@@ -1,4 +1,3 @@
-
 using BrideStudio.Game.Sound.Synthesis;
 
 namespace BrideStudio.Game.Sound.Effects;

@@ -1,4 +1,3 @@
-
 using BrideStudio.Game.Sound.Music;
 using BrideStudio.Game.Sound.Synthesis;
 

@@ -1,3 +1,4 @@
+using BrideStudio.Game.Ads;
 using BrideStudio.Game.Ads.Consent;
 using BrideStudio.Game.Flow;
 using BrideStudio.Game.Tests.Flow;
@@ -21,7 +22,7 @@ public class ConsentTests
             W.Scene(scene, kit =>
             {
                 var canvas = ShellWorld.Basics(kit).Transform;
-                ShellKit.AddAdManager(kit);
+                AdsKit.AddAdManager(kit);
                 ShellKit.AddSoundManager(kit);
                 foreach (var name in new[] { SceneSounds.MusicObject, "GuitarMusic", "Prop" })
                     Sources[name] = kit.Source(null, name, null);

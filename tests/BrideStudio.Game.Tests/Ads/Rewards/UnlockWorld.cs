@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrideStudio.Game.Ads;
 using BrideStudio.Game.Ads.Rewards;
 using BrideStudio.Game.Analytics;
 using BrideStudio.Game.Flow;
@@ -81,7 +82,7 @@ internal sealed class UnlockWorld
         var camera = kit.Camera("Main Camera", 5, new Vector3(0, 0, -10), Color.Black);
         var items = ShellKit.AddItemsSwitch(camera.Object);
         ShellKit.AddSoundManager(kit);
-        ShellKit.AddAdManager(kit);
+        AdsKit.AddAdManager(kit);
         var canvas = kit.Canvas();
         Panel = kit.Rect(canvas.Transform, "Panel", new Vector2(0, -250), new Vector2(900, 180));
         items.buttons.Add(Panel);

@@ -19,7 +19,7 @@ public class LoadingSceneTests
         w.Open("Start", kit =>
         {
             ShellWorld.Basics(kit);
-            ShellKit.AddAdManager(kit);
+            AdsKit.AddAdManager(kit);
         });
         if (online) w.Until(() => MobAdsNetwork.instance!.interstitial3 is not null);
         else w.Seconds(1);

@@ -1,7 +1,7 @@
 using BrideStudio.Platform.AdNetwork;
 using BrideStudio.Platform.Core;
 
-namespace BrideStudio.Game.Ads;
+namespace BrideStudio.Game.Flow;
 
 /// <summary>What the advertising SDK puts on the screen, for the parts of the game that must yield to it.</summary>
 public static class AdScreen

@@ -1,8 +1,8 @@
-
+using BrideStudio.Game.Ads.Rewards;
 using BrideStudio.Game.DressUp;
 using BrideStudio.Game.Kit;
 
-namespace BrideStudio.Game.Ads.Rewards;
+namespace BrideStudio.Game;
 
 /// <summary>The rewarded offers of a built dress-up scene, over the lock objects its item strip made.</summary>
 public static class UnlocksForDressUp

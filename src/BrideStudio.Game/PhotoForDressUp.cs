@@ -1,11 +1,12 @@
 using System.Numerics;
+using BrideStudio.Game.Capture;
 using BrideStudio.Game.DressUp;
 using BrideStudio.Game.Flow;
 using BrideStudio.Game.Kit;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Ui;
 
-namespace BrideStudio.Game.Capture;
+namespace BrideStudio.Game;
 
 /// <summary>
 /// The photo of a built dress-up scene, taken by a camera of its own framed close on the bride, head
@@ -25,7 +26,7 @@ public static class PhotoForDressUp
         var script = scene.Script;
         var cameraButton = script.cameraButton.RequireComponent<Button>();
         cameraButton.OnClick.Clear();
-        var settings = scene.Settings.OpenButton.Object;
+        var settings = scene.SettingsButton.Object;
         SceneObject[] hide = [script.cameraButton, script.backBar, settings];
         var kit = new SceneKit(scene.Camera.World);
         var camera = PhotoBuilder.CaptureCamera(kit, PhotoView, PhotoViewSize, ShellKit.FadeColor);
