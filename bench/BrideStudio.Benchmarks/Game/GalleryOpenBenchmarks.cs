@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using BrideStudio.Art;
 using BrideStudio.Benchmarks.Harness;
 using BrideStudio.Game;
+using BrideStudio.Game.Flow;
 using BrideStudio.Game.Gallery;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Device;

@@ -1,6 +1,5 @@
 using System.Numerics;
-using BrideStudio.Game.Scenes;
-using BrideStudio.Game.Scenes.Common;
+using BrideStudio.Game.Kit;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Ui;
 

@@ -1,5 +1,4 @@
 using BrideStudio.Game.Flow;
-using BrideStudio.Game.Shell;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Input;
 using BrideStudio.Platform.Ui;

@@ -1,5 +1,5 @@
 using BrideStudio.Game.Gallery;
-using BrideStudio.Game.Tests.Shell;
+using BrideStudio.Game.Tests.Flow;
 using BrideStudio.Platform.Input;
 using BrideStudio.Platform.Ui;
 

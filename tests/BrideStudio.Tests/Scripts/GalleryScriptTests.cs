@@ -1,4 +1,3 @@
-using BrideStudio.Game.Capture;
 using BrideStudio.Hosting;
 
 namespace BrideStudio.Tests.Scripts;
