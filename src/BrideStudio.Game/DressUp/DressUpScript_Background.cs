@@ -46,8 +46,8 @@ public sealed partial class DressUpScript
     {
         StripLayout.Panel(dressUpScrollObject, currentIndex).SetActive(false);
         currentIndex = BackgroundCategory;
-        for (var i = 0; i < content.Count; i++)
-            if (i != BackgroundCategory) ButtonSwitch.Enable(content[i]);
+        // Not while a group switch holds them: its sweep still scrolls the strip under them.
+        EnableCategoriesExcept(BackgroundCategory);
     }
 
     private void ApplyBackground()
