@@ -2,6 +2,7 @@ using System.Drawing;
 using System.Globalization;
 using System.Numerics;
 using BrideStudio.Game.Flow;
+using BrideStudio.Game.Kit;
 using BrideStudio.Platform.Audio;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Rendering;

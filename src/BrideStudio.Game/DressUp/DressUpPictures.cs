@@ -7,7 +7,7 @@ public static class DressUpPictures
     public static readonly IReadOnlyList<string> Screen = new[]
     {
         "ui/strip_vertical", "ui/strip_horizontal", "ui/arrow_up", "ui/arrow_down", "ui/arrow_left", "ui/arrow_right",
-        "ui/item_slot", "ui/item_slot_selected", "ui/category_slot_selected", "ui/lock_badge", "ui/button_round", "ui/tick", "ui/camera", "ui/home", "ui/replay", "icons/background",
+        "ui/item_slot", "ui/item_slot_selected", "ui/category_slot_selected", "ui/lock_badge", "ui/button_round", "ui/tick", "ui/camera", "ui/home", "ui/replay", "ui/gallery", "icons/background",
         "ui/popup_backdrop", "ui/popup_window", "ui/button_green", "ui/button_gold", "ui/vs_banner", "ui/uwin_banner",
         "icons/group_dressup", "effects/sparkle", "effects/confetti_1", "effects/petal",
         // The settings panel, with the other state of each switch.

@@ -1,4 +1,5 @@
 using BrideStudio.Game.Flow;
+using BrideStudio.Game.Kit;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Input;
 using BrideStudio.Platform.Ui;
@@ -30,7 +31,7 @@ public sealed partial class GalleryScript : Behaviour
     public Button? closeButton;
     public Text? pageText;
     public SceneObject? emptyNote;
-    public GalleryNote? note;
+    public PhotoNote? note;
 
     private ThumbnailJobs? _jobs;
     private ThumbnailMaker? _maker;

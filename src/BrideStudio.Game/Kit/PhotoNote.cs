@@ -2,9 +2,12 @@ using System.Collections;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Ui;
 
-namespace BrideStudio.Game.Capture;
+namespace BrideStudio.Game.Kit;
 
-/// <summary>A short note over the scene after a photo was saved, or a clear message when it could not be.</summary>
+/// <summary>
+/// A short note over the scene about the player's photos: that one was saved, or what an action in
+/// the gallery did, or a clear message when it could not be done.
+/// </summary>
 public sealed class PhotoNote : Behaviour
 {
     public Text? text;

@@ -97,7 +97,7 @@ public sealed class GalleryScriptTests : IDisposable
         Assert.Equal("This look names an item that is gone", Gallery.note!.Showing);
         Assert.Equal([Path.Combine(_g.Photos, "screen_1280x720_0.png")], _g.Looks.Worn);
 
-        _g.W.Seconds(Gallery.note.seconds);
+        _g.W.Seconds(Gallery.note.problemSeconds);
         _g.Looks.WearAnswer = null;
         _g.Press(Gallery.wearButton);
         Assert.Null(Gallery.note.Showing);

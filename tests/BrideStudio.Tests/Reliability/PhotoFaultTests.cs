@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using BrideStudio.Art;
 using BrideStudio.Game;
 using BrideStudio.Game.Capture;
+using BrideStudio.Game.Kit;
 using BrideStudio.Hosting;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Hosting;
