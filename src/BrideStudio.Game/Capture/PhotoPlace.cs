@@ -12,6 +12,10 @@ public static class PhotoPlace
         home ??= Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         if (home.Length > 1 && (folder == home || folder.StartsWith(home + Path.DirectorySeparatorChar, StringComparison.Ordinal)))
             folder = "~" + folder[home.Length..];
-        return folder.Length <= MaxLength ? folder : "…" + folder[^(MaxLength - 1)..];
+        if (folder.Length <= MaxLength) return folder;
+        // Cut at a folder's start, so no name shows half.
+        var tail = folder[^(MaxLength - 1)..];
+        var cut = tail.IndexOf(Path.DirectorySeparatorChar);
+        return "…" + (cut >= 0 ? tail[cut..] : tail);
     }
 }
