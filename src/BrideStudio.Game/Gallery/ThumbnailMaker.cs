@@ -35,6 +35,9 @@ public sealed class ThumbnailMaker(IImageDecoder decoder, IImageEncoder encoder,
     /// <summary>The picture of <paramref name="photo"/> shrunk to fit the box, uncached (the photo opened large).</summary>
     public Thumbnail Picture(GalleryPhoto photo, int boxWidth, int boxHeight)
     {
+        // Refused by its listed size before a byte is read; the bounded read below still holds if it grew.
+        if (photo.Length > MaxPhotoBytes)
+            return Thumbnail.Refused(photo, ThumbnailKind.TooLarge, $"it is {photo.Length} bytes long, far more than a photo");
         var head = InputFile.Read(photo.Path, HeaderBytes);
         if (head.Status is InputFileStatus.Missing or InputFileStatus.Refused)
             return Thumbnail.Refused(photo, ThumbnailKind.Unreadable, head.Reason ?? "the file is gone");

@@ -68,6 +68,19 @@ public sealed class ThumbnailMakerTests : IDisposable
     }
 
     [Fact]
+    public void A_file_longer_than_any_photo_is_refused_by_its_size_unread()
+    {
+        var path = Path.Combine(Photos, "huge.png");
+        Directory.CreateDirectory(Photos);
+        using (var file = File.Create(path)) file.SetLength(ThumbnailMaker.MaxPhotoBytes + 1L);
+
+        var thumbnail = Maker().ThumbnailOf(Listed("huge.png"));
+
+        Assert.Equal(ThumbnailKind.TooLarge, thumbnail.Kind);
+        Assert.Equal(0, _decoder.Calls);
+    }
+
+    [Fact]
     public void A_folder_where_a_photo_was_listed_reads_as_unreadable()
     {
         var listed = Listed(Path.GetFileName(TestPhotos.Put(Photos, "gone.png", TestPhotos.Png(2, 2))));

@@ -78,6 +78,8 @@ public sealed class ManagedPngDecoderTests
     [InlineData(3840, 2160, PngHeaderStatus.Fit)]
     [InlineData(16_384, 1, PngHeaderStatus.Fit)]
     [InlineData(16_385, 1, PngHeaderStatus.TooLarge)]
+    [InlineData(7680, 2160, PngHeaderStatus.Fit)]
+    [InlineData(7681, 2160, PngHeaderStatus.TooLarge)]
     [InlineData(7000, 7000, PngHeaderStatus.TooLarge)]
     [InlineData(0, 1, PngHeaderStatus.TooLarge)]
     public void The_header_is_judged_by_its_claimed_size_alone(int width, int height, PngHeaderStatus status)

@@ -32,8 +32,8 @@ public readonly record struct PngHeader(int Width, int Height, int BitDepth, int
     /// <summary>The longest side a decoder is given: a 3840 x 2160 export and far more pass.</summary>
     public const int MaxSide = 16_384;
 
-    /// <summary>The most pixels a decoder is given (about 160 MB of RGBA).</summary>
-    public const long MaxPixels = 40_000_000;
+    /// <summary>The most pixels a decoder is given: twice a 3840 x 2160 export (about 66 MB of RGBA).</summary>
+    public const long MaxPixels = 2L * 3840 * 2160;
 
     /// <summary>The eight bytes every PNG file starts with.</summary>
     public static ReadOnlySpan<byte> Signature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
