@@ -54,12 +54,14 @@ internal sealed class GalleryWorld : IDisposable
         Settle();
     }
 
-    public void Escape()
+    public void Escape() => Key(Platform.Input.Key.Escape);
+
+    public void Key(Key key)
     {
-        W.World.Input.KeyDown(Key.Escape);
+        W.World.Input.KeyDown(key);
         W.Frame();
-        W.World.Input.KeyUp(Key.Escape);
-        W.Frame();
+        W.World.Input.KeyUp(key);
+        Settle();
     }
 
     public void Dispose()
