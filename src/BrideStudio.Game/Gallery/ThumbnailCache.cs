@@ -20,10 +20,10 @@ public sealed class ThumbnailCache
     private readonly string? _folder;
 
     /// <param name="folder">Where thumbnails are kept; null, or a folder inside the photos folder, keeps none.</param>
-    /// <param name="photosFolder">The photos folder, which is never written.</param>
+    /// <param name="photosFolder">The photos folder, which is never written; none given, none are kept.</param>
     public ThumbnailCache(string? folder, string photosFolder)
     {
-        if (folder is null) return;
+        if (folder is null || photosFolder.Length == 0) return;
         var full = Path.GetFullPath(folder);
         var photos = Path.TrimEndingDirectorySeparator(Path.GetFullPath(photosFolder)) + Path.DirectorySeparatorChar;
         _folder = full.StartsWith(photos, StringComparison.Ordinal) || full + Path.DirectorySeparatorChar == photos ? null : full;
