@@ -99,9 +99,10 @@ def ellipse_pts(cx, cy, rx, ry, a0, a1, n=24):
 
 # ---------------------------------------------------------------- body geometry (left side; mirror for right)
 # outer and inner edges of the left arm (viewer's left), from shoulder to wrist
-ARM_OUT = [(270, 557), (250, 564), (239, 580), (234, 606), (231, 650), (227, 730), (223, 810),
-           (221, 870), (219, 940), (218, 1012)]
-ARM_IN = [(250, 1012), (253, 950), (261, 872), (272, 800), (280, 730), (285, 665), (290, 615), (300, 575)]
+# the arms hang relaxed a little away from the body, the elbows soft, the forearms coming back in
+ARM_OUT = [(270, 557), (250, 563), (238, 580), (232, 606), (228, 650), (222, 730), (216, 805),
+           (213, 866), (214, 940), (218, 1012)]
+ARM_IN = [(250, 1012), (251, 950), (256, 878), (268, 800), (279, 730), (285, 665), (290, 615), (300, 575)]
 # the torso's left side from neck to ankle
 NECK_L = [(367, 420), (364, 470), (362, 505)]
 TORSO_L = [(362, 505), (345, 535), (305, 548), (270, 557), (249, 566), (241, 590), (250, 630),

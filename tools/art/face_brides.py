@@ -15,7 +15,7 @@ BRIDES = {
         # a high, finely arched brow, a neat bow-shaped mouth and a narrow nose
         brow=dict(seg_pts=((-36, -33), (-14, -47), (14, -54), (43, -36)), head=8.0, peak=8.2, tail=1.4,
                   color="#34190f", peak_t=0.3, hairs=30),
-        lips=dict(upper_c="#b35a5d", lower_c="#c66f6e", w=31, hu=9, hl=12, bow=4.4, pk=11, smile=2.4, gloss=0.4),
+        lips=dict(upper_c="#b4464f", lower_c="#cc5d63", w=31, hu=9.5, hl=12.5, bow=4.4, pk=11, smile=3.6, gloss=0.45),
     ),
     2: dict(
         skin="#a86a45", skin_stops=("#bf8259", "#a86a45", "#8e5435"),
@@ -29,7 +29,7 @@ BRIDES = {
         # a strong, straighter brow, a full wide mouth and a broader nose
         brow=dict(seg_pts=((-37, -37), (-12, -44), (16, -46), (43, -39)), head=12.0, peak=11.2, tail=2.4,
                   color="#1a0d07", peak_t=0.35, hairs=36),
-        lips=dict(upper_c="#7e3434", lower_c="#934440", w=38, hu=12, hl=17, bow=3.0, pk=11, smile=1.4, gloss=0.5,
+        lips=dict(upper_c="#8a2f36", lower_c="#a43e45", w=38, hu=12, hl=17, bow=3.0, pk=11, smile=2.6, gloss=0.5,
                   pout=1.4),
     ),
 }

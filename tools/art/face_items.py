@@ -4,8 +4,8 @@ import math
 import re
 from face_parts import *  # noqa: F401,F403
 
-EYE_BOX = (62, 140, 98)       # left eye, thumbnail crop
-IRIS_BOX = (89, 163, 46)
+EYE_BOX = eye_box(1, -1, 98)       # left eye, thumbnail crop
+IRIS_BOX = eye_box(0, -4, 46)
 
 
 # ================================================================ lenses
@@ -263,7 +263,7 @@ def mascara():
             upper_lashes(lashes, "#0a0403"))
     items.append(body)
     for i, body in enumerate(items, 1):
-        write_item("mascara", i, "", eye_groups(lambda m, b=body: b), (66, 140, 96))
+        write_item("mascara", i, "", eye_groups(lambda m, b=body: b), eye_box(-2, -2, 96))
 
 
 # ================================================================ eyebrows
@@ -282,7 +282,7 @@ BROWS = [
 def eyebrows():
     for i, b in enumerate(BROWS, 1):
         defs, body = brows("eb%d" % i, **b)
-        write_item("eyebrows", i, defs, body, (64, 102, 90))
+        write_item("eyebrows", i, defs, body, eye_box(3, -43, 90))
 
 
 # ================================================================ blush
