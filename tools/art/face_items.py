@@ -67,9 +67,10 @@ def eyes_items():
     for i, e in enumerate(EYE_ITEMS, 1):
         extra = ""
         if e.get("kohl"):
-            o, inn = ribbon(LOWER_ALMOND, lambda t: 2.2 * math.sin(math.pi * min(1.0, t * 1.05)) ** 0.6 + 0.4, n=30)
+            o, inn = ribbon(LOWER_ROUND, lambda t: 2.2 * math.sin(math.pi * min(1.0, t * 1.05)) ** 0.6 + 0.4, n=30)
             extra = '<path d="%s" fill="%s" opacity="0.9"/>' % (poly(o + inn[::-1]), LINER)
-        defs, body = open_eye("ey%d" % i, LOWER_ALMOND, e["iris"], e["liner"], e["lashes"], e["lower"],
+        # the round opening covers either bride's own eye, the almond one and the round one
+        defs, body = open_eye("ey%d" % i, LOWER_ROUND, e["iris"], e["liner"], e["lashes"], e["lower"],
                               iris_style=e["style"], hl_style=e["hl"], extra_liner=extra)
         if e.get("gold"):
             # a fine gold line just above the black liner

@@ -32,7 +32,7 @@ PUPIL_R = 6.8
 # anchors in face coordinates
 FOREHEAD = (160.0, 118.0)
 # on the side of the left nostril wing, where a nose ring is pierced
-NOSTRIL_L = (141.0, 257.0)
+NOSTRIL_L = (146.0, 258.0)
 EAR_L = (40.0, 222.0)
 NOSTRIL_R = (174.0, 262.0)
 LOBES = [(42.0, 245.0, False), (278.0, 245.0, True)]
