@@ -35,18 +35,18 @@ BRIDES = {
 }
 
 
-def nose(n, skin):
+def nose(n, skin, p="n"):
     sd = dark(skin, 0.35)
     sdd = dark(skin, 0.6)
     hl = light(skin, 0.55)
     w = -1.5 if n == 1 else 4.0
     s = []
-    defs = rad("nsh", [(0, sd, 0.55), (1, sd, 0.0)]) + rad("nhl", [(0, hl, 0.7), (1, hl, 0.0)])
+    defs = rad(p + "sh", [(0, sd, 0.55), (1, sd, 0.0)]) + rad(p + "hl", [(0, hl, 0.7), (1, hl, 0.0)])
     # soft side shading along the bridge, highlight on the ridge
-    defs += lin("nbr", [(0, sd, 0.0), (0.5, sd, 0.16), (1, sd, 0.05)], x1=0, y1=190, x2=0, y2=250, user=True)
-    s.append('<path d="M152,192 C151.5,212 149.5,232 145.5,248 C149,240 153.5,226 155,206 C155.4,199 154.5,194 152,192Z" fill="url(#nbr)"/>')
+    defs += lin(p + "br", [(0, sd, 0.0), (0.5, sd, 0.16), (1, sd, 0.05)], x1=0, y1=190, x2=0, y2=250, user=True)
+    s.append('<path d="M152,192 C151.5,212 149.5,232 145.5,248 C149,240 153.5,226 155,206 C155.4,199 154.5,194 152,192Z" fill="url(#%sbr)"/>' % p)
     # shadow under the tip
-    s.append('<ellipse cx="160" cy="%s" rx="%s" ry="5.5" fill="url(#nsh)"/>' % (f(267 + w * 0.3), f(16 + w)))
+    s.append('<ellipse cx="160" cy="%s" rx="%s" ry="5.5" fill="url(#%ssh)"/>' % (f(267 + w * 0.3), f(16 + w), p))
     # alar wings as soft crescents
     for sx in (-1, 1):
         x0 = 160 + sx * (15 + w * 0.3)
@@ -61,7 +61,7 @@ def nose(n, skin):
     # tip underside and highlight
     s.append('<path d="M152,263.5 C156,%s 164,%s 168,263.5" fill="none" stroke="%s" stroke-width="1.2" stroke-linecap="round" opacity="0.3"/>'
              % (f(266.5 + w * 0.3), f(266.5 + w * 0.3), sdd))
-    s.append('<ellipse cx="161.5" cy="252" rx="%s" ry="4" fill="url(#nhl)"/>' % f(5.5 + w * 0.5))
+    s.append('<ellipse cx="161.5" cy="252" rx="%s" ry="4" fill="url(#%shl)"/>' % (f(5.5 + w * 0.5), p))
     s.append('<circle cx="162.5" cy="250.5" r="1.4" fill="#ffffff" opacity="0.35"/>')
     return defs, "".join(s)
 

@@ -1,10 +1,7 @@
 """Generates the competition opponents in assets/art/opponents/: 300 x 360 bust portraits and
 96 x 96 round icons cropped from the same drawing."""
 from ui_svglib import *  # noqa: F401,F403
-import body_body
-import face_brides
-import face_lib
-import face_parts
+import portrait_face
 
 OPPONENTS = [
     dict(skin="#f6d0b1", hair="#3a2016", style="bun", outfit=RED, trim=GOLD_L, dupatta="#ff80ab", eyes="#6b3e1e",
@@ -70,38 +67,21 @@ def torso(s, o):
     return out
 
 
-# The portrait's face drawn in the brides' own style: the same face-frame features (eyes, brows,
-# nose, lips) and jaw, scaled from the bride's face (centre (160, 200), 118 wide) onto the portrait's.
-FACE_K = 0.53
-FACE_AT = "translate(%s %s) scale(%s)" % (f(150 - 160 * FACE_K), f(152 - 200 * FACE_K), f(FACE_K))
-BODY_AT = "translate(%s %s) scale(%s)" % (f(150 - 400 * FACE_K), f(152 - 300 * FACE_K), f(FACE_K))
-
-
 def face(s, o, n):
     out = []
     sk = o["skin"]
     sf = skin_fill(s, sk)
-    look = face_brides.BRIDES[1 + n % 2]
     # Ears.
     for x in (88, 212):
         out.append(ellipse(x, 160, 11, 19, fill=sf, stroke=darker(sk, 0.3), stroke_width=2))
-    jaw = "bride%d" % (1 + n % 2)
-    out.append(g(path(body_body.head_outline(jaw, body_body.FACE_TOP), fill=sf, stroke=darker(sk, 0.3),
-                      stroke_width=f(2.5 / FACE_K)), transform=BODY_AT))
+    # The face in the brides' own style, the first bride's look or the second's by turns.
+    head, features = portrait_face.face(s, 150, 152, 62.5, sk, o["eyes"], o["hair"], o["lips"], look=1 + n % 2,
+                                        prefix="fp%d" % n)
+    out.append(head)
     # Blush.
     for x in (114, 186):
         out.append(ellipse(x, 186, 15, 11, fill=s.rad([(0, "#ff6f91", 0.35), (1, "#ff6f91", 0)])))
-    e = o["eyes"]
-    iris = (darker(e, 0.25), e, lighter(e, 0.3), darker(e, 0.6), darker(e, 0.45), lighter(e, 0.45))
-    lashes = [(t, ln * 1.35, sw, cu * 1.3, wd) for t, ln, sw, cu, wd in look["lashes"]]
-    p = "fp%d" % n
-    parts = [face_parts.open_eye(p + "e", look["lower"], iris, look["liner"], lashes, look["lower_lashes"]),
-             face_parts.brows(p + "b", **dict(look["brow"], color=darker(o["hair"], 0.1))),
-             face_brides.nose(1 + n % 2, sk),
-             face_parts.lips(p + "m", **dict(look["lips"], upper_c=o["lips"], lower_c=lighter(o["lips"], 0.12)))]
-    for defs, body in parts:
-        s.defs.append(defs)
-    out.append(g(*[body for _, body in parts], transform=FACE_AT))
+    out.append(features)
     # Bindi.
     out.append(circle(150, 131, 3.6, fill=RED, stroke=GOLD_D, stroke_width=1))
     for k in range(5):
