@@ -123,6 +123,13 @@ def draw_body(doc, skin):
         x0, x1 = (235, 285) if not mx else (565, 515)
         g = doc.lin([(0, shade), (.45, hi), (1, base)], x0, 0, x1, 0, user=True)
         doc.path(d, fill=g)
+        # the shoulder: the torso's own shading runs on over the top of the arm and fades down it,
+        # so the arm grows out of the body instead of sitting on it
+        fade = doc.lin([(0, '#ffffff'), (.45, '#ffffff', .7), (1, '#ffffff', 0)], 0, 548, 0, 690, user=True)
+        mask = doc._id('m')
+        doc.defs.append('<mask id="%s" maskUnits="userSpaceOnUse" x="0" y="540" width="800" height="160">'
+                        '<rect x="0" y="540" width="800" height="160" fill="%s"/></mask>' % (mask, fade))
+        doc.path(d, fill=g_torso, extra='mask="url(#%s)"' % mask)
         doc.path(smooth(out_pts), stroke=line, sw=3)
         doc.path(smooth(in_pts[:6]), stroke=line, sw=3)
         # elbow crease
