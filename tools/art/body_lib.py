@@ -149,6 +149,9 @@ class Doc:
         self.items = []
         self.n = 0
         self.prefix = 'g'
+        # masks that only make sense on the bride (her hands in front of a skirt); thumbnails show
+        # the item whole without them
+        self.on_bride_masks = []
 
     def _id(self, kind):
         self.n += 1
@@ -224,10 +227,12 @@ class Doc:
         inner_fn()
         self.items.append('</g>')
 
-    def begin(self, clip=None, op=None, transform=None):
+    def begin(self, clip=None, op=None, transform=None, mask=None):
         attrs = ''
         if clip:
             attrs += ' clip-path="url(#%s)"' % clip
+        if mask:
+            attrs += ' mask="url(#%s)"' % mask
         if op is not None:
             attrs += ' opacity="%s"' % f(op)
         if transform:
@@ -245,13 +250,16 @@ class Doc:
     def thumb(self, box, size=160, pad=8):
         """The same drawing, cropped to box = (x, y, w, h) of the body frame, in a size x size picture."""
         x, y, w, h = box
+        items = self.items
+        for m in self.on_bride_masks:
+            items = [i.replace(' mask="url(#%s)"' % m, '') for i in items]
         s = (size - 2 * pad) / max(w, h)
         tx = pad + ((size - 2 * pad) - w * s) / 2 - x * s
         ty = pad + ((size - 2 * pad) - h * s) / 2 - y * s
         return ('<svg xmlns="http://www.w3.org/2000/svg" width="%d" height="%d" viewBox="0 0 %d %d">\n'
                 '<defs>%s</defs>\n<g transform="translate(%s %s) scale(%s)">\n%s\n</g>\n</svg>\n'
                 % (size, size, size, size, '\n'.join(self.defs), f(tx), f(ty), '%.4f' % s,
-                   '\n'.join(self.items)))
+                   '\n'.join(items)))
 
 
 def _stops(stops):
