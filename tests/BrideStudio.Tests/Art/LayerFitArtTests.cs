@@ -4,7 +4,8 @@ namespace BrideStudio.Tests.Art;
 
 /// <summary>
 /// Layers that are drawn over the bride fit her: a skirt leaves the hands hanging beside it in
-/// front of it, chosen eyes cover her own eyes whole, and her closed lids cover any eyes she wears.
+/// front of it, chosen eyes cover her own eyes whole, her closed lids cover any eyes she wears, and
+/// nose rings hang beside her mouth, never over her lips.
 /// </summary>
 public sealed class LayerFitArtTests
 {
@@ -34,6 +35,17 @@ public sealed class LayerFitArtTests
             {
                 data.Add(bride, $"items/eyes/eyes_{n}");
             }
+        }
+
+        return data;
+    }
+
+    public static TheoryData<string> NoseRings()
+    {
+        var data = new TheoryData<string>();
+        for (var n = 1; n <= 6; n++)
+        {
+            data.Add($"items/nosering/nosering_{n}");
         }
 
         return data;
@@ -75,6 +87,26 @@ public sealed class LayerFitArtTests
 
         Assert.True(ownShowing == 0, $"{ownShowing} pixels of the white of {bride}'s own eyes show beside {eyes}");
         Assert.True(wornShowing == 0, $"{wornShowing} pixels of the white of {eyes} show through {bride}'s closed lids");
+    }
+
+    [Theory]
+    [MemberData(nameof(NoseRings))]
+    public void A_nose_ring_never_lies_on_her_lips(string ring)
+    {
+        var nose = Raster(ring);
+        var mouths = Brides.Select(b => $"brides/{b}/face/lips_default").Concat(Enumerable.Range(1, 7).Select(n => $"items/lips/lips_{n}"));
+        foreach (var mouth in mouths)
+        {
+            var lips = Raster(mouth);
+            var over = 0;
+            for (var y = 0; y < lips.Height; y++)
+            for (var x = 0; x < lips.Width; x++)
+            {
+                if (lips.GetPixel(x, y).A > 128 && nose.GetPixel(x, y).A > 128) over++;
+            }
+
+            Assert.True(over == 0, $"{ring} lies on {over} pixels of {mouth}");
+        }
     }
 
     private static bool IsWhiteOfEye((byte R, byte G, byte B, byte A) p) => p.A > 200 && p.R > 215 && p.G > 215 && p.B > 215;
