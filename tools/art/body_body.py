@@ -17,7 +17,6 @@ JAWS = {
     'bride2': [(520, 332), (512, 374), (494, 410), (464, 437), (432, 452), (400, 456)],
 }
 
-
 # the face alone, from the hairline down, for portraits drawn in the brides' style
 FACE_TOP = [(400, 150), (470, 166), (510, 215), (521, 260), (519, 295)]
 
@@ -26,6 +25,7 @@ def head_outline(skin, crown=CRANIUM):
     right = crown + JAWS[skin]
     left = [(W - x, y) for x, y in reversed(right[1:-1])]
     return smooth(right + left, closed=True)
+
 
 # The left hand (viewer's left; the right one is its mirror image) hangs relaxed with its palm to the
 # thigh: the back of the hand below the wrist, four fingers side by side curling gently inwards, the
@@ -50,6 +50,17 @@ def finger_path(base, tip, w, curl, m=lambda x: x):
         at(base, w / 2), at(mid, w * .47), at(tip, r), f(r), f(r), sweep, at(tip, -r), at(mid, -w * .47), at(base, -w / 2))
 
 
+def thumb_paths(mirror_x=False):
+    """The thumb's free edge from the wrist round its tip, and its crease back along the palm."""
+    m = (lambda x: W - x) if mirror_x else (lambda x: x)
+
+    def P(*xy):
+        return ' '.join('%s,%s' % (f(m(xy[i])), f(xy[i + 1])) for i in range(0, len(xy), 2))
+    edge = 'M%s C%s C%s C%s' % (P(250, 1016), P(256, 1026, 260, 1044, 259.5, 1058),
+                                 P(259.5, 1070, 257, 1078, 252.5, 1078), P(248.5, 1078, 247.5, 1068, 247.5, 1058))
+    return edge, 'C%s' % P(246.5, 1046, 247, 1032, 249, 1022)
+
+
 def hand_paths(mirror_x=False):
     """The back of the hand, the thumb, the fingers (closed shapes) and the nails (centre, tip direction)."""
     m = (lambda x: W - x) if mirror_x else (lambda x: x)
@@ -59,10 +70,7 @@ def hand_paths(mirror_x=False):
     main = 'M%s C%s C%s C%s' % (
         P(217, 1002), P(214, 1024, 209, 1044, 211, 1060), P(222, 1067, 240, 1066, 249, 1062),
         P(254, 1040, 252, 1020, 251, 1002))
-    # the thumb: its free edge from the wrist round the tip, then back along the palm
-    thumb = 'M%s C%s C%s C%s' % (P(250, 1016), P(256, 1026, 260, 1044, 259.5, 1058),
-                                  P(259.5, 1070, 257, 1078, 252.5, 1078), P(248.5, 1078, 247.5, 1068, 247.5, 1058))
-    thumb_back = 'C%s' % P(246.5, 1046, 247, 1032, 249, 1022)
+    thumb_edge, thumb_crease = thumb_paths(mirror_x)
     fingers = [finger_path(b, t, w, c, m) for b, t, w, c in FINGERS]
     nails = []
     for b, t, w, c in FINGERS:
@@ -70,7 +78,7 @@ def hand_paths(mirror_x=False):
         d = ((t[0] - b[0]) / ln, (t[1] - b[1]) / ln)
         rot = math.degrees(math.atan2(-(m(t[0]) - m(b[0])), t[1] - b[1]))
         nails.append((m(t[0] - d[0] * w * .32), t[1] - d[1] * w * .32, w * .3, rot))
-    return main, thumb + ' ' + thumb_back, fingers, nails
+    return main, thumb_edge + ' ' + thumb_crease, fingers, nails
 
 
 def foot_paths(mirror_x=False):
@@ -150,8 +158,9 @@ def draw_body(doc, skin):
         doc.path('M%s,1052 Q%s,1058 %s,1054' % (f(m(216)), f(m(228)), f(m(240))), stroke=shade, sw=1.4, op=.6)
         doc.path(thumb + ' Z', fill=g)
         doc.path(thumb + ' Z', fill=gh)
-        doc.path(thumb.split(' C')[0] + ' C' + ' C'.join(thumb.split(' C')[1:4]), stroke=line, sw=2)
-        doc.path('M' + thumb.split(' C')[3].split(' ')[-1] + ' C' + thumb.split(' C')[4], stroke=shade, sw=1.5, op=.8)
+        edge, crease = thumb_paths(mx)
+        doc.path(edge, stroke=line, sw=2)
+        doc.path('M%s,1058 %s' % (f(m(247.5)), crease), stroke=shade, sw=1.5, op=.8)
     # neck shading under the chin: the jaw's line, lowered, on the neck only
     neck_clip = doc.clip('M362,400 L438,400 L438,520 L362,520 Z')
     chin = [(x, y + 14) for x, y in JAWS[skin][2:]]

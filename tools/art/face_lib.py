@@ -31,7 +31,7 @@ PUPIL_R = 6.8
 
 # anchors in face coordinates
 FOREHEAD = (160.0, 118.0)
-# on the side of the left nostril wing, where a nose ring is pierced
+# on the left nostril wing, where a nose ring is pierced
 NOSTRIL_L = (146.0, 258.0)
 EAR_L = (40.0, 222.0)
 NOSTRIL_R = (174.0, 262.0)
