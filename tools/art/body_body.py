@@ -114,9 +114,11 @@ def draw_body(doc, skin):
     doc.path('M396,985 Q400,992 404,985', stroke=shade, sw=2, op=.7)
     doc.path('M398,1126 L396,1250', stroke=shade, sw=2, op=.0)
     # feet
-    g_foot = doc.lin([(0, base), (1, shade)], 0, 1680, 0, 1775, user=True)
+    # the feet take the legs' own paint, shaded towards the toes, so no seam shows at the ankles
+    g_foot = doc.lin([(0, shade, 0), (.35, shade, .25), (1, shade, .8)], 0, 1680, 0, 1775, user=True)
     for mx in (False, True):
         main, toes = foot_paths(mx)
+        doc.path(main + ' Z', fill=g_torso)
         doc.path(main + ' Z', fill=g_foot)
         doc.path(main, stroke=line, sw=2.5)
         for cx, cy, r in toes:
