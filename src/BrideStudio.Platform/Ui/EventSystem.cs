@@ -18,6 +18,7 @@ public sealed partial class EventSystem
     // Scratch buffers of the UI drawing pass, kept so a steady frame allocates nothing.
     internal readonly List<Canvas> DrawCanvases = new();
     internal readonly List<Vector4> ClipStack = new();
+    internal Vector2[]? RingPoints;
 
     internal EventSystem(World world) => _world = world;
 
@@ -47,8 +48,11 @@ public sealed partial class EventSystem
     /// <summary>Makes <paramref name="control"/> the focused one (null clears).</summary>
     public void Select(Selectable? control) => _focused = control;
 
-    /// <summary>Presses the focused control as the Enter key does; returns whether a button fired.</summary>
-    public bool PressFocused() => Focused is Button button && button.Press();
+    /// <summary>
+    /// Presses the focused control as the Enter key does, if a player could press it now (not under a
+    /// pop-up, not in a scene being left); returns whether a button fired.
+    /// </summary>
+    public bool PressFocused() => Focused is Button button && IsPressable(button, out _) && button.Press();
 
     internal void Register(Canvas canvas)
     {

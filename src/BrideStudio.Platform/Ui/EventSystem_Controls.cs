@@ -75,6 +75,8 @@ public sealed partial class EventSystem
         return reason.Length == 0;
     }
 
+    private const string OutsideViewport = "its centre lies outside the viewport";
+
     private string Judge(Selectable control)
     {
         if (control.IsDestroyed) return "it was destroyed";
@@ -92,7 +94,7 @@ public sealed partial class EventSystem
         var centre = rect.CanvasCenter;
         for (var t = rect.Parent; t is not null; t = t.Parent)
             if (t is RectTransform view && IsViewport(view) && !view.CanvasQuad.Contains(centre))
-                return $"its centre lies outside the viewport '{PathOf(view.Owner)}'";
+                return $"{OutsideViewport} '{PathOf(view.Owner)}'";
         var screen = Space.CanvasToScreen(centre);
         if (!Space.IsOnScreen(screen)) return $"its centre ({screen.X:0}, {screen.Y:0}) is off screen";
         var hit = Raycast(screen);

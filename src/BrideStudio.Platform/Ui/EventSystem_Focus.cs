@@ -1,0 +1,165 @@
+using System.Numerics;
+using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Input;
+
+namespace BrideStudio.Platform.Ui;
+
+/// <summary>
+/// The keyboard: Tab and Shift+Tab step through the screen's stops (each <see cref="FocusGroup"/>,
+/// then each other button, in scene order), the arrow keys move to the nearest button that way
+/// within the focused one's group (or among the buttons in no group), and Enter or Space presses
+/// the focused button. Only a button a player could reach takes the focus: one under a pop-up, or
+/// in a scene not drawn yet or being left, does not, so keys never act on a fading scene.
+/// </summary>
+public sealed partial class EventSystem
+{
+    private readonly List<Selectable> _reachable = new();
+    private readonly List<FocusGroup?> _groups = new();
+
+    /// <summary>Whether the focus was last moved by the keyboard, so the focus ring shows; a press with the pointer hides it.</summary>
+    public bool FocusVisible { get; private set; }
+
+    /// <summary>How the focus ring looks; the game sets its own.</summary>
+    public FocusRingStyle FocusRing { get; set; } = FocusRingStyle.Plain;
+
+    /// <summary>The focused button when the ring shows around it: focused by the keyboard and still reachable.</summary>
+    public Selectable? RingedControl => FocusVisible && Focused is { } f && CanFocus(f) ? f : null;
+
+    /// <summary>Whether a key press may act on behalf of <paramref name="obj"/>'s scene now: drawn, not being left, no overlay taking input.</summary>
+    public bool SceneTakesKeys(SceneObject obj) => !BlocksInput && SceneRefuses(obj) is null;
+
+    /// <summary>Gives the focus to <paramref name="control"/> as the keyboard does (the ring shows), scrolling it into view.</summary>
+    public void FocusByKeyboard(Selectable control)
+    {
+        _focused = control;
+        FocusVisible = true;
+        if (NearestUp<FocusGroup>(control.Object) is { } group) group.LastFocused = control;
+        if (control.Object.Transform is RectTransform rect)
+            for (var t = rect.Parent; t is not null; t = t.Parent)
+                if (t.Owner.GetComponent<ScrollRect>() is { IsDestroyed: false } scroll && scroll.ViewRect is { } view && IsInside(rect, view))
+                    scroll.BringIntoView(rect);
+    }
+
+    private static bool IsInside(RectTransform rect, RectTransform view)
+    {
+        for (Transform? t = rect; t is not null; t = t.Parent)
+            if (t == view) return true;
+        return false;
+    }
+
+    private void ProcessKeys()
+    {
+        var input = _world.Input;
+        if (input.KeyPressed(Key.Tab)) StepTab(backwards: (input.Modifiers & KeyModifiers.Shift) != 0);
+        else if (input.KeyPressed(Key.Left)) StepArrow(new Vector2(-1, 0));
+        else if (input.KeyPressed(Key.Right)) StepArrow(new Vector2(1, 0));
+        else if (input.KeyPressed(Key.Up)) StepArrow(new Vector2(0, 1));
+        else if (input.KeyPressed(Key.Down)) StepArrow(new Vector2(0, -1));
+        if (input.ChordPressed(Key.Enter) || input.ChordPressed(Key.Space)) PressFocused();
+    }
+
+    private void StepTab(bool backwards)
+    {
+        CollectReachable();
+        if (_reachable.Count == 0) return;
+        // Stops: a group counts once, at its first button; a button in no group is a stop of its own.
+        var current = Focused is { } f && CanFocus(f) ? StopOf(_reachable.IndexOf(f)) : -1;
+        var stops = new List<int>();
+        for (var i = 0; i < _reachable.Count; i++)
+            if (StopOf(i) == i) stops.Add(i);
+        var at = stops.IndexOf(current);
+        var next = at < 0 ? (backwards ? stops.Count - 1 : 0) : (at + (backwards ? stops.Count - 1 : 1)) % stops.Count;
+        var stop = stops[next];
+        var group = _groups[stop];
+        var target = group?.LastFocused is { } last && _reachable.Contains(last) && NearestUp<FocusGroup>(last.Object) == group ? last : _reachable[stop];
+        FocusByKeyboard(target);
+    }
+
+    /// <summary>The index of the first reachable button of <paramref name="i"/>'s group, or <paramref name="i"/> itself when it is in none.</summary>
+    private int StopOf(int i)
+    {
+        if (i < 0 || _groups[i] is not { } group) return i;
+        return _groups.IndexOf(group);
+    }
+
+    private void StepArrow(Vector2 direction)
+    {
+        CollectReachable();
+        if (_reachable.Count == 0) return;
+        if (Focused is not { } from || !CanFocus(from))
+        {
+            // The first arrow only shows where the focus is.
+            FocusByKeyboard(_reachable[0]);
+            return;
+        }
+        var group = _groups[_reachable.IndexOf(from)];
+        var origin = CentreOf(from);
+        Selectable? best = null;
+        var bestScore = float.MaxValue;
+        for (var i = 0; i < _reachable.Count; i++)
+        {
+            var candidate = _reachable[i];
+            if (candidate == from || _groups[i] != group) continue;
+            var offset = CentreOf(candidate) - origin;
+            var along = Vector2.Dot(offset, direction);
+            var across = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
+            // Only what lies that way, the nearest first, straying sideways counting double.
+            if (along <= 1 || across > along * 2.5f) continue;
+            var score = along + across * 2;
+            if (score < bestScore) { bestScore = score; best = candidate; }
+        }
+        if (best is not null) FocusByKeyboard(best);
+        else FocusVisible = true;
+    }
+
+    private static Vector2 CentreOf(Selectable control) =>
+        control.Object.Transform is RectTransform rect ? rect.CanvasCenter : new Vector2(control.Object.Transform.Position.X, control.Object.Transform.Position.Y);
+
+    /// <summary>Every button that could take the focus now, in scene order (canvases as drawn), with its group.</summary>
+    private void CollectReachable()
+    {
+        _reachable.Clear();
+        _groups.Clear();
+        var count = CollectCanvases(_raycastCanvases);
+        for (var i = 0; i < count; i++) CollectIn(_raycastCanvases[i].Object.Transform, null);
+        _raycastCanvases.Clear();
+    }
+
+    private void CollectIn(Transform t, FocusGroup? group)
+    {
+        var obj = t.Owner;
+        if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        if (obj.GetComponent<FocusGroup>() is { Enabled: true, IsDestroyed: false } own) group = own;
+        if (obj.GetComponent<Button>() is { } button && CanFocus(button))
+        {
+            _reachable.Add(button);
+            _groups.Add(group);
+        }
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++) CollectIn(children[i], group);
+    }
+
+    /// <summary>
+    /// Whether a player could press <paramref name="control"/> now, or could once its scroll view
+    /// shows it: pressable, or its centre lies outside a viewport whose visible part nearest it is
+    /// not covered by anything outside that scroll view.
+    /// </summary>
+    internal bool CanFocus(Selectable control)
+    {
+        if (control is not Button) return false;
+        var reason = Judge(control);
+        if (reason.Length == 0) return true;
+        if (!reason.StartsWith(OutsideViewport, StringComparison.Ordinal)) return false;
+        var rect = (RectTransform)control.Object.Transform;
+        var centre = rect.CanvasCenter;
+        for (var t = rect.Parent; t is not null; t = t.Parent)
+        {
+            if (t is not RectTransform view || !IsViewport(view) || view.CanvasQuad.Contains(centre)) continue;
+            var box = view.CanvasQuad;
+            var nearest = Vector2.Clamp(centre, box.Min + Vector2.One, box.Max - Vector2.One);
+            var hit = Raycast(Space.CanvasToScreen(nearest));
+            return hit is not null && IsInside((RectTransform)hit.Object.Transform, view);
+        }
+        return false;
+    }
+}
