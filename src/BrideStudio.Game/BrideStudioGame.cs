@@ -34,9 +34,11 @@ public sealed class BrideStudioGame : IGameDefinition
         ScenePictures.Register(SceneNames.Selection, () => MenuPictures.Selection);
         world.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
         ScenePictures.Register(SceneNames.Loading, () => LoadingSceneBuilder.Pictures);
+        world.Ui.FocusRing = Kit.Hints.Ring;
         DressUpScenes.Register(world, DressUpSounds.From(name => GameSounds.Bank.Contains(name) ? GameSounds.Get(name) : null), scene =>
         {
-            UnlocksForDressUp.Add(scene);
+            var unlocks = UnlocksForDressUp.Add(scene);
+            scene.Camera.Object.RequireComponent<BackKeyScript>().popUps.InsertRange(0, UnlocksBuilder.BackKeys(unlocks.Offers));
             PhotoForDressUp.Add(scene, OpenPhotoFile);
         });
     }

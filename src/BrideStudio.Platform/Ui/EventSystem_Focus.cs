@@ -15,6 +15,8 @@ public sealed partial class EventSystem
 {
     private readonly List<Selectable> _reachable = new();
     private readonly List<FocusGroup?> _groups = new();
+    // Apart from the raycast's list: judging each button raycasts while the canvases are walked.
+    private readonly List<Canvas> _focusCanvases = new();
 
     /// <summary>Whether the focus was last moved by the keyboard, so the focus ring shows; a press with the pointer hides it.</summary>
     public bool FocusVisible { get; private set; }
@@ -120,9 +122,9 @@ public sealed partial class EventSystem
     {
         _reachable.Clear();
         _groups.Clear();
-        var count = CollectCanvases(_raycastCanvases);
-        for (var i = 0; i < count; i++) CollectIn(_raycastCanvases[i].Object.Transform, null);
-        _raycastCanvases.Clear();
+        var count = CollectCanvases(_focusCanvases);
+        for (var i = 0; i < count; i++) CollectIn(_focusCanvases[i].Object.Transform, null);
+        _focusCanvases.Clear();
     }
 
     private void CollectIn(Transform t, FocusGroup? group)

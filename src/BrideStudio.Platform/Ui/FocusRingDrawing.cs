@@ -6,15 +6,14 @@ namespace BrideStudio.Platform.Ui;
 
 /// <summary>
 /// Draws the focus ring over the UI: a rounded outline a little outside the focused button's box, as
-/// round as its <see cref="FocusGroup"/> asks (round when it is in none), with a glow that breathes
-/// slowly so the eye finds it.
+/// round as its <see cref="FocusGroup"/> asks (round when it is in none).
 /// </summary>
 internal static class FocusRingDrawing
 {
     private const int CornerSegments = 8;
     private const int PointCount = 4 * (CornerSegments + 1) + 1;
 
-    public static void Append(EventSystem ui, DrawList list, double realTime)
+    public static void Append(EventSystem ui, DrawList list)
     {
         if (ui.RingedControl is not { Object.Transform: RectTransform rect } control) return;
         var style = ui.FocusRing;
@@ -27,11 +26,9 @@ internal static class FocusRingDrawing
         var radius = MathF.Min(max.X - min.X, max.Y - min.Y) * 0.5f * roundness;
         var points = ui.RingPoints ??= new Vector2[PointCount];
         Outline(points, min, max, radius);
-        var breath = 0.75f + 0.25f * MathF.Sin((float)(realTime * Math.Tau / 1.6));
-        var glow = style.Glow;
-        Line(list, points, style.GlowWidth * space.Scale, new Color(glow.R, glow.G, glow.B, glow.A * breath));
+        Line(list, points, style.OuterWidth * space.Scale, style.Outer);
+        Line(list, points, (style.Width + 2 * style.EdgeWidth) * space.Scale, style.Edge);
         Line(list, points, style.Width * space.Scale, style.Ring);
-        Line(list, points, MathF.Max(1, style.Width * 0.3f * space.Scale), style.Edge);
     }
 
     private static void Line(DrawList list, Vector2[] points, float width, Color color)

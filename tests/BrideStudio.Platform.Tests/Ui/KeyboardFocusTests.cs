@@ -158,7 +158,8 @@ public class KeyboardFocusTests
         s.Key(Key.Tab);
         s.Key(Key.Tab);
         Assert.Equal("Left", s.FocusedName);
-        var popUp = s.ui.Rect("PopUp", null, Vector2.Zero, new Vector2(1280, 720));
+        // On a canvas of its own, drawn over the screen's.
+        var popUp = s.ui.Rect("PopUp", s.ui.NewCanvas("PopUpCanvas", sortOrder: 5), Vector2.Zero, new Vector2(1280, 720));
         popUp.AddComponent<Image>();
         var ok = s.ui.AddButton("Ok", popUp, Vector2.Zero, new Vector2(200, 80), s.Clicks, "Ok");
         s.ui.Step();

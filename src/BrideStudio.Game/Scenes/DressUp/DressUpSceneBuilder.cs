@@ -1,7 +1,9 @@
 using System.Numerics;
 using BrideStudio.Game.DressUp;
+using BrideStudio.Game.Kit;
 using BrideStudio.Game.Scenes.Common;
 using BrideStudio.Game.Shell;
+using BrideStudio.Game.Shell.Menu;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Rendering;
 
@@ -56,7 +58,12 @@ public static class DressUpSceneBuilder
         CompetitionBuilder.Build(kit, canvas.Transform, script, content);
         // Under the intro pop-up, so the settings cannot be opened (and close into a running scene) while it pauses the scene.
         var settings = SettingsPanelBuilder.Build(kit, canvas.Transform, SettingsPlace, new SettingsPanelOptions());
-        IntroPopUpBuilder.Build(kit, canvas.Transform, script, content);
+        var start = IntroPopUpBuilder.Build(kit, canvas.Transform, script, content);
+        Hints.Presenter(kit, canvas.Transform);
+        // Escape closes the topmost pop-up; the rewarded offers put theirs in front when they are added.
+        var back = camera.Object.AddComponent(new BackKeyScript());
+        back.popUps.Add(new BackKeyTarget("intro", () => start.IsInteractableNow, script.PopUpClose));
+        back.popUps.Add(SettingsPanelBuilder.BackKey(settings.Script));
         AssignGroups(script, content, groups);
         ShellKit.AddFader(kit);
 

@@ -61,6 +61,7 @@ public static partial class MainMenuScene
         {
             if (exit.Object.ActiveInHierarchy) exit.ExitButtonPressed();
         };
+        Kit.Hints.Presenter(kit, canvas);
         ShellKit.AddFader(kit);
     }
 

@@ -30,6 +30,9 @@ public static partial class MainMenuScene
         menu.rateUsButton = Hidden(Widgets.RoundButton(kit, canvas, "RateUsButton", new Vector2(500, BarY), "ui/rate", menu,
             nameof(MainMenuScript.OnClickRateUs), menu.OnClickRateUs, RoundSize));
         menu.settingButton = Hidden(SettingsPanelBuilder.OpenButton(kit, canvas, new Vector2(590, BarY), settings, RoundSize));
+        Kit.Hints.Name(menu.exitButton, "Exit");
+        Kit.Hints.Name(menu.ppButton, "Privacy policy");
+        Kit.Hints.Name(menu.rateUsButton, "Rate us");
     }
 
     /// <summary>Transparent and not pressable until the menu brings its buttons in.</summary>
@@ -80,6 +83,7 @@ public static partial class MainMenuScene
             nameof(MainMenuScript.OnClickPlayButton), menu.OnClickPlayButton, new Vector2(250, 250));
         play.Interactable = false;
         play.Transform.LocalScale = Vector3.Zero;
+        Kit.Hints.Name(play.Object, "Play");
         // A wiggle every few seconds calls for a press; it turns the button, so it never fights the scale tween.
         Clips.Animate(play.Object, new AnimationClip("wiggle") { Loop = true }
             .Add(new LocalEulerZTrack(new Keyframe<float>(0, 0), new Keyframe<float>(1.8f, 0), new Keyframe<float>(1.9f, 9),

@@ -56,6 +56,7 @@ public static partial class SelectionScene
         back.popUps.Add(RateUsPopUpBuilder.BackKey(rateUs));
         back.popUps.Add(SettingsPanelBuilder.BackKey(settings));
         back.popUps.Add(new BackKeyTarget("competition", () => selection.compMode is { ActiveInHierarchy: true }, selection.CancelPressed));
+        Kit.Hints.Presenter(kit, canvas);
         ShellKit.AddFader(kit);
     }
 
