@@ -62,31 +62,53 @@ public sealed partial class EventSystem
 
     private void StepTab(bool backwards)
     {
-        CollectReachable();
-        if (_reachable.Count == 0) return;
-        // Stops: a group counts once, at its first button; a button in no group is a stop of its own.
-        var current = Focused is { } f && CanFocus(f) ? StopOf(_reachable.IndexOf(f)) : -1;
-        var stops = new List<int>();
+        // The focused button counts for where the focus is even while it cannot take it (busy for a moment).
+        var focused = Focused;
+        CollectReachable(focused);
+        // Stops in scene order: a group once, at its first button; a button in no group on its own.
+        var stops = new List<object>();
+        var live = new List<bool>();
         for (var i = 0; i < _reachable.Count; i++)
-            if (StopOf(i) == i) stops.Add(i);
-        var at = stops.IndexOf(current);
-        var next = at < 0 ? (backwards ? stops.Count - 1 : 0) : (at + (backwards ? stops.Count - 1 : 1)) % stops.Count;
-        var stop = stops[next];
-        var group = _groups[stop];
-        var target = group?.LastFocused is { } last && _reachable.Contains(last) && NearestUp<FocusGroup>(last.Object) == group ? last : _reachable[stop];
-        FocusByKeyboard(target);
+        {
+            var key = (object?)_groups[i] ?? _reachable[i];
+            var at = stops.IndexOf(key);
+            if (at < 0) { stops.Add(key); live.Add(false); at = stops.Count - 1; }
+            if (_reachable[i] != focused || CanFocus(focused!)) live[at] = true;
+        }
+        if (!live.Contains(true)) return;
+        var from = focused is null ? -1 : stops.IndexOf((object?)NearestGroup(focused) ?? focused);
+        var step = backwards ? stops.Count - 1 : 1;
+        var next = from < 0 ? (backwards ? stops.Count - 1 : 0) : (from + step) % stops.Count;
+        while (!live[next]) next = (next + step) % stops.Count;
+        FocusByKeyboard(stops[next] is FocusGroup group ? EntryOf(group) : (Selectable)stops[next]);
     }
 
-    /// <summary>The index of the first reachable button of <paramref name="i"/>'s group, or <paramref name="i"/> itself when it is in none.</summary>
-    private int StopOf(int i)
+    private FocusGroup? NearestGroup(Selectable control) => NearestUp<FocusGroup>(control.Object);
+
+    /// <summary>
+    /// Where Tab enters a group: the button focused there last, or, while it shows but cannot take the
+    /// focus (the open category's own button), the one nearest it; the group's first when none was
+    /// focused yet or that one is hidden (another panel of items shows now).
+    /// </summary>
+    private Selectable EntryOf(FocusGroup group)
     {
-        if (i < 0 || _groups[i] is not { } group) return i;
-        return _groups.IndexOf(group);
+        var last = group.LastFocused is { IsDestroyed: false, Object.ActiveInHierarchy: true } l && NearestGroup(l) == group ? l : null;
+        if (last is not null && CanFocus(last)) return last;
+        Selectable? best = null;
+        var bestDistance = float.MaxValue;
+        for (var i = 0; i < _reachable.Count; i++)
+        {
+            if (_groups[i] != group || !CanFocus(_reachable[i])) continue;
+            if (last is null) return _reachable[i];
+            var distance = Vector2.Distance(CentreOf(_reachable[i]), CentreOf(last));
+            if (distance < bestDistance - 0.01f) { bestDistance = distance; best = _reachable[i]; }
+        }
+        return best ?? throw new InvalidOperationException("a live group has a button that can take the focus");
     }
 
     private void StepArrow(Vector2 direction)
     {
-        CollectReachable();
+        CollectReachable(null);
         if (_reachable.Count == 0) return;
         if (Focused is not { } from || !CanFocus(from))
         {
@@ -117,28 +139,28 @@ public sealed partial class EventSystem
     private static Vector2 CentreOf(Selectable control) =>
         control.Object.Transform is RectTransform rect ? rect.CanvasCenter : new Vector2(control.Object.Transform.Position.X, control.Object.Transform.Position.Y);
 
-    /// <summary>Every button that could take the focus now, in scene order (canvases as drawn), with its group.</summary>
-    private void CollectReachable()
+    /// <summary>Every button that could take the focus now (and <paramref name="also"/>), in scene order (canvases as drawn), with its group.</summary>
+    private void CollectReachable(Selectable? also)
     {
         _reachable.Clear();
         _groups.Clear();
         var count = CollectCanvases(_focusCanvases);
-        for (var i = 0; i < count; i++) CollectIn(_focusCanvases[i].Object.Transform, null);
+        for (var i = 0; i < count; i++) CollectIn(_focusCanvases[i].Object.Transform, null, also);
         _focusCanvases.Clear();
     }
 
-    private void CollectIn(Transform t, FocusGroup? group)
+    private void CollectIn(Transform t, FocusGroup? group, Selectable? also)
     {
         var obj = t.Owner;
         if (!obj.ActiveSelf || obj.IsDestroyed) return;
         if (obj.GetComponent<FocusGroup>() is { Enabled: true, IsDestroyed: false } own) group = own;
-        if (obj.GetComponent<Button>() is { } button && CanFocus(button))
+        if (obj.GetComponent<Button>() is { } button && (button == also || CanFocus(button)))
         {
             _reachable.Add(button);
             _groups.Add(group);
         }
         var children = t.Children;
-        for (var i = 0; i < children.Count; i++) CollectIn(children[i], group);
+        for (var i = 0; i < children.Count; i++) CollectIn(children[i], group, also);
     }
 
     /// <summary>

@@ -106,6 +106,28 @@ public class KeyboardFocusTests
         Assert.Equal("Item2", s.FocusedName);
     }
 
+    [Fact]
+    public void Tab_from_a_button_busy_for_a_moment_goes_on_from_its_place_and_skips_a_strip_with_nothing_to_take_the_focus()
+    {
+        var s = new Screen();
+        s.Key(Key.Tab);
+        s.Key(Key.Right);
+        s.Key(Key.Right);
+        s.Items[2].Interactable = false;
+        s.Key(Key.Tab);
+        Assert.Equal("Left", s.FocusedName);
+        // Back into the strip beside the item it left, the nearer one first in the strip's order.
+        s.Key(Key.Tab, KeyModifiers.Shift);
+        Assert.Equal("Item1", s.FocusedName);
+
+        s.Items[2].Interactable = true;
+        foreach (var item in s.Items) item.Interactable = false;
+        s.Key(Key.Tab, KeyModifiers.Shift);
+        Assert.Equal("Right", s.FocusedName);
+        s.Key(Key.Tab);
+        Assert.Equal("Left", s.FocusedName);
+    }
+
     [Theory]
     [InlineData("Item0", Key.Right, "Item1")]
     [InlineData("Item3", Key.Left, "Item2")]
