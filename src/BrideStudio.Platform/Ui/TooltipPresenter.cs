@@ -4,7 +4,7 @@ using BrideStudio.Platform.Core;
 namespace BrideStudio.Platform.Ui;
 
 /// <summary>
-/// Shows the <see cref="Tooltip"/> of the control under the pointer (or, with none there, of the
+/// Shows the <see cref="Tooltip"/> of the control under the pointer (or, when it has none, of the
 /// button the keyboard focused) on its label once it has rested there <see cref="Delay"/> seconds
 /// of real time, beside the control on the tooltip's side, or the other side when there is no room,
 /// and kept inside the canvas. The label catches no presses; this object stays active and shows or
@@ -34,9 +34,8 @@ public sealed class TooltipPresenter : Behaviour
     {
         if (Panel is null) return;
         var ui = World.Ui;
-        var control = ui.Hovered ?? ui.RingedControl;
-        var tip = control is { IsActiveAndEnabled: true } ? control.GetComponent<Tooltip>() : null;
-        if (tip is not { Enabled: true, Text.Length: > 0 })
+        var tip = TipOf(ui.Hovered) ?? TipOf(ui.RingedControl);
+        if (tip is null)
         {
             _shown = null;
             Panel.SetActive(false);
@@ -56,6 +55,9 @@ public sealed class TooltipPresenter : Behaviour
         Panel.SetActive(true);
     }
 
+    private static Tooltip? TipOf(Selectable? control) =>
+        control is { IsActiveAndEnabled: true } && control.GetComponent<Tooltip>() is { Enabled: true, Text.Length: > 0 } tip ? tip : null;
+
     private bool TryPlace(Tooltip tip)
     {
         if (tip.Object.Transform is not RectTransform target || Panel!.Transform is not RectTransform panel
@@ -63,7 +65,7 @@ public sealed class TooltipPresenter : Behaviour
         var box = target.CanvasQuad;
         var size = panel.Size * new Vector2(panel.LocalScale.X, panel.LocalScale.Y);
         var at = Beside(box, size, tip.Side);
-        if (!Fits(at, size)) at = Beside(box, size, Opposite(tip.Side));
+        if (!Fits(at, size, tip.Side)) at = Beside(box, size, Opposite(tip.Side));
         var half = size / 2;
         at = Vector2.Clamp(at, half, Vector2.Max(half, CanvasSpace.ReferenceSize - half));
         if (!holder.TryCanvasToLocal(at, out var local)) return false;
@@ -83,9 +85,10 @@ public sealed class TooltipPresenter : Behaviour
         };
     }
 
-    private static bool Fits(Vector2 at, Vector2 size) =>
-        at.X - size.X / 2 >= 0 && at.Y - size.Y / 2 >= 0
-        && at.X + size.X / 2 <= CanvasSpace.ReferenceWidth && at.Y + size.Y / 2 <= CanvasSpace.ReferenceHeight;
+    /// <summary>Whether the label has room on that side; along the side it is kept inside the canvas anyway.</summary>
+    private static bool Fits(Vector2 at, Vector2 size, TooltipSide side) => side is TooltipSide.Above or TooltipSide.Below
+        ? at.Y - size.Y / 2 >= 0 && at.Y + size.Y / 2 <= CanvasSpace.ReferenceHeight
+        : at.X - size.X / 2 >= 0 && at.X + size.X / 2 <= CanvasSpace.ReferenceWidth;
 
     private static TooltipSide Opposite(TooltipSide side) => side switch
     {

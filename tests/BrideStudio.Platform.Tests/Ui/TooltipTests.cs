@@ -18,6 +18,8 @@ public class TooltipTests
             Gear.Object.AddComponent(new Tooltip { Text = "Settings" });
             Corner = ui.AddButton("Corner", null, new Vector2(-580, -310), new Vector2(100, 100), new Counter());
             Corner.Object.AddComponent(new Tooltip { Text = "Home", Side = TooltipSide.Below });
+            TopRight = ui.AddButton("TopRight", null, new Vector2(590, 310), new Vector2(80, 80), new Counter());
+            TopRight.Object.AddComponent(new Tooltip { Text = "Settings" });
             Bare = ui.AddButton("Bare", null, new Vector2(300, 0), new Vector2(100, 100), new Counter());
             var holder = ui.Rect("Tooltip", null, Vector2.Zero, Vector2.Zero);
             var panel = ui.AddImage("Label", holder, Vector2.Zero, LabelSize);
@@ -32,6 +34,7 @@ public class TooltipTests
         public Button Gear { get; }
         public Button Corner { get; }
         public Button Bare { get; }
+        public Button TopRight { get; }
         public TooltipPresenter Presenter { get; }
         public SceneObject Panel => Presenter.Panel!;
         public Vector2 PanelCentre => ((RectTransform)Panel.Transform).CanvasCenter;
@@ -70,6 +73,17 @@ public class TooltipTests
         var corner = ((RectTransform)s.Corner.Object.Transform).CanvasCenter;
         Assert.True(s.PanelCentre.Y > corner.Y + 50, "above the button");
         Assert.True(s.PanelCentre.X - LabelSize.X / 2 >= 0, "inside the screen's left edge");
+    }
+
+    [Fact]
+    public void In_a_corner_the_name_stays_on_its_side_and_slides_along_it_into_the_screen()
+    {
+        var s = new Stage();
+        s.ui.Move(s.ui.CentreOf(s.TopRight));
+        s.Rest(0.6f);
+        var button = ((RectTransform)s.TopRight.Object.Transform).CanvasQuad;
+        Assert.True(s.PanelCentre.Y + LabelSize.Y / 2 <= button.Min.Y, "below the button, not over it");
+        Assert.Equal(CanvasSpace.ReferenceWidth - LabelSize.X / 2, s.PanelCentre.X, 1);
     }
 
     [Fact]
