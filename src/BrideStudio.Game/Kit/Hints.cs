@@ -1,6 +1,4 @@
 using System.Numerics;
-using BrideStudio.Game.Scenes;
-using BrideStudio.Game.Scenes.Common;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Ui;
 
