@@ -39,7 +39,7 @@ public sealed partial class EventSystem
     /// <summary>How far, in screen pixels, the pointer must move from its press before a scroll view drags.</summary>
     public float DragThreshold { get; set; } = 10f;
 
-    /// <summary>The control the Enter key presses: the last interactable control pressed, while it is active.</summary>
+    /// <summary>The control Enter and Space press: the one the keyboard focused, or the last interactable control pressed, while it is active.</summary>
     public Selectable? Focused => _focused is { IsDestroyed: false } f && f.Object.ActiveInHierarchy ? f : null;
 
     /// <summary>The focused control's object; a press on anything else clears it.</summary>

@@ -108,15 +108,18 @@ public sealed partial class EventSystem
 
     private void StepArrow(Vector2 direction)
     {
-        CollectReachable(null);
-        if (_reachable.Count == 0) return;
-        if (Focused is not { } from || !CanFocus(from))
+        // As for Tab, a focused button busy for a moment is where the arrow moves on from.
+        var from = Focused;
+        CollectReachable(from);
+        // A slider pressed last, or a control on no live canvas, is no place to move on from.
+        var at = from is null ? -1 : _reachable.IndexOf(from);
+        if (from is null || at < 0)
         {
             // The first arrow only shows where the focus is.
-            FocusByKeyboard(_reachable[0]);
+            if (_reachable.Count > 0) FocusByKeyboard(_reachable[0]);
             return;
         }
-        var group = _groups[_reachable.IndexOf(from)];
+        var group = _groups[at];
         var origin = CentreOf(from);
         Selectable? best = null;
         var bestScore = float.MaxValue;
@@ -133,7 +136,7 @@ public sealed partial class EventSystem
             if (score < bestScore) { bestScore = score; best = candidate; }
         }
         if (best is not null) FocusByKeyboard(best);
-        else FocusVisible = true;
+        else if (CanFocus(from)) FocusVisible = true;
     }
 
     private static Vector2 CentreOf(Selectable control) =>

@@ -146,6 +146,38 @@ public class KeyboardFocusTests
     }
 
     [Fact]
+    public void An_arrow_moves_on_within_the_strip_from_an_item_busy_for_a_moment()
+    {
+        var s = new Screen();
+        s.Key(Key.Tab);
+        s.Key(Key.Right);
+        s.Items[1].Interactable = false;
+        s.Key(Key.Right);
+        Assert.Equal("Item2", s.FocusedName);
+        s.Items[2].Interactable = false;
+        s.Key(Key.Left);
+        Assert.Equal("Item0", s.FocusedName);
+    }
+
+    [Theory]
+    [InlineData(Key.Right)]
+    [InlineData(Key.Tab)]
+    public void A_key_after_a_slider_was_pressed_starts_the_focus_at_the_first_stop(Key key)
+    {
+        var s = new Screen();
+        var track = s.ui.Rect("Music", null, new Vector2(0, 50), new Vector2(300, 40));
+        track.AddComponent<Image>();
+        var slider = track.AddComponent(new Slider { Min = 0, Max = 1 });
+        s.ui.Step();
+        s.ui.Click(s.ui.CentreOf(slider));
+        Assert.Same(slider, s.Focused);
+
+        s.Key(key);
+        Assert.Equal("Item0", s.FocusedName);
+        Assert.Equal(0, s.World.UnhandledErrors);
+    }
+
+    [Fact]
     public void The_first_arrow_shows_the_focus_on_the_first_stop_and_moves_nothing()
     {
         var s = new Screen();
