@@ -6,7 +6,8 @@ namespace BrideStudio.Platform.Ui;
 /// <summary>
 /// Shows the <see cref="Tooltip"/> of the control under the pointer (or, when it has none, of the
 /// button the keyboard focused) on its label once it has rested there <see cref="Delay"/> seconds
-/// of real time, beside the control on the tooltip's side, or the other side when there is no room,
+/// of real time, beside the control on the tooltip's side (each canvas that names controls has a
+/// presenter of its own), or the other side when there is no room,
 /// and kept inside the canvas. The label catches no presses; this object stays active and shows or
 /// hides it.
 /// </summary>
@@ -55,8 +56,17 @@ public sealed class TooltipPresenter : Behaviour
         Panel.SetActive(true);
     }
 
-    private static Tooltip? TipOf(Selectable? control) =>
-        control is { IsActiveAndEnabled: true } && control.GetComponent<Tooltip>() is { Enabled: true, Text.Length: > 0 } tip ? tip : null;
+    /// <summary>The control's tooltip, when the control lies on this presenter's canvas: a canvas drawn over it would hide the label.</summary>
+    private Tooltip? TipOf(Selectable? control) =>
+        control is { IsActiveAndEnabled: true } && control.GetComponent<Tooltip>() is { Enabled: true, Text.Length: > 0 } tip
+        && RootOf(control.Object) == RootOf(Object) ? tip : null;
+
+    private static SceneObject RootOf(SceneObject obj)
+    {
+        var t = obj.Transform;
+        while (t.Parent is { } up) t = up;
+        return t.Owner;
+    }
 
     private bool TryPlace(Tooltip tip)
     {

@@ -87,6 +87,19 @@ public class TooltipTests
     }
 
     [Fact]
+    public void A_control_on_another_canvas_is_named_by_that_canvas_own_presenter_not_by_one_beneath_it()
+    {
+        var s = new Stage();
+        var over = s.ui.NewCanvas("Overlay", sortOrder: 10);
+        var close = s.ui.AddButton("Close", over, new Vector2(300, 200), new Vector2(80, 80), new Counter());
+        close.Object.AddComponent(new Tooltip { Text = "Close" });
+        s.ui.Step();
+        s.ui.Move(s.ui.CentreOf(close));
+        s.Rest(0.6f);
+        Assert.False(s.Panel.ActiveSelf);
+    }
+
+    [Fact]
     public void The_keyboard_focus_shows_the_name_too()
     {
         var s = new Stage();
