@@ -48,7 +48,7 @@ public class Selectable : Behaviour
     public Color DisabledColor { get; set; } = new(0.784f, 0.784f, 0.784f, 0.502f);
 
     /// <summary>How much brighter the target graphic shows while the pointer is over the interactable control (0 none, 1 double).</summary>
-    public float HoverBrightening { get; set; } = 0.22f;
+    public float HoverBrightening { get; set; } = 0.3f;
 
     /// <summary>The pointer is over this control (whether or not it is interactable).</summary>
     public bool IsHovered { get; private set; }
