@@ -60,7 +60,8 @@ public sealed class InputState
 
     /// <summary>The modifier keys held now.</summary>
     public KeyModifiers Modifiers =>
-        (KeyHeld(Key.Ctrl) ? KeyModifiers.Ctrl : 0) | (KeyHeld(Key.Shift) ? KeyModifiers.Shift : 0) | (KeyHeld(Key.Alt) ? KeyModifiers.Alt : 0);
+        (KeyHeld(Key.LeftControl) || KeyHeld(Key.RightControl) ? KeyModifiers.Ctrl : 0)
+        | (KeyHeld(Key.LeftShift) || KeyHeld(Key.RightShift) ? KeyModifiers.Shift : 0);
 
     /// <summary>Whether <paramref name="key"/> went down this frame with exactly <paramref name="modifiers"/> held (Ctrl+Z is not Ctrl+Shift+Z).</summary>
     public bool ChordPressed(Key key, KeyModifiers modifiers = KeyModifiers.None) => KeyPressed(key) && Modifiers == modifiers;

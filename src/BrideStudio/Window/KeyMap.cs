@@ -12,9 +12,6 @@ public static class KeyMap
     /// <summary>Keys held down repeat at the system's rate: moving through a strip, not typing.</summary>
     public static bool Repeats(Key key) => key is Key.Left or Key.Right or Key.Up or Key.Down or Key.Tab;
 
-    /// <summary>Keys with a left and a right window key, held while either is.</summary>
-    public static bool IsModifier(Key key) => key is Key.Ctrl or Key.Shift or Key.Alt;
-
     /// <summary>The game key of a window key, or <see cref="Key.None"/>.</summary>
     public static Key ToGame(KeyboardKey key)
     {
@@ -38,12 +35,10 @@ public static class KeyMap
             (KeyboardKey.Right, Key.Right),
             (KeyboardKey.Up, Key.Up),
             (KeyboardKey.Down, Key.Down),
-            (KeyboardKey.LeftControl, Key.Ctrl),
-            (KeyboardKey.RightControl, Key.Ctrl),
-            (KeyboardKey.LeftShift, Key.Shift),
-            (KeyboardKey.RightShift, Key.Shift),
-            (KeyboardKey.LeftAlt, Key.Alt),
-            (KeyboardKey.RightAlt, Key.Alt),
+            (KeyboardKey.LeftControl, Key.LeftControl),
+            (KeyboardKey.RightControl, Key.RightControl),
+            (KeyboardKey.LeftShift, Key.LeftShift),
+            (KeyboardKey.RightShift, Key.RightShift),
         };
         // Letters are contiguous in both enumerations.
         for (var i = 0; i < 26; i++) keys.Add((KeyboardKey.A + i, Key.A + i));

@@ -10,8 +10,6 @@ namespace BrideStudio.Window;
 internal sealed class WindowInput
 {
     private readonly PointerFeed _pointer = new();
-    private readonly HashSet<Key> _modifiersHeld = new();
-    private readonly HashSet<Key> _modifiersSampled = new();
     private bool _focused = true;
 
     public void Poll(InputState input, GameViewLayout layout)
@@ -21,7 +19,6 @@ internal sealed class WindowInput
         {
             input.ReleaseAll();
             _pointer.Release();
-            _modifiersHeld.Clear();
         }
         _focused = focused;
 
@@ -34,34 +31,11 @@ internal sealed class WindowInput
 
         if (focused) input.Wheel(Raylib.GetMouseWheelMove());
 
-        _modifiersSampled.Clear();
         foreach (var (window, game) in KeyMap.Keys)
         {
-            if (KeyMap.IsModifier(game))
-            {
-                if (Raylib.IsKeyDown(window)) _modifiersSampled.Add(game);
-                continue;
-            }
             if (Raylib.IsKeyPressed(window)) input.KeyDown(game);
             else if (Raylib.IsKeyReleased(window)) input.KeyUp(game);
             else if (KeyMap.Repeats(game) && Raylib.IsKeyPressedRepeat(window)) input.KeyRepeat(game);
         }
-        FeedModifierChanges(input);
-    }
-
-    /// <summary>
-    /// A modifier is held while either of its keys is; only changes are fed, so a modifier that
-    /// automation holds is not let go by a keyboard at rest.
-    /// </summary>
-    private void FeedModifierChanges(InputState input)
-    {
-        foreach (var key in _modifiersSampled)
-            if (_modifiersHeld.Add(key)) input.KeyDown(key);
-        _modifiersHeld.RemoveWhere(key =>
-        {
-            if (_modifiersSampled.Contains(key)) return false;
-            input.KeyUp(key);
-            return true;
-        });
     }
 }

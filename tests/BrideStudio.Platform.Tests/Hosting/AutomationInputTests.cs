@@ -32,9 +32,9 @@ public class AutomationInputTests
 
     [Theory]
     [InlineData("key Z", "None:Z:0@0,0")]
-    [InlineData("key Ctrl+Z", "Ctrl:Z+Ctrl:0@0,0")]
-    [InlineData("key Ctrl+Shift+Z", "Ctrl, Shift:Z+Ctrl+Shift:0@0,0")]
-    [InlineData("key Shift+Tab", "Shift:Tab+Shift:0@0,0")]
+    [InlineData("key Ctrl+Z", "Ctrl:Z+LeftControl:0@0,0")]
+    [InlineData("key Ctrl+Shift+Z", "Ctrl, Shift:Z+LeftControl+LeftShift:0@0,0")]
+    [InlineData("key Shift+Tab", "Shift:Tab+LeftShift:0@0,0")]
     [InlineData("wheel 120 400 -3", "None::-3@120,400")]
     public void A_step_holds_its_modifiers_through_the_frame_of_its_key_and_lets_go_after(string step, string frame)
     {
@@ -46,11 +46,13 @@ public class AutomationInputTests
     public void A_chord_is_told_apart_from_the_same_key_with_more_modifiers()
     {
         var input = new World().Input;
-        input.KeyDown(Key.Ctrl);
-        input.KeyDown(Key.Shift);
+        input.KeyDown(Key.RightControl);
+        input.KeyDown(Key.LeftShift);
         input.KeyDown(Key.Z);
         Assert.True(input.ChordPressed(Key.Z, KeyModifiers.Ctrl | KeyModifiers.Shift));
         Assert.False(input.ChordPressed(Key.Z, KeyModifiers.Ctrl));
         Assert.False(input.ChordPressed(Key.Z));
+        input.KeyUp(Key.LeftShift);
+        Assert.True(input.ChordPressed(Key.Z, KeyModifiers.Ctrl));
     }
 }

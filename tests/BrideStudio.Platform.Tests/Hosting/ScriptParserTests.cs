@@ -28,8 +28,9 @@ public class ScriptParserTests
         { "key Ctrl+Z", new KeyStep(Key.Z) { Modifiers = KeyModifiers.Ctrl } },
         { "key ctrl+shift+z", new KeyStep(Key.Z) { Modifiers = KeyModifiers.Ctrl | KeyModifiers.Shift } },
         { "key Shift+Tab", new KeyStep(Key.Tab) { Modifiers = KeyModifiers.Shift } },
-        { "key Alt+Ctrl+Y", new KeyStep(Key.Y) { Modifiers = KeyModifiers.Ctrl | KeyModifiers.Alt } },
-        { "key Shift", new KeyStep(Key.Shift) },
+        { "key Shift+Ctrl+Y", new KeyStep(Key.Y) { Modifiers = KeyModifiers.Ctrl | KeyModifiers.Shift } },
+        { "key Shift", new KeyStep(Key.LeftShift) },
+        { "key RightControl", new KeyStep(Key.RightControl) },
         { "wheel 120 400 -3", new WheelStep(120, 400, -3) },
         { "wheel 640.5 360 1", new WheelStep(640.5f, 360, 1) },
         { "expect scene \"1. Main Menu Scene\"", new ExpectSceneStep("1. Main Menu Scene") },
@@ -68,6 +69,7 @@ public class ScriptParserTests
     [InlineData("key Shift+Shift", "names Shift twice")]
     [InlineData("key Ctrl+Hyper", "unknown key 'Hyper'")]
     [InlineData("key Ctrl+7", "unknown key '7'")]
+    [InlineData("key Alt+F", "'Alt' in 'Alt+F' is not a modifier")]
     [InlineData("wheel 10 10", "too few words: wheel X Y STEPS")]
     [InlineData("wheel 10 10 1 2", "too many words: wheel X Y STEPS")]
     [InlineData("wheel left 10 1", "'left' is not a number")]

@@ -47,11 +47,11 @@ public class KeyboardFocusTests
 
         public void Key(Key key, KeyModifiers modifiers = KeyModifiers.None)
         {
-            if ((modifiers & KeyModifiers.Shift) != 0) World.Input.KeyDown(Input.Key.Shift);
+            if ((modifiers & KeyModifiers.Shift) != 0) World.Input.KeyDown(Input.Key.RightShift);
             World.Input.KeyDown(key);
             ui.Step();
             World.Input.KeyUp(key);
-            World.Input.KeyUp(Input.Key.Shift);
+            World.Input.KeyUp(Input.Key.RightShift);
             ui.Step();
         }
 

@@ -184,8 +184,9 @@ public sealed class AutomationRunner
         _driver.Step();
     }
 
+    // A script's Ctrl and Shift are the left-hand keys.
     private static readonly (KeyModifiers Flag, Key Key)[] ModifierKeys =
-        { (KeyModifiers.Ctrl, Key.Ctrl), (KeyModifiers.Shift, Key.Shift), (KeyModifiers.Alt, Key.Alt) };
+        { (KeyModifiers.Ctrl, Key.LeftControl), (KeyModifiers.Shift, Key.LeftShift) };
 
     /// <summary>The modifiers go down first and up last, so they are held through the key's frame.</summary>
     private void PressKey(Key key, KeyModifiers modifiers)

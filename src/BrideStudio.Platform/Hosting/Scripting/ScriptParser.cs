@@ -161,7 +161,7 @@ public static class ScriptParser
             throw Error($"'{next}' is not an argument (a whole number or *)");
         }
 
-        private const string KeyNames = "Escape, Enter, F11, Space, Tab, Backspace, Left, Right, Up, Down, letters, Ctrl, Shift, Alt";
+        private const string KeyNames = "Escape, Enter, F11, Space, Tab, Backspace, Left, Right, Up, Down, letters, Ctrl, Shift";
 
         /// <summary>A key with the modifiers before it, joined by +: Z, Ctrl+Z, Ctrl+Shift+Z.</summary>
         public (Key Key, KeyModifiers Modifiers) KeyChord(int i)
@@ -173,26 +173,29 @@ public static class ScriptParser
             {
                 if (parts[p].Length == 0) throw Error($"'{word}' has an empty part before a +");
                 var modifier = Modifier(parts[p])
-                    ?? throw Error($"'{parts[p]}' in '{word}' is not a modifier (Ctrl, Shift or Alt go before +, the key last)");
+                    ?? throw Error($"'{parts[p]}' in '{word}' is not a modifier (Ctrl or Shift go before +, the key last)");
                 if ((modifiers & modifier) != 0) throw Error($"'{word}' names {parts[p]} twice");
                 modifiers |= modifier;
             }
             var last = parts[^1];
             if (last.Length == 0) throw Error($"'{word}' has no key after its last +");
-            var key = KeyName(last);
             if (Modifier(last) is { } same && (modifiers & same) != 0) throw Error($"'{word}' names {last} twice");
-            return (key, modifiers);
+            return (KeyName(last), modifiers);
         }
 
-        private Key KeyName(string name) =>
-            Enum.TryParse<Key>(name, ignoreCase: true, out var k) && k != Key.None && !int.TryParse(name, out _)
-                ? k : throw Error($"unknown key '{name}' ({KeyNames})");
+        /// <summary>A key by its name; Ctrl and Shift alone are the left-hand keys.</summary>
+        private Key KeyName(string name) => Modifier(name) switch
+        {
+            KeyModifiers.Ctrl => Key.LeftControl,
+            KeyModifiers.Shift => Key.LeftShift,
+            _ => Enum.TryParse<Key>(name, ignoreCase: true, out var k) && k != Key.None && !int.TryParse(name, out _)
+                ? k : throw Error($"unknown key '{name}' ({KeyNames})"),
+        };
 
         private static KeyModifiers? Modifier(string name) => name.ToLowerInvariant() switch
         {
             "ctrl" => KeyModifiers.Ctrl,
             "shift" => KeyModifiers.Shift,
-            "alt" => KeyModifiers.Alt,
             _ => null,
         };
 
