@@ -60,8 +60,8 @@ internal static class ScreenControlsBuilder
         Hints.Name(home.Object, "Home", TooltipSide.Left);
         var replay = UiPieces.RoundButton(kit, canvas, "ReplayButton", BarPlace - new Vector2(0, EndButtonPitch), "ui/replay", RoundSize, script,
             nameof(DressUpScript.FinalButtonPressed), ReplayScene, () => script.FinalButtonPressed(ReplayScene));
-        script.replayButton = Hidden(replay);
         Hints.Name(replay.Object, "Another make-over", TooltipSide.Left);
+        script.replayButton = Hidden(replay);
     }
 
     private static SceneObject Hidden(Button button)

@@ -28,10 +28,10 @@ public static partial class MainMenuScene
         menu.ppButton = Hidden(Widgets.RoundButton(kit, canvas, "PrivacyButton", new Vector2(410, BarY), "ui/privacy", RoundSize));
         menu.rateUsButton = Hidden(Widgets.RoundButton(kit, canvas, "RateUsButton", new Vector2(500, BarY), "ui/rate", menu,
             nameof(MainMenuScript.OnClickRateUs), menu.OnClickRateUs, RoundSize));
-        menu.settingButton = Hidden(SettingsPanelBuilder.OpenButton(kit, canvas, new Vector2(590, BarY), settings, RoundSize));
         Hints.Name(menu.exitButton, "Exit");
         Hints.Name(menu.ppButton, "Privacy policy");
         Hints.Name(menu.rateUsButton, "Rate us");
+        menu.settingButton = Hidden(SettingsPanelBuilder.OpenButton(kit, canvas, new Vector2(590, BarY), settings, RoundSize));
     }
 
     /// <summary>Transparent and not pressable until the menu brings its buttons in.</summary>

@@ -55,9 +55,6 @@ public sealed class InputState
     public bool KeyPressed(Key key) => _pressed.Contains(key);
     public bool KeyReleased(Key key) => _released.Contains(key);
 
-    /// <summary>Keys that went down this frame.</summary>
-    public IReadOnlyCollection<Key> PressedKeys => _pressed;
-
     /// <summary>The modifier keys held now.</summary>
     public KeyModifiers Modifiers =>
         (KeyHeld(Key.LeftControl) || KeyHeld(Key.RightControl) ? KeyModifiers.Ctrl : 0)
@@ -65,6 +62,9 @@ public sealed class InputState
 
     /// <summary>Whether <paramref name="key"/> went down this frame with exactly <paramref name="modifiers"/> held (Ctrl+Z is not Ctrl+Shift+Z).</summary>
     public bool ChordPressed(Key key, KeyModifiers modifiers = KeyModifiers.None) => KeyPressed(key) && Modifiers == modifiers;
+
+    /// <summary>Keys that went down this frame.</summary>
+    public IReadOnlyCollection<Key> PressedKeys => _pressed;
 
     // Sources feed these between frames.
     public void MovePointer(Vector2 position) => _pointerQueue.Enqueue(new PointerEvent(PointerEventKind.Move, position));

@@ -21,6 +21,7 @@ internal sealed class WindowInput
             _pointer.Release();
         }
         _focused = focused;
+        if (focused) input.Wheel(Raylib.GetMouseWheelMove());
 
         // Raylib reports touch points where the platform has them (on the desktop it mirrors the
         // mouse there); the engine's pointer is touch 0.
@@ -28,8 +29,6 @@ internal sealed class WindowInput
         var position = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
         var held = touching || Raylib.IsMouseButtonDown(MouseButton.Left);
         _pointer.Sample(input, layout.WindowToView(position), held && focused);
-
-        if (focused) input.Wheel(Raylib.GetMouseWheelMove());
 
         foreach (var (window, game) in KeyMap.Keys)
         {
