@@ -6,7 +6,6 @@ using BrideStudio.Game.Capture;
 using BrideStudio.Game.DressUp;
 using BrideStudio.Game.Flow;
 using BrideStudio.Game.Flow.Loading;
-using BrideStudio.Game.Kit;
 using BrideStudio.Game.Menus;
 using BrideStudio.Game.Selection;
 using BrideStudio.Game.Sound;
@@ -37,11 +36,9 @@ public sealed class BrideStudioGame : IGameDefinition
         ScenePictures.Register(SceneNames.Selection, () => MenuPictures.Selection);
         world.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
         ScenePictures.Register(SceneNames.Loading, () => LoadingSceneBuilder.Pictures);
-        world.Ui.FocusRing = Hints.Ring;
         DressUpScenes.Register(world, panels, DressUpSounds.From(name => GameSounds.Bank.Contains(name) ? GameSounds.Get(name) : null), scene =>
         {
-            var unlocks = UnlocksForDressUp.Add(scene);
-            scene.Camera.Object.RequireComponent<BackKeyScript>().popUps.InsertRange(0, UnlocksBuilder.BackKeys(unlocks.Offers));
+            UnlocksForDressUp.Add(scene);
             PhotoForDressUp.Add(scene, OpenPhotoFile);
         }, [.. UnlocksBuilder.Pictures, .. PhotoBuilder.Pictures]);
     }

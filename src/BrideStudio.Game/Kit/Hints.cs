@@ -16,11 +16,12 @@ public static class Hints
     public static FocusRingStyle Ring { get; } = new(Palette.Gold, Palette.Ivory, Palette.Maroon, Gap: 6, Width: 5, OuterWidth: 12, EdgeWidth: 1.5f);
 
     /// <summary>
-    /// The scene's tooltip label; build it last on the canvas, so it draws over the controls it names.
-    /// The label catches no presses.
+    /// The canvas's tooltip label; build it last on the canvas, so it draws over the controls it names.
+    /// The label catches no presses. It gives the keyboard's focus ring the game's look too.
     /// </summary>
     public static TooltipPresenter Presenter(SceneKit kit, Transform canvas)
     {
+        kit.World.Ui.FocusRing = Ring;
         var holder = kit.Rect(canvas, "Tooltip", Vector2.Zero, Vector2.Zero);
         var panel = kit.Image(holder.Transform, "Label", Vector2.Zero, "ui/strip_horizontal", LabelSize, raycast: false);
         var text = kit.Text(panel.Transform, "Text", new Vector2(0, 1), LabelSize - new Vector2(24, 14), "", 22, Palette.Ivory, bold: true);
