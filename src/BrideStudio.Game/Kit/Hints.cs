@@ -10,7 +10,8 @@ namespace BrideStudio.Game.Kit;
 /// </summary>
 public static class Hints
 {
-    private static readonly Vector2 LabelSize = new(230, 54);
+    // Wide enough for the longest name, "Veils and headpieces".
+    private static readonly Vector2 LabelSize = new(264, 54);
 
     /// <summary>An ivory ring edged in maroon inside a gold band: readable on the maroon frames and on the light pop-ups.</summary>
     public static FocusRingStyle Ring { get; } = new(Palette.Gold, Palette.Ivory, Palette.Maroon, Gap: 6, Width: 5, OuterWidth: 12, EdgeWidth: 1.5f);
