@@ -307,6 +307,21 @@ public class KeyboardFocusTests
         Assert.Equal(0, Lifts());
     }
 
+    [Fact]
+    public void A_link_whose_words_are_its_target_lightens_them_under_the_pointer()
+    {
+        var s = new Screen();
+        var words = s.LeftButton.Object.AddComponent(new Text { Value = "Privacy details", Color = new Color(0.8f, 0.1f, 0.4f) });
+        s.LeftButton.TargetGraphic = words;
+        Color Drawn() => s.Draw().Items.ToArray().Single(c => c.Kind == DrawKind.Text).Color;
+        var resting = Drawn();
+
+        s.ui.Move(s.ui.CentreOf(s.LeftButton));
+        var lit = Drawn();
+        Assert.True(lit.R > resting.R && lit.G > resting.G && lit.B > resting.B, $"{lit} is not lighter than {resting}");
+        Assert.Equal(resting.A, lit.A);
+    }
+
     [Theory]
     [InlineData(-1f, 0.25f)]   // towards the player: on to the right
     [InlineData(-9f, 1f)]      // clamped at the end
