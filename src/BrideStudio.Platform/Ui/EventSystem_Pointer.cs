@@ -51,7 +51,12 @@ public sealed partial class EventSystem
 
     private void Hover(Selectable? control)
     {
-        if (control == _hovered) return;
+        if (control == _hovered)
+        {
+            // Switched off and on again under a resting pointer: it is hovered still.
+            if (control is { IsHovered: false }) control.SetHovered(true);
+            return;
+        }
         _hovered?.SetHovered(false);
         _hovered = control;
         _hovered?.SetHovered(true);

@@ -158,17 +158,21 @@ public sealed class ScrollRect : Behaviour
     }
 
     /// <summary>
-    /// Scrolls by mouse-wheel notches along the enabled axis (vertical first): a notch away from the
-    /// player shows more of the top, or of the left. Returns whether the content moved.
+    /// Scrolls by mouse-wheel notches along the first enabled axis with more to show (vertical
+    /// first): a notch away from the player shows more of the top, or of the left. Returns whether
+    /// the content moved.
     /// </summary>
     internal bool Wheel(float steps)
     {
-        var axis = Vertical ? 1 : Horizontal ? 0 : -1;
-        if (axis < 0 || !TryMeasure(axis, out var m) || m.Hidden <= Epsilon) return false;
-        var before = GetNormalized(axis);
-        var towardsEnd = axis == 1 ? steps : -steps;
-        SetNormalized(axis, before + towardsEnd * WheelStep / m.Hidden, from: null);
-        return MathF.Abs(GetNormalized(axis) - before) > Epsilon;
+        for (var axis = 1; axis >= 0; axis--)
+        {
+            if (!(axis == 1 ? Vertical : Horizontal) || !TryMeasure(axis, out var m) || m.Hidden <= Epsilon) continue;
+            var before = GetNormalized(axis);
+            var towardsEnd = axis == 1 ? steps : -steps;
+            SetNormalized(axis, before + towardsEnd * WheelStep / m.Hidden, from: null);
+            return MathF.Abs(GetNormalized(axis) - before) > Epsilon;
+        }
+        return false;
     }
 
     /// <summary>Scrolls the least along the enabled axes that shows all of <paramref name="target"/> (or as much as fits).</summary>

@@ -336,6 +336,29 @@ public class KeyboardFocusTests
     }
 
     [Fact]
+    public void The_wheel_scrolls_sideways_a_strip_that_scrolls_both_ways_but_has_nothing_more_to_show_up_and_down()
+    {
+        var s = new Screen();
+        s.Scroll.Vertical = true;
+        s.World.Input.MovePointer(s.ui.CentreOf(s.Items[1]));
+        s.World.Input.Wheel(-1);
+        s.ui.Step();
+        Assert.Equal(0.25f, s.Scroll.HorizontalNormalizedPosition, 3);
+    }
+
+    [Fact]
+    public void A_button_switched_off_and_on_under_a_resting_pointer_brightens_again()
+    {
+        var s = new Screen();
+        s.ui.Move(s.ui.CentreOf(s.LeftButton));
+        // Within one frame, as a scene that hides and shows its controls again does.
+        s.LeftButton.Enabled = false;
+        s.LeftButton.Enabled = true;
+        s.ui.Step();
+        Assert.Single(s.Draw().Items.ToArray(), c => c.Kind == DrawKind.Quad && c.Additive);
+    }
+
+    [Fact]
     public void The_wheel_leaves_a_strip_alone_when_the_pointer_is_elsewhere_or_its_axis_is_off()
     {
         var s = new Screen();
