@@ -77,14 +77,15 @@ public sealed partial class EventSystem
 
     private const string OutsideViewport = "its centre lies outside the viewport";
 
-    private string Judge(Selectable control)
+    /// <param name="inSightOnly">Judges only whether a press would land on it, whatever its own state (interactable, busy).</param>
+    private string Judge(Selectable control, bool inSightOnly = false)
     {
         if (control.IsDestroyed) return "it was destroyed";
         var obj = control.Object;
         if (!obj.ActiveInHierarchy) return "it is inactive in the hierarchy";
         if (!control.Enabled) return "its component is disabled";
-        if (!control.Interactable) return "it is not interactable";
-        if (control.IgnoresPressBecause() is { } ignored) return "it ignores presses: " + ignored;
+        if (!inSightOnly && !control.Interactable) return "it is not interactable";
+        if (!inSightOnly && control.IgnoresPressBecause() is { } ignored) return "it ignores presses: " + ignored;
         if (BlocksInput) return "input is blocked by an overlay";
         if (SceneRefuses(obj) is { } refused) return refused;
         if (obj.Transform is not RectTransform rect) return "it is not a UI object";

@@ -24,8 +24,11 @@ public sealed partial class EventSystem
     /// <summary>How the focus ring looks; the game sets its own.</summary>
     public FocusRingStyle FocusRing { get; set; } = FocusRingStyle.Plain;
 
-    /// <summary>The focused button when the ring shows around it: focused by the keyboard and still reachable.</summary>
-    public Selectable? RingedControl => FocusVisible && Focused is { } f && CanFocus(f) ? f : null;
+    /// <summary>
+    /// The focused button when the ring shows around it: focused by the keyboard and in sight, not
+    /// under a pop-up (busy or switched off for now, as the open category's own button is, it keeps the ring).
+    /// </summary>
+    public Selectable? RingedControl => FocusVisible && Focused is Button f && Judge(f, inSightOnly: true).Length == 0 ? f : null;
 
     /// <summary>Whether a key press may act on behalf of <paramref name="obj"/>'s scene now: drawn, not being left, no overlay taking input.</summary>
     public bool SceneTakesKeys(SceneObject obj) => !BlocksInput && SceneRefuses(obj) is null;

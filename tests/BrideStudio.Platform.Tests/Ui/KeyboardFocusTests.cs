@@ -114,6 +114,8 @@ public class KeyboardFocusTests
         s.Key(Key.Right);
         s.Key(Key.Right);
         s.Items[2].Interactable = false;
+        // Busy, the item keeps the ring: the player sees where the focus is.
+        Assert.Same(s.Items[2], s.World.Ui.RingedControl);
         s.Key(Key.Tab);
         Assert.Equal("Left", s.FocusedName);
         // Back into the strip beside the item it left, the nearer one first in the strip's order.
