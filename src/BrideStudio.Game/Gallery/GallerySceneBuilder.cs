@@ -49,6 +49,7 @@ public static partial class GallerySceneBuilder
         script.viewer = Viewer(kit, canvas, script);
         script.confirmPopUp = Confirmation(kit, canvas, script);
         script.note = Note(kit, canvas);
+        Hints.Presenter(kit, canvas);
         ShellKit.AddFader(kit);
     }
 
@@ -58,6 +59,7 @@ public static partial class GallerySceneBuilder
         kit.Text(ribbon.Object.Transform, "Text", new Vector2(0, 2), new Vector2(460, 50), "My Photos", 34, Palette.Gold, bold: true);
         script.closeButton = kit.Button(canvas, "CloseButton", new Vector2(585, TitleY), "ui/close", script,
             nameof(GalleryScript.CloseGallery), script.CloseGallery, new Vector2(84, 84));
+        Hints.Name(script.closeButton.Object, "Back to the menu", TooltipSide.Left);
     }
 
     private static void Board(SceneKit kit, Transform canvas, GalleryScript script)
@@ -71,6 +73,7 @@ public static partial class GallerySceneBuilder
             var index = slot;
             var button = kit.Button(board, $"Photo{slot}", at, "ui/thumb_frame", script,
                 nameof(GalleryScript.GalleryPhotoPressed), slot, () => script.GalleryPhotoPressed(index), SlotSize);
+            Hints.Name(button.Object, "Open this photo");
             script.slots.Add(button);
             script.slotPictures.Add(Picture(kit, button.Object.Transform, PictureSize, 20));
         }
@@ -83,8 +86,10 @@ public static partial class GallerySceneBuilder
         script.pageText = kit.Text(plate.Object.Transform, "Page", new Vector2(0, 2), new Vector2(270, 32), "", 24, Palette.Ivory, bold: true);
         script.previousButton = kit.Button(canvas, "PreviousPage", new Vector2(-ArrowX, BoardAt.Y), "ui/arrow_left", script,
             nameof(GalleryScript.GalleryPreviousPage), script.GalleryPreviousPage, new Vector2(76, 76));
+        Hints.Name(script.previousButton.Object, "Previous page", TooltipSide.Right);
         script.nextButton = kit.Button(canvas, "NextPage", new Vector2(ArrowX, BoardAt.Y), "ui/arrow_right", script,
             nameof(GalleryScript.GalleryNextPage), script.GalleryNextPage, new Vector2(76, 76));
+        Hints.Name(script.nextButton.Object, "Next page", TooltipSide.Left);
     }
 
     /// <summary>A picture window with its placeholder (a drawn frame and a caption) for files that are not readable photos.</summary>

@@ -30,8 +30,9 @@ public static partial class GallerySceneBuilder
         script.deleteButton = Action(kit, actions, "DeleteButton", -115, "red", "Delete", script, nameof(GalleryScript.DeletePhoto), script.DeletePhoto);
         script.noLookText = kit.Text(actions, "NoLook", new Vector2(0, -190), new Vector2(300, 60), "No look kept in this photo", 20, Palette.Gold, bold: true);
         ExportProgress(kit, actions, script);
-        kit.Button(root.Transform, "CloseButton", new Vector2(585, 318), "ui/close", script,
+        var close = kit.Button(root.Transform, "CloseButton", new Vector2(585, 318), "ui/close", script,
             nameof(GalleryScript.ClosePhoto), script.ClosePhoto, new Vector2(84, 84));
+        Hints.Name(close.Object, "Back to the photos", TooltipSide.Left);
         root.SetActive(false);
         return root;
     }

@@ -43,9 +43,6 @@ public sealed partial class GalleryScript : Behaviour
     /// <summary>The page on show, from 0.</summary>
     public int Page { get; private set; }
 
-    /// <summary>Whether the pages are on show, with no photo opened over them and the gallery not being left.</summary>
-    public bool IsBrowsing => viewer is not { ActiveSelf: true } && !World.Scenes.IsLeaving;
-
     public int PageCount => Math.Max(1, (Photos.Count + PageSize - 1) / PageSize);
 
     protected override void Awake()
@@ -64,8 +61,6 @@ public sealed partial class GalleryScript : Behaviour
     protected override void Update()
     {
         if (World.Input.KeyPressed(Key.Escape)) Back();
-        else if (IsBrowsing && World.Input.KeyPressed(Key.Right)) GalleryNextPage();
-        else if (IsBrowsing && World.Input.KeyPressed(Key.Left)) GalleryPreviousPage();
         FollowExport();
     }
 

@@ -1,5 +1,4 @@
 using BrideStudio.Game.Gallery;
-using BrideStudio.Platform.Input;
 
 namespace BrideStudio.Game.Tests.Gallery;
 
@@ -34,24 +33,6 @@ public sealed class GalleryScriptTests : IDisposable
         Assert.Equal(6, Gallery.slots.Count(s => s.Object.ActiveSelf));
         Assert.Null(Gallery.PhotoAt(6));
         Assert.Equal(30, Directory.GetFiles(Cache).Length);
-    }
-
-    [Fact]
-    public void The_arrow_keys_turn_the_pages_but_not_under_a_photo_opened_large()
-    {
-        _g.PutPhotos(13);
-        _g.Open();
-
-        _g.Key(Key.Right);
-        Assert.Equal(1, Gallery.Page);
-        _g.Key(Key.Right);
-        Assert.Equal(1, Gallery.Page);
-        _g.Press(Gallery.slots[0]);
-        _g.Key(Key.Left);
-        Assert.Equal(1, Gallery.Page);
-        _g.Escape();
-        _g.Key(Key.Left);
-        Assert.Equal(0, Gallery.Page);
     }
 
     [Fact]
