@@ -73,7 +73,6 @@ public static partial class GallerySceneBuilder
             var index = slot;
             var button = kit.Button(board, $"Photo{slot}", at, "ui/thumb_frame", script,
                 nameof(GalleryScript.GalleryPhotoPressed), slot, () => script.GalleryPhotoPressed(index), SlotSize);
-            Hints.Name(button.Object, "Open this photo");
             script.slots.Add(button);
             script.slotPictures.Add(Picture(kit, button.Object.Transform, PictureSize, 20));
         }
