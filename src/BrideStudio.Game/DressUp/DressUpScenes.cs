@@ -23,8 +23,7 @@ public static class DressUpScenes
             {
                 var scene = DressUpSceneBuilder.Build(w, content.Value, ModelIndexOf(content.Value, name), panels, sounds);
                 extend?.Invoke(scene);
-            });
-            ScenePictures.Register(name, () => DressUpPictures.Of(content.Value, content.Value.Models[ModelIndexOf(content.Value, name)]).Concat(extendPictures ?? []));
+            }, () => DressUpPictures.Of(content.Value, content.Value.Models[ModelIndexOf(content.Value, name)]).Concat(extendPictures ?? []));
         }
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using BrideStudio.Game.Analytics;
 using BrideStudio.Game.DressUp;
 using BrideStudio.Game.Flow;
 using BrideStudio.Game.Menus;
@@ -28,13 +27,10 @@ internal sealed class DressUpStage
 
     public DressUpStage(DressUpContent? content = null, int mode = 0, int girlSelected = 0, Action<World>? before = null)
     {
-        new BrideStudioGame().ResetState();
+        World = GameWorlds.New(new WorldServices(ErrorPolicy: ErrorPolicy.Stop));
         GameManager.mode = mode;
         GameManager.girlSelected = girlSelected;
-        World = new World(new WorldServices(ErrorPolicy: ErrorPolicy.Stop));
         World.Input.ScreenSize = new Vector2(1280, 720);
-        GameContext.Bind(World);
-        AnalyticsManager.Bind(World);
         before?.Invoke(World);
         var data = content ?? SmallContent.Make();
         World.Scenes.Register(SceneName, w => Scene = DressUpSceneBuilder.Build(w, data, 0, new ScenePanels()));

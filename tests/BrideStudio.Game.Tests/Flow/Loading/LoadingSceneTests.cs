@@ -190,10 +190,11 @@ public class LoadingSceneTests
         var preparer = new RecordingPreparer();
         w.World.Renderer = preparer;
         var pictures = Enumerable.Range(1, 10).Select(i => $"backgrounds/test_{i}").ToList();
-        ScenePictures.Register(SceneNames.Selection, () => pictures.Append("backgrounds/test_1"));
-        Assert.Equal(pictures, LoadingScene.NextScenePictures(SceneTable.Selection));
-        Assert.Equal(pictures, LoadingScene.NextScenePictures(SceneTable.MoreGames));
-        Assert.Empty(ScenePictures.Of("Test Scene"));
+        w.Scene(SceneNames.Selection, _ => { }, () => pictures.Append("backgrounds/test_1"));
+        Assert.Equal(pictures, LoadingScene.NextScenePictures(w.World, SceneTable.Selection));
+        Assert.Equal(pictures, LoadingScene.NextScenePictures(w.World, SceneTable.MoreGames));
+        w.Scene("Test Scene", _ => { });
+        Assert.Empty(w.World.Scenes.PicturesOf("Test Scene"));
         var loading = Enter(w, SceneTable.Selection);
         w.Frame();
         Assert.Equal(4, preparer.Prepared.Count);
