@@ -1,3 +1,4 @@
+using BrideStudio.Game.Kit;
 using BrideStudio.Platform.AdNetwork;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Ui;
@@ -33,14 +34,7 @@ public sealed class AdOverlayCanvas : Behaviour
 
     protected override void Awake()
     {
-        World.Scenes.KeepAcrossScenes(Object);
-        if (instance is { IsDestroyed: false } existing && existing != this)
-        {
-            Enabled = false;
-            World.Destroy(Object);
-            return;
-        }
-        instance = this;
+        if (KeptAcrossScenes.Claim(this, instance)) instance = this;
     }
 
     protected override void OnGui(ImmediateGui gui)
