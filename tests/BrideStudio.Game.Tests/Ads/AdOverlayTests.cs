@@ -1,7 +1,6 @@
 using System.Numerics;
 using BrideStudio.Game.Ads.Overlay;
 using BrideStudio.Game.Flow;
-using BrideStudio.Game.Tests.Capture;
 using BrideStudio.Game.Tests.Flow;
 using BrideStudio.Platform.AdNetwork;
 using BrideStudio.Platform.Core;

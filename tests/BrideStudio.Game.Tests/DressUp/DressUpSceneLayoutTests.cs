@@ -2,7 +2,6 @@ using System.Numerics;
 using BrideStudio.Game.DressUp;
 using BrideStudio.Game.Flow;
 using BrideStudio.Game.Kit;
-using BrideStudio.Game.Tests.Capture;
 using BrideStudio.Game.Tests.Painting;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Hosting;

@@ -2,7 +2,6 @@ using System.Numerics;
 using BrideStudio.Game.Ads.Rewards;
 using BrideStudio.Game.Capture;
 using BrideStudio.Game.Kit;
-using BrideStudio.Game.Tests.Capture;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Ui;
 
