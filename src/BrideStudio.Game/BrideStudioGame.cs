@@ -6,6 +6,7 @@ using BrideStudio.Game.DressUp;
 using BrideStudio.Game.Flow;
 using BrideStudio.Game.Flow.Loading;
 using BrideStudio.Game.Menus;
+using BrideStudio.Game.Painting.Activities;
 using BrideStudio.Game.Selection;
 using BrideStudio.Game.Sound;
 using BrideStudio.Platform.Core;
@@ -30,7 +31,7 @@ public sealed class BrideStudioGame : IGameDefinition
         world.Scenes.Register(SceneNames.MainMenu, w => MainMenuScene.Build(w, ads), () => MenuPictures.MainMenu);
         world.Scenes.Register(SceneNames.Selection, w => SelectionScene.Build(w, panels), () => MenuPictures.Selection);
         world.Scenes.Register(SceneNames.Loading, w => LoadingSceneBuilder.Build(w, HouseAdArt.All), () => LoadingSceneBuilder.Pictures);
-        DressUpScenes.Register(world, panels, DressUpSounds.From(name => GameSounds.Bank.Contains(name) ? GameSounds.Get(name) : null), scene =>
+        DressUpScenes.Register(world, panels, new PaintingActivities(), DressUpSounds.From(name => GameSounds.Bank.Contains(name) ? GameSounds.Get(name) : null), scene =>
         {
             UnlocksForDressUp.Add(scene);
             PhotoForDressUp.Add(scene, OpenPhotoFile);

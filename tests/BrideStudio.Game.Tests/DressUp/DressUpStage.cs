@@ -2,6 +2,7 @@ using System.Numerics;
 using BrideStudio.Game.DressUp;
 using BrideStudio.Game.Flow;
 using BrideStudio.Game.Menus;
+using BrideStudio.Game.Painting.Activities;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Device;
 using BrideStudio.Platform.Rendering;
@@ -33,7 +34,7 @@ internal sealed class DressUpStage
         World.Input.ScreenSize = new Vector2(1280, 720);
         before?.Invoke(World);
         var data = content ?? SmallContent.Make();
-        World.Scenes.Register(SceneName, w => Scene = DressUpSceneBuilder.Build(w, data, 0, new ScenePanels()));
+        World.Scenes.Register(SceneName, w => Scene = DressUpSceneBuilder.Build(w, data, 0, new ScenePanels(), new PaintingActivities()));
         World.Scenes.Register(SceneNames.Loading, _ => { });
         World.Scenes.Load(SceneName);
         // The scene is built at the end of the first frame and starts in the second.

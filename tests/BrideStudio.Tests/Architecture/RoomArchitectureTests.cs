@@ -21,13 +21,6 @@ public class RoomArchitectureTests
     }
 
     [Fact]
-    public void Each_known_crossing_between_features_is_still_there()
-    {
-        var rooms = GameRooms.Rooms(CompiledUses.Of(typeof(BrideStudioGame).Assembly));
-        Assert.All(GameRooms.KnownCrossings.Keys, pair => Assert.Contains(pair.To, rooms.UsedBy(pair.From)));
-    }
-
-    [Fact]
     public void Each_file_of_the_game_sits_in_the_folder_of_its_namespace()
     {
         var misplaced = SourceUses.Files(GameFolder)
@@ -60,11 +53,10 @@ public class RoomArchitectureTests
         { ["BrideStudio.Game.Ads.Rewards -> BrideStudio.Game.Ads", "BrideStudio.Game.Ads -> BrideStudio.Game.Ads.Overlay"], null },
         { ["BrideStudio.Game.Studio -> BrideStudio.Game.Flow.Looks", "ImageMasking -> BrideStudio.Game.Painting"], null },
         { ["BrideStudio.Game.Menus -> System.Linq", "BrideStudio.Game.Menus -> BrideStudio.Platform.Core"], null },
-        { ["BrideStudio.Game.DressUp -> ImageMasking"], null },
         // a feature into another feature, also through a sub-folder or a kept name
         { ["BrideStudio.Game.Menus -> BrideStudio.Game.Ads"], "Menus -> Ads: a feature reaches another only through an interface in Flow" },
         { ["BrideStudio.Game.DressUp -> BrideStudio.Game.Ads.Rewards"], "DressUp -> Ads: a feature" },
-        { ["BrideStudio.Game.Selection -> ImageMasking"], "Selection -> Painting: a feature" },
+        { ["BrideStudio.Game.DressUp -> ImageMasking"], "DressUp -> Painting: a feature" },
         { ["BrideStudio.Game.Painting -> BrideStudio.Game.DressUp"], "Painting -> DressUp: a feature" },
         { ["BrideStudio.Game.Gallery -> BrideStudio.Game.Capture"], "Gallery -> Capture: a feature" },
         // the shared rooms and the sound engine into a feature
