@@ -1,5 +1,4 @@
 using BrideStudio.Game.Flow;
-using BrideStudio.Platform.Core;
 
 namespace BrideStudio.Game.Analytics;
 

@@ -3,7 +3,6 @@ using BrideStudio.Game.Flow;
 using BrideStudio.Game.Kit;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Physics;
-using BrideStudio.Platform.Rendering;
 
 namespace BrideStudio.Game.Painting.Activities;
 
