@@ -24,7 +24,7 @@ public class RoomArchitectureTests
     public void Each_file_of_the_game_sits_in_the_folder_of_its_namespace()
     {
         var misplaced = SourceUses.Files(GameFolder)
-            .Where(f => f.Namespace is null || (!GameRooms.KeptNames.ContainsKey(f.Namespace) && f.Namespace != FolderNamespace(f.Path)))
+            .Where(f => f.Namespace is null || (!GameRooms.KeptNames.ContainsKey(f.Namespace) && f.Namespace != FolderNamespace(GameRooms.Prefix, GameFolder, f.Path)))
             .Select(f => $"{Path.GetRelativePath(GameFolder, f.Path)}: {f.Namespace}");
         Assert.Empty(misplaced);
     }
@@ -37,10 +37,28 @@ public class RoomArchitectureTests
         Assert.All(kept, f => Assert.StartsWith(GameRooms.KeptNames[f.Namespace!] + Path.DirectorySeparatorChar, Path.GetRelativePath(GameFolder, f.Path)));
     }
 
-    private static string FolderNamespace(string path)
+    // Test-only helpers with no folder of the game to mirror.
+    private static readonly string[] TestOnlyFolders = [Path.Combine("Painting", "Reference")];
+
+    [Fact]
+    public void Each_test_folder_of_the_game_mirrors_a_folder_of_the_game_and_its_namespace_follows_it()
     {
-        var folder = Path.GetRelativePath(GameFolder, Path.GetDirectoryName(path)!);
-        return folder == "." ? GameRooms.Prefix : GameRooms.Prefix + "." + folder.Replace(Path.DirectorySeparatorChar, '.');
+        var tests = Path.Combine(Art.ArtPaths.RepoRoot, "tests", "BrideStudio.Game.Tests");
+        var unmirrored = Directory.EnumerateDirectories(tests, "*", SearchOption.AllDirectories)
+            .Select(d => Path.GetRelativePath(tests, d))
+            .Where(d => d.Split(Path.DirectorySeparatorChar)[0] is not ("bin" or "obj") && !TestOnlyFolders.Contains(d))
+            .Where(d => !Directory.Exists(Path.Combine(GameFolder, d)));
+        Assert.Empty(unmirrored);
+        var misplaced = SourceUses.Files(tests)
+            .Where(f => f.Namespace is { } ns && ns != FolderNamespace("BrideStudio.Game.Tests", tests, f.Path))
+            .Select(f => $"{Path.GetRelativePath(tests, f.Path)}: {f.Namespace}");
+        Assert.Empty(misplaced);
+    }
+
+    private static string FolderNamespace(string prefix, string root, string path)
+    {
+        var folder = Path.GetRelativePath(root, Path.GetDirectoryName(path)!);
+        return folder == "." ? prefix : prefix + "." + folder.Replace(Path.DirectorySeparatorChar, '.');
     }
 
     public static TheoryData<string[], string?> Graphs => new()

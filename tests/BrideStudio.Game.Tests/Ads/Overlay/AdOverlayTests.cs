@@ -7,7 +7,7 @@ using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Input;
 using BrideStudio.Platform.Ui;
 
-namespace BrideStudio.Game.Tests.Ads;
+namespace BrideStudio.Game.Tests.Ads.Overlay;
 
 public class AdOverlayTests
 {

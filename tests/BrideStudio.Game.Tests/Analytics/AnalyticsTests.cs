@@ -4,7 +4,7 @@ using BrideStudio.Platform.Analytics;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Device;
 
-namespace BrideStudio.Game.Tests.Ads;
+namespace BrideStudio.Game.Tests.Analytics;
 
 public class AnalyticsTests
 {
