@@ -28,13 +28,16 @@ public static class TypeReferences
     }
 
     /// <summary>Every (from, to) pair of distinct types of <paramref name="assembly"/>, from the outermost type that holds the code.</summary>
-    public static IEnumerable<(Type From, Type To)> Within(Assembly assembly)
+    public static IEnumerable<(Type From, Type To)> Within(Assembly assembly) => All(assembly).Where(r => r.To.Assembly == assembly);
+
+    /// <summary>Every type each type of <paramref name="assembly"/> refers to, its own assembly's and others'.</summary>
+    public static IEnumerable<(Type From, Type To)> All(Assembly assembly)
     {
         foreach (var type in assembly.GetTypes())
         {
             var from = Outermost(type);
             foreach (var to in Of(type).Select(Outermost).Distinct())
-                if (to != from && to.Assembly == assembly) yield return (from, to);
+                if (to != from) yield return (from, to);
         }
     }
 
