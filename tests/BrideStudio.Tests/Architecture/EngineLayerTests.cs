@@ -16,4 +16,15 @@ public class EngineLayerTests
         var edge = graph.Edges.FirstOrDefault(e => e.From == from && e.To == to);
         Assert.True(edge == default, $"{from} uses {to}: {edge.Example}");
     }
+
+    [Theory]
+    [InlineData(typeof(Platform.Rendering.Camera), typeof(Platform.Physics.MeshRaycaster))]
+    [InlineData(typeof(Platform.Physics.MeshRaycaster), typeof(Platform.Rendering.Camera))]
+    public void The_camera_and_the_mesh_raycast_do_not_use_each_other(Type user, Type used)
+    {
+        var assembly = user.Assembly;
+        var code = assembly.GetTypes().Where(t => t == user || t.FullName!.StartsWith(user.FullName + "+", StringComparison.Ordinal));
+        var uses = CompiledUses.Of(assembly, code, t => t == used).Edges.Select(e => e.Example).ToList();
+        Assert.True(uses.Count == 0, string.Join(", ", uses));
+    }
 }
