@@ -32,6 +32,7 @@ public sealed class PhotoFiles
     }
 
     /// <summary>A new file on the disk, refused if the name is taken.</summary>
+    /// <remarks>The path was resolved in the data folder already; its own folder is all the opener needs to know.</remarks>
     public static Stream OpenOnDisk(string path) => new DataFolder(Path.GetDirectoryName(path)!).CreateNewFile(path);
 
     /// <summary>Writes <paramref name="bytes"/> under <paramref name="path"/> or the next free name after it; never throws.</summary>
