@@ -207,8 +207,8 @@ public class LoadingSceneTests
     {
         public List<string> Prepared { get; } = new();
         public void Prepare(string picture) => Prepared.Add(picture);
-        public void Render(Platform.Core.World world) { }
-        public void RenderCamera(Platform.Core.World world, Camera camera, RenderTarget target) => target.MarkRendered();
+        public void Render(Platform.World world) { }
+        public void RenderCamera(Platform.World world, Camera camera, RenderTarget target) => target.MarkRendered();
     }
     [Fact]
     public void A_pause_left_behind_by_the_scene_left_does_not_stop_the_bar()
