@@ -1,4 +1,5 @@
 using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Device;
 
 namespace BrideStudio.Game.Gallery;
 
@@ -20,7 +21,7 @@ public sealed partial class GalleryScript
     {
         if (Opened is not { } photo) return;
         confirmPopUp?.SetActive(false);
-        var result = PhotoTrash.MoveToDeleted(photo.Path);
+        var result = PhotoTrash.MoveToDeleted(new DataFolder(World.Device.DataPath), photo.Path);
         if (!result.Moved)
         {
             Log.Warn($"Gallery: {photo.Name} was not deleted: {result.Problem}");

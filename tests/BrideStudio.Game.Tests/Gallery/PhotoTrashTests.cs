@@ -1,4 +1,5 @@
 using BrideStudio.Game.Gallery;
+using BrideStudio.Platform.Device;
 
 namespace BrideStudio.Game.Tests.Gallery;
 
@@ -12,6 +13,7 @@ public sealed class PhotoTrashTests : IDisposable
     }
 
     private string Deleted => Path.Combine(_folder, PhotoTrash.FolderName);
+    private DataFolder Data => new(_folder);
 
     [Fact]
     public void A_deleted_photo_moves_whole_into_the_deleted_folder_beside_the_photos()
@@ -19,7 +21,7 @@ public sealed class PhotoTrashTests : IDisposable
         var photo = TestPhotos.Put(_folder, "screen_1280x720_4.png", TestPhotos.Png(3, 3));
         var bytes = File.ReadAllBytes(photo);
 
-        var result = PhotoTrash.MoveToDeleted(photo);
+        var result = PhotoTrash.MoveToDeleted(Data, photo);
 
         Assert.Equal(Path.Combine(Deleted, "screen_1280x720_4.png"), result.MovedTo);
         Assert.False(File.Exists(photo));
@@ -34,7 +36,7 @@ public sealed class PhotoTrashTests : IDisposable
         Directory.CreateDirectory(Path.Combine(Deleted, "screen_1280x720_4 (3).png"));
         var photo = TestPhotos.Put(_folder, "screen_1280x720_4.png", [4]);
 
-        var result = PhotoTrash.MoveToDeleted(photo);
+        var result = PhotoTrash.MoveToDeleted(Data, photo);
 
         Assert.Equal(Path.Combine(Deleted, "screen_1280x720_4 (4).png"), result.MovedTo);
         Assert.Equal([1], File.ReadAllBytes(Path.Combine(Deleted, "screen_1280x720_4.png")));
@@ -49,7 +51,7 @@ public sealed class PhotoTrashTests : IDisposable
         var photo = TestPhotos.Put(_folder, "screen_1280x720_0.png", [4]);
         var before = TestPhotos.Snapshot(_folder);
 
-        var result = PhotoTrash.MoveToDeleted(photo);
+        var result = PhotoTrash.MoveToDeleted(Data, photo);
 
         Assert.False(result.Moved);
         Assert.Contains("deleted", result.Problem);
@@ -57,9 +59,28 @@ public sealed class PhotoTrashTests : IDisposable
     }
 
     [Fact]
+    public void A_photo_outside_the_data_folder_is_never_moved()
+    {
+        var elsewhere = Path.Combine(Path.GetTempPath(), "bride-trash-outside-" + Guid.NewGuid().ToString("N"));
+        var photo = TestPhotos.Put(elsewhere, "screen_1280x720_0.png", [4]);
+        try
+        {
+            var result = PhotoTrash.MoveToDeleted(Data, photo);
+
+            Assert.False(result.Moved);
+            Assert.True(File.Exists(photo));
+            Assert.False(Directory.Exists(Path.Combine(elsewhere, PhotoTrash.FolderName)));
+        }
+        finally
+        {
+            Directory.Delete(elsewhere, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_photo_already_gone_is_said_and_nothing_is_made()
     {
-        var result = PhotoTrash.MoveToDeleted(Path.Combine(_folder, "screen_1280x720_0.png"));
+        var result = PhotoTrash.MoveToDeleted(Data, Path.Combine(_folder, "screen_1280x720_0.png"));
 
         Assert.False(result.Moved);
         Assert.NotNull(result.Problem);
