@@ -10,6 +10,7 @@ using BrideStudio.Game.Shell;
 using BrideStudio.Game.Shell.Menu;
 using BrideStudio.Game.Shell.Selection;
 using BrideStudio.Game.Sound;
+using BrideStudio.Game.Studio;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Hosting;
 
@@ -34,11 +35,13 @@ public sealed class BrideStudioGame : IGameDefinition
         ScenePictures.Register(SceneNames.Selection, () => MenuPictures.Selection);
         world.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
         ScenePictures.Register(SceneNames.Loading, () => LoadingSceneBuilder.Pictures);
+        var colourways = new Lazy<ColourwayBook>(() => ColourwayBook.Load(AssetFolders.Data, world.Log));
         DressUpScenes.Register(world, DressUpSounds.From(name => GameSounds.Bank.Contains(name) ? GameSounds.Get(name) : null), scene =>
         {
             UnlocksForDressUp.Add(scene);
             PhotoForDressUp.Add(scene, OpenPhotoFile);
-        });
+            StudioBuilder.Add(scene.Canvas, scene.Script, colourways.Value);
+        }, StudioBuilder.Pictures);
     }
 
     /// <summary>The one reset point of the game's class-level state: each run and each test world calls it.</summary>

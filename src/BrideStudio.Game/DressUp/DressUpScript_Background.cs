@@ -51,6 +51,7 @@ public sealed partial class DressUpScript
 
     private void ApplyBackground()
     {
+        LookChanging?.Invoke();
         defaultBackground.SetActive(false);
         background[previousIndex[BackgroundCategory]].SetActive(false);
         background[bgIndex].SetActive(true);

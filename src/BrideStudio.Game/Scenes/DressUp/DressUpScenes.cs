@@ -11,7 +11,8 @@ public static class DressUpScenes
 
     /// <param name="sounds">The scenes' clips (silent when not given).</param>
     /// <param name="extend">Adds to each scene once it is built (rewarded offers, the photo capture).</param>
-    public static void Register(World world, DressUpSounds? sounds = null, Action<DressUpScene>? extend = null)
+    /// <param name="extraPictures">Pictures of what <paramref name="extend"/> adds, for the loading screen.</param>
+    public static void Register(World world, DressUpSounds? sounds = null, Action<DressUpScene>? extend = null, IEnumerable<string>? extraPictures = null)
     {
         var content = new Lazy<DressUpContent>(() => DressUpContentLoader.Load(AssetFolders.Data));
         foreach (var name in Names)
@@ -21,7 +22,8 @@ public static class DressUpScenes
                 var scene = DressUpSceneBuilder.Build(w, content.Value, ModelIndexOf(content.Value, name), sounds);
                 extend?.Invoke(scene);
             });
-            ScenePictures.Register(name, () => DressUpPictures.Of(content.Value, content.Value.Models[ModelIndexOf(content.Value, name)]));
+            ScenePictures.Register(name, () => DressUpPictures.Of(content.Value, content.Value.Models[ModelIndexOf(content.Value, name)])
+                .Concat(extraPictures ?? Array.Empty<string>()));
         }
     }
 

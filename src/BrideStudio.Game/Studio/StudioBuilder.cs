@@ -1,0 +1,128 @@
+using System.Numerics;
+using BrideStudio.Game.Flow;
+using BrideStudio.Game.Scenes;
+using BrideStudio.Game.Scenes.Common;
+using BrideStudio.Game.Shell;
+using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Rendering;
+using BrideStudio.Platform.Ui;
+
+namespace BrideStudio.Game.Studio;
+
+/// <summary>
+/// Adds the studio tools to a built dress-up scene: the dice, undo and redo buttons at the top, a
+/// row of colour swatches over the right end of the item strip, and a pin on each category button
+/// that has items to choose.
+/// </summary>
+public static class StudioBuilder
+{
+    // Top left, beside the category strip and clear of the bride in every framing.
+    private static readonly Vector2 ToolbarPlace = new(-330, 312);
+    private static readonly Vector2 ToolbarSize = new(282, 92);
+    private const float ToolButtonSize = 76;
+    private const float ToolPitch = 86;
+
+    // Over the right end of the raised item strip, beside the bride.
+    private static readonly Vector2 RowPlace = new(262, -70);
+    private const float SwatchSize = 50;
+    private const float SwatchPitch = 56;
+    private const float RowHeight = 70;
+
+    private static readonly Vector2 PinOffset = new(36, 36);
+    private const float PinSize = 40;
+
+    /// <summary>The pictures the tools draw, for the loading screen to have ready.</summary>
+    public static readonly IReadOnlyList<string> Pictures = new[]
+    {
+        "ui/dice", "ui/undo", "ui/redo", "ui/pin", "ui/pin_on",
+        "ui/swatch", "ui/swatch_half", "ui/swatch_rim", "ui/swatch_selected",
+    };
+
+    public static StudioScript Add(SceneObject canvas, IDressUpStudio dressUp, ColourwayBook book)
+    {
+        var world = canvas.World;
+        var kit = new SceneKit(world);
+        var holder = world.CreateObject("Studio");
+        var script = holder.AddComponent(new StudioScript { dressUp = dressUp, book = book });
+        var toolbar = Toolbar(kit, canvas.Transform, script);
+        var row = SwatchRow(kit, canvas.Transform, script, book);
+        var pins = Pins(kit, script, dressUp);
+        script.Controls = new StudioControls(toolbar.Panel, toolbar.Dice, toolbar.Undo, toolbar.Redo, row.Row, row.Swatches, row.Chosen, pins);
+        // Drawn with the strips, under the pop-ups and panels built after them.
+        var strip = StripOf(dressUp.CategoryButton(0).Transform, canvas.Transform);
+        row.Row.Transform.SetSiblingIndex(strip.SiblingIndex + 1);
+        toolbar.Panel.Transform.SetSiblingIndex(strip.SiblingIndex + 1);
+        // The settings panel hides the scene's controls while it is open; the toolbar goes with them.
+        EnableDisableItems.instance?.buttons.Add(toolbar.Panel);
+        return script;
+    }
+
+    private static (SceneObject Panel, Button Dice, Button Undo, Button Redo) Toolbar(SceneKit kit, Transform canvas, StudioScript script)
+    {
+        var panel = kit.Image(canvas, "StudioTools", ToolbarPlace, "ui/strip_horizontal", ToolbarSize).Object;
+        Button Tool(string name, int n, string glyph, string operation, Action invoke)
+        {
+            var button = Widgets.RoundButton(kit, panel.Transform, name, new Vector2((n - 1) * ToolPitch, 2), glyph, script, operation, invoke, ToolButtonSize);
+            button.DisabledColor = Resting;
+            return button;
+        }
+        var dice = Tool("RandomiseButton", 0, "ui/dice", nameof(StudioScript.RandomiseLook), script.RandomiseLook);
+        var undo = Tool("UndoButton", 1, "ui/undo", nameof(StudioScript.Undo), script.Undo);
+        var redo = Tool("RedoButton", 2, "ui/redo", nameof(StudioScript.Redo), script.Redo);
+        return (panel, dice, undo, redo);
+    }
+
+    private static (SceneObject Row, List<Swatch> Swatches, Image Chosen) SwatchRow(SceneKit kit, Transform canvas, StudioScript script, ColourwayBook book)
+    {
+        var count = Math.Max(1, book.MostColourways);
+        var row = kit.Image(canvas, "Swatches", RowPlace, "ui/strip_horizontal", new Vector2(count * SwatchPitch + 26, RowHeight)).Object;
+        var swatches = new List<Swatch>();
+        for (var n = 0; n < count; n++)
+        {
+            var index = n;
+            var at = new Vector2((n - (count - 1) / 2f) * SwatchPitch, 1);
+            var button = kit.Button(row.Transform, $"Swatch_{n}", at, "ui/swatch", script, nameof(StudioScript.ColourPressed), n,
+                () => script.ColourPressed(index), new Vector2(SwatchSize, SwatchSize));
+            button.Transition = SelectionTransition.None;
+            var half = kit.Image(button.Object.Transform, "Second", Vector2.Zero, "ui/swatch_half", new Vector2(SwatchSize, SwatchSize), raycast: false);
+            kit.Image(button.Object.Transform, "Rim", Vector2.Zero, "ui/swatch_rim", new Vector2(SwatchSize, SwatchSize), raycast: false);
+            swatches.Add(new Swatch(button, button.Object.RequireComponent<Image>(), half));
+        }
+        // Last, so it draws over the swatch it rings.
+        var chosen = kit.Image(row.Transform, "Chosen", Vector2.Zero, "ui/swatch_selected", new Vector2(SwatchSize * 1.3f, SwatchSize * 1.3f), raycast: false);
+        row.SetActive(false);
+        return (row, swatches, chosen);
+    }
+
+    private static Dictionary<int, Image> Pins(SceneKit kit, StudioScript script, IDressUpStudio dressUp)
+    {
+        var pins = new Dictionary<int, Image>();
+        for (var c = 0; c < dressUp.StudioCategories.Count; c++)
+        {
+            if (dressUp.StudioCategories[c].Part == LookPart.Activity) continue;
+            var category = c;
+            var button = kit.Button(dressUp.CategoryButton(c).Transform, "Pin", PinOffset, "ui/pin", script, nameof(StudioScript.PinCategory), c,
+                () => script.PinCategory(category), new Vector2(PinSize, PinSize));
+            pins[c] = button.Object.RequireComponent<Image>();
+        }
+        return pins;
+    }
+
+    private static Transform StripOf(Transform button, Transform canvas)
+    {
+        var t = button;
+        while (t.Parent is { } parent && parent != canvas) t = parent;
+        return t;
+    }
+
+    /// <summary>The look of a button that cannot be pressed now: softly dimmed, as the strips' resting buttons.</summary>
+    private static readonly Color Resting = new(0.78f, 0.72f, 0.76f, 0.7f);
+}
+
+/// <summary>One swatch: its button, the disc tinted with the colourway's colour, and the half tinted with its second colour.</summary>
+public sealed record Swatch(Button Button, Image Disc, Image Second);
+
+/// <summary>The studio's controls, as the builder made them.</summary>
+public sealed record StudioControls(
+    SceneObject Toolbar, Button Dice, Button Undo, Button Redo,
+    SceneObject Row, IReadOnlyList<Swatch> Swatches, Image Chosen, IReadOnlyDictionary<int, Image> Pins);
