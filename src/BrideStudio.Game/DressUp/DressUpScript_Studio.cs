@@ -29,10 +29,10 @@ public sealed partial class DressUpScript : IDressUpStudio
     public IReadOnlyList<StudioCategory> StudioCategories => _studioCategories ??= studioParts.Select(p => p.Info).ToList();
 
     public string? StudioBusyBecause =>
-        content.Count == 0 ? "the categories have not come in yet"
+        World.Time.TimeScale == 0 || GameManager.gamePaused ? "the scene is paused"
+        : content.Count == 0 ? "the categories have not come in yet"
         : MakeOverFinished ? "the make-over is finished"
         : _opening ? "a category is opening"
-        : World.Time.TimeScale == 0 || GameManager.gamePaused ? "the scene is paused"
         : null;
 
     public int SettledCategory =>

@@ -94,16 +94,18 @@ public static class StudioBuilder
         return (row, swatches, chosen);
     }
 
-    private static Dictionary<int, Image> Pins(SceneKit kit, StudioScript script, IDressUpStudio dressUp)
+    private static Dictionary<int, Pin> Pins(SceneKit kit, StudioScript script, IDressUpStudio dressUp)
     {
-        var pins = new Dictionary<int, Image>();
+        var pins = new Dictionary<int, Pin>();
         for (var c = 0; c < dressUp.StudioCategories.Count; c++)
         {
             if (dressUp.StudioCategories[c].Part == LookPart.Activity) continue;
             var category = c;
-            var button = kit.Button(dressUp.CategoryButton(c).Transform, "Pin", PinOffset, "ui/pin", script, nameof(StudioScript.PinCategory), c,
+            var categoryButton = dressUp.CategoryButton(c);
+            var button = kit.Button(categoryButton.Transform, "Pin", PinOffset, "ui/pin", script, nameof(StudioScript.PinCategory), c,
                 () => script.PinCategory(category), new Vector2(PinSize, PinSize));
-            pins[c] = button.Object.RequireComponent<Image>();
+            button.DisabledColor = Color.White;
+            pins[c] = new Pin(button, button.Object.RequireComponent<Image>(), categoryButton.RequireComponent<Selectable>());
         }
         return pins;
     }
@@ -122,7 +124,10 @@ public static class StudioBuilder
 /// <summary>One swatch: its button, the disc tinted with the colourway's colour, and the half tinted with its second colour.</summary>
 public sealed record Swatch(Button Button, Image Disc, Image Second);
 
+/// <summary>A category's pin: its button and picture, and the category button it sits on (it takes presses when that one does).</summary>
+public sealed record Pin(Button Button, Image Picture, Selectable Category);
+
 /// <summary>The studio's controls, as the builder made them.</summary>
 public sealed record StudioControls(
     SceneObject Toolbar, Button Dice, Button Undo, Button Redo,
-    SceneObject Row, IReadOnlyList<Swatch> Swatches, Image Chosen, IReadOnlyDictionary<int, Image> Pins);
+    SceneObject Row, IReadOnlyList<Swatch> Swatches, Image Chosen, IReadOnlyDictionary<int, Pin> Pins);

@@ -113,7 +113,12 @@ public sealed partial class StudioScript : Behaviour, IPressGate, IStudioColourw
 
     private void NoteLookChanging()
     {
-        if (!_applying) _pending ??= CaptureState();
+        if (_applying) return;
+        var now = CaptureState();
+        // A change made late in a frame (a background after the strip's slide) and a press early in
+        // the next one would otherwise become one step.
+        if (_pending is { } before) Record(before, now);
+        _pending = now;
     }
 
     /// <summary>A change the item buttons made since the last update becomes a step.</summary>

@@ -68,12 +68,14 @@ public sealed partial class StudioScript
 
     private void RefreshPins(StudioControls controls)
     {
-        _pin ??= controls.Pins.Values.FirstOrDefault()?.Sprite;
+        _pin ??= controls.Pins.Values.FirstOrDefault()?.Picture.Sprite;
         _pinOn ??= Scenes.PictureCatalog.Get("ui/pin_on", World.Log);
-        foreach (var (category, image) in controls.Pins)
+        foreach (var (category, pin) in controls.Pins)
         {
             var sprite = _pinned.Contains(category) ? _pinOn : _pin;
-            if (!ReferenceEquals(image.Sprite, sprite)) image.Sprite = sprite;
+            if (!ReferenceEquals(pin.Picture.Sprite, sprite)) pin.Picture.Sprite = sprite;
+            // While its category button rests (no opening, no sweep), so the pin never moves under a press.
+            pin.Button.Interactable = pin.Category.Interactable;
         }
     }
 
