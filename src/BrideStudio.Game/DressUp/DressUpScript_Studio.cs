@@ -38,6 +38,8 @@ public sealed partial class DressUpScript : IDressUpStudio
     public int SettledCategory =>
         firstTime && !bgPressed && !_opening && content.Count > 0 && currentIndex < studioParts.Count ? currentIndex : -1;
 
+    public bool CategoriesResting => content.Count > 0 && !_categoriesHeld && !MakeOverFinished;
+
     public SceneObject CategoryButton(int category) =>
         StripLayout.CategoryContent(selectionScrollObject).Transform.GetChild(category).Owner;
 

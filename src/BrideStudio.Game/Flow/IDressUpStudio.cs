@@ -52,6 +52,9 @@ public interface IDressUpStudio
     /// <summary>The category whose panel is up with its items pressable, or -1.</summary>
     int SettledCategory { get; }
 
+    /// <summary>The category strip rests in place with its buttons registered: it neither slides nor sweeps.</summary>
+    bool CategoriesResting { get; }
+
     /// <summary>The category button of a category, for the controls that sit on it.</summary>
     SceneObject CategoryButton(int category);
 

@@ -104,8 +104,7 @@ public static class StudioBuilder
             var categoryButton = dressUp.CategoryButton(c);
             var button = kit.Button(categoryButton.Transform, "Pin", PinOffset, "ui/pin", script, nameof(StudioScript.PinCategory), c,
                 () => script.PinCategory(category), new Vector2(PinSize, PinSize));
-            button.DisabledColor = Color.White;
-            pins[c] = new Pin(button, button.Object.RequireComponent<Image>(), categoryButton.RequireComponent<Selectable>());
+            pins[c] = new Pin(button, button.Object.RequireComponent<Image>());
         }
         return pins;
     }
@@ -124,8 +123,8 @@ public static class StudioBuilder
 /// <summary>One swatch: its button, the disc tinted with the colourway's colour, and the half tinted with its second colour.</summary>
 public sealed record Swatch(Button Button, Image Disc, Image Second);
 
-/// <summary>A category's pin: its button and picture, and the category button it sits on (it takes presses when that one does).</summary>
-public sealed record Pin(Button Button, Image Picture, Selectable Category);
+/// <summary>A category's pin: its button and its picture.</summary>
+public sealed record Pin(Button Button, Image Picture);
 
 /// <summary>The studio's controls, as the builder made them.</summary>
 public sealed record StudioControls(

@@ -66,6 +66,7 @@ public sealed partial class StudioScript : Behaviour, IPressGate, IStudioColourw
 
     public void PinCategory(int category)
     {
+        if (IgnoresPress(nameof(PinCategory), category) is not null) return;
         if (!_pinned.Remove(category)) _pinned.Add(category);
     }
 
@@ -83,7 +84,8 @@ public sealed partial class StudioScript : Behaviour, IPressGate, IStudioColourw
 
     public string? IgnoresPress(string operation, int? argument)
     {
-        if (operation == nameof(PinCategory)) return null;
+        // A pin rides on its category button: while the strip slides or sweeps it would move from under a press.
+        if (operation == nameof(PinCategory)) return dressUp.CategoriesResting ? null : "the category strip is moving";
         if (dressUp.StudioBusyBecause is { } busy) return busy;
         return operation switch
         {

@@ -74,8 +74,6 @@ public sealed partial class StudioScript
         {
             var sprite = _pinned.Contains(category) ? _pinOn : _pin;
             if (!ReferenceEquals(pin.Picture.Sprite, sprite)) pin.Picture.Sprite = sprite;
-            // While its category button rests (no opening, no sweep), so the pin never moves under a press.
-            pin.Button.Interactable = pin.Category.Interactable;
         }
     }
 
