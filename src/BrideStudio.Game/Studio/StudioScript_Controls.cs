@@ -69,7 +69,7 @@ public sealed partial class StudioScript
     private void RefreshPins(StudioControls controls)
     {
         _pin ??= controls.Pins.Values.FirstOrDefault()?.Picture.Sprite;
-        _pinOn ??= Scenes.PictureCatalog.Get("ui/pin_on", World.Log);
+        _pinOn ??= Kit.PictureCatalog.Get("ui/pin_on", World.Log);
         foreach (var (category, pin) in controls.Pins)
         {
             var sprite = _pinned.Contains(category) ? _pinOn : _pin;

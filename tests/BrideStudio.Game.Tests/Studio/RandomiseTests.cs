@@ -84,10 +84,10 @@ public class RandomiseTests
         Assert.False(WornLookSequence(11).Zip(WornLookSequence(12)).All(p => p.First.Equals(p.Second)), "two seeds roll the same looks");
     }
 
-    private static List<Flow.WornLook> WornLookSequence(int seed)
+    private static List<BrideStudio.Game.Flow.WornLook> WornLookSequence(int seed)
     {
         var s = new StudioStage(seed).Arrive();
-        var looks = new List<Flow.WornLook>();
+        var looks = new List<BrideStudio.Game.Flow.WornLook>();
         for (var roll = 0; roll < 5; roll++)
         {
             s.Script.RandomiseLook();

@@ -35,7 +35,7 @@ public class UndoTests
         s.Dress.Step();
     }
 
-    private static bool Same((Flow.WornLook Look, int[][] Colourways, byte[] Pixels) a, (Flow.WornLook Look, int[][] Colourways, byte[] Pixels) b) =>
+    private static bool Same((BrideStudio.Game.Flow.WornLook Look, int[][] Colourways, byte[] Pixels) a, (BrideStudio.Game.Flow.WornLook Look, int[][] Colourways, byte[] Pixels) b) =>
         a.Look.Equals(b.Look) && a.Colourways.Zip(b.Colourways).All(p => p.First.SequenceEqual(p.Second)) && a.Pixels.AsSpan().SequenceEqual(b.Pixels);
 
     private static void OpenIfNeeded(StudioStage s, int category)
@@ -51,7 +51,7 @@ public class UndoTests
     public void Undo_and_redo_through_a_mixed_sequence_come_back_to_each_earlier_state_exactly(string changes)
     {
         var s = new StudioStage().Arrive();
-        var states = new List<(Flow.WornLook, int[][], byte[])> { s.State() };
+        var states = new List<(BrideStudio.Game.Flow.WornLook, int[][], byte[])> { s.State() };
         var played = new List<string>();
         for (var n = 0; n < changes.Length; n++)
         {
