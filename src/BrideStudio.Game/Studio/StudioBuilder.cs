@@ -60,9 +60,7 @@ public static class StudioBuilder
         var panel = kit.Image(canvas, "StudioTools", ToolbarPlace, "ui/strip_horizontal", ToolbarSize).Object;
         Button Tool(string name, int n, string glyph, string operation, Action invoke)
         {
-            var button = Widgets.RoundButton(kit, panel.Transform, name, new Vector2((n - 1) * ToolPitch, 2), glyph, script, operation, invoke, ToolButtonSize);
-            button.DisabledColor = Resting;
-            return button;
+            return Widgets.RoundButton(kit, panel.Transform, name, new Vector2((n - 1) * ToolPitch, 2), glyph, script, operation, invoke, ToolButtonSize);
         }
         var dice = Tool("RandomiseButton", 0, "ui/dice", nameof(StudioScript.RandomiseLook), script.RandomiseLook);
         var undo = Tool("UndoButton", 1, "ui/undo", nameof(StudioScript.Undo), script.Undo);
@@ -113,9 +111,6 @@ public static class StudioBuilder
         while (t.Parent is { } parent && parent != canvas) t = parent;
         return t;
     }
-
-    /// <summary>The look of a button that cannot be pressed now: softly dimmed, as the strips' resting buttons.</summary>
-    private static readonly Color Resting = new(0.78f, 0.72f, 0.76f, 0.7f);
 }
 
 /// <summary>One swatch: its button, the disc tinted with the colourway's colour, and the half tinted with its second colour.</summary>

@@ -25,9 +25,10 @@ public sealed partial class StudioScript
             return;
         }
         var busy = dressUp.StudioBusyBecause is not null;
-        controls.Dice.Interactable = !busy;
-        controls.Undo.Interactable = !busy && (Timeline.CanUndo || _pending is not null);
-        controls.Redo.Interactable = !busy && Timeline.CanRedo;
+        // Dimmed, not switched off, while they would ignore a press: the gate keeps them from acting.
+        Dim(controls.Dice, IgnoresPress(nameof(RandomiseLook), null) is not null);
+        Dim(controls.Undo, IgnoresPress(nameof(Undo), null) is not null);
+        Dim(controls.Redo, IgnoresPress(nameof(Redo), null) is not null);
         RefreshSwatches(controls, busy);
         RefreshPins(controls);
     }
@@ -75,6 +76,14 @@ public sealed partial class StudioScript
             var sprite = _pinned.Contains(category) ? _pinOn : _pin;
             if (!ReferenceEquals(pin.Picture.Sprite, sprite)) pin.Picture.Sprite = sprite;
         }
+    }
+
+    /// <summary>The look of a tool that cannot act now: softly dimmed, as the strips' resting buttons.</summary>
+    private static readonly Color Resting = new(0.78f, 0.72f, 0.76f, 0.7f);
+
+    private static void Dim(Button button, bool dimmed)
+    {
+        if (button.TargetGraphic is { } disc) disc.Color = dimmed ? Resting : Color.White;
     }
 
     private static Color Tint(Color32 c) => new(c.R / 255f, c.G / 255f, c.B / 255f);

@@ -95,7 +95,7 @@ public class UndoTests
         Assert.True(s.Script.Timeline.CanRedo);
         Play(s, change, 3);
         Assert.False(s.Script.Timeline.CanRedo);
-        Assert.False(s.Controls.Redo.Interactable);
+        Assert.Equal("there is nothing to redo", s.Script.IgnoresPress(nameof(StudioScript.Redo), null));
     }
 
     [Fact]
