@@ -20,8 +20,8 @@ public static class StudioBuilder
     private const float ToolButtonSize = 76;
     private const float ToolPitch = 86;
 
-    // Over the right end of the raised item strip, beside the bride.
-    private static readonly Vector2 RowPlace = new(262, -70);
+    // Over the right end of the raised item strip, against the group buttons: beside the bride in every framing.
+    private static readonly Vector2 RowPlace = new(355, -70);
     private const float SwatchSize = 50;
     private const float SwatchPitch = 56;
     private const float RowHeight = 70;
