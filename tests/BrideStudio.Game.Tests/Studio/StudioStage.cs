@@ -123,11 +123,6 @@ internal sealed class StudioStage
 
     /// <summary>Categories whose shown piece is one of two that clash, by the handlers' own lists.</summary>
     public bool Shows(IEnumerable<SceneObject> pieces) => pieces.Any(p => p.ActiveSelf);
-
-    public static readonly int[] ItemCategories =
-    {
-        SmallContent.Dress, Shirt, Skirt, Hair, LongHair, Hat, Purse, Shoes, Lips, Eyes, Eyebrows, Bangles, Earrings,
-    };
 }
 
 /// <summary>A paint canvas of 64 x 40 pixels that the stage strokes on by hand.</summary>
