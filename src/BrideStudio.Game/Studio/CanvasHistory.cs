@@ -15,8 +15,10 @@ public sealed class CanvasHistory(IReadOnlyList<IPaintCanvas> canvases)
     /// <summary>Takes a first copy of each canvas that has its pixels now (cheap once they are taken).</summary>
     public void Watch()
     {
-        foreach (var canvas in canvases)
+        // Every frame: an index loop, no enumerator.
+        for (var i = 0; i < canvases.Count; i++)
         {
+            var canvas = canvases[i];
             if (canvas.CanvasPixels is not { } pixels) continue;
             if (_committed.TryGetValue(canvas, out var known) && ReferenceEquals(known.Source, pixels)) continue;
             _committed[canvas] = (pixels, (byte[])pixels.Clone());

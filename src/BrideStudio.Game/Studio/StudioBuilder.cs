@@ -122,4 +122,4 @@ public sealed record Pin(Button Button, Image Picture);
 /// <summary>The studio's controls, as the builder made them.</summary>
 public sealed record StudioControls(
     SceneObject Toolbar, Button Dice, Button Undo, Button Redo,
-    SceneObject Row, IReadOnlyList<Swatch> Swatches, Image Chosen, IReadOnlyDictionary<int, Pin> Pins);
+    SceneObject Row, IReadOnlyList<Swatch> Swatches, Image Chosen, Dictionary<int, Pin> Pins);

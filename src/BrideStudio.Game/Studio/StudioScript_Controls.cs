@@ -71,6 +71,7 @@ public sealed partial class StudioScript
     {
         _pin ??= controls.Pins.Values.FirstOrDefault()?.Picture.Sprite;
         _pinOn ??= Kit.PictureCatalog.Get("ui/pin_on", World.Log);
+        // Every frame: the concrete dictionary's enumerator allocates nothing.
         foreach (var (category, pin) in controls.Pins)
         {
             var sprite = _pinned.Contains(category) ? _pinOn : _pin;

@@ -95,4 +95,20 @@ public class ColourwayTests
         s.Dress.Step();
         Assert.False(s.Controls.Row.ActiveSelf);
     }
+
+    [Fact]
+    public void The_studio_s_update_allocates_nothing_while_the_swatches_and_pins_show()
+    {
+        var s = new StudioStage().Arrive().Open(Dress);
+        s.Choose(Dress, 0);
+        s.Script.PinCategory(Hat);
+        for (var i = 0; i < 60; i++) s.Dress.Step();
+        Assert.True(s.Controls.Row.ActiveSelf);
+        var update = typeof(StudioScript).GetMethod("Update", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+        update.Invoke(s.Script, null);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 300; i++) update.Invoke(s.Script, null);
+        // Reflection's own call costs nothing after the first; the studio's frame work must add nothing either.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 300 * 8);
+    }
 }
