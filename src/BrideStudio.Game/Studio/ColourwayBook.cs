@@ -27,6 +27,9 @@ public sealed class ColourwayBook
 
     public int ItemCount => _items.Count;
 
+    /// <summary>The pictures of the items that have colourways.</summary>
+    public IEnumerable<string> Pictures => _items.Keys;
+
     /// <summary>The most colourways any item has, its own colours included.</summary>
     public int MostColourways => _items.Count == 0 ? 1 : _items.Values.Max(i => i.Count);
 

@@ -41,6 +41,22 @@ public class ColourwayBookTests
         }
     }
 
+    [Fact]
+    public void Every_colour_a_colourway_changes_is_in_its_item_s_art_and_thumbnail()
+    {
+        var book = ColourwayBook.Parse(File.ReadAllText(Path.Combine(AssetFolders.Data, ColourwayBook.FileName)));
+        var stale = new List<string>();
+        foreach (var picture in book.Pictures)
+        foreach (var file in new[] { picture, picture + "_thumb" })
+        {
+            var svg = File.ReadAllText(Path.Combine(AssetFolders.Art, file + ".svg")).ToLowerInvariant();
+            stale.AddRange(book.Of(picture)!.All.SelectMany(w => w.Swaps.Keys).Distinct()
+                .Where(c => !svg.Contains("#" + PictureRecolour.Hex(c))).Select(c => $"{file}: #{PictureRecolour.Hex(c)}"));
+        }
+        // Art changed since the file was made: run tools/art/colourways.py again.
+        Assert.Empty(stale);
+    }
+
     [Theory]
     [InlineData("not json", "not valid JSON")]
     [InlineData("{}", "\"items\" is missing")]
