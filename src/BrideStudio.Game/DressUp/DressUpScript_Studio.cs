@@ -40,6 +40,8 @@ public sealed partial class DressUpScript : IDressUpStudio
 
     public bool CategoriesResting => content.Count > 0 && !_categoriesHeld && !MakeOverFinished;
 
+    public SceneObject ItemStrip => dressUpScrollObject;
+
     public SceneObject CategoryButton(int category) =>
         StripLayout.CategoryContent(selectionScrollObject).Transform.GetChild(category).Owner;
 

@@ -55,6 +55,9 @@ public interface IDressUpStudio
     /// <summary>The category strip rests in place with its buttons registered: it neither slides nor sweeps.</summary>
     bool CategoriesResting { get; }
 
+    /// <summary>The item strip, which the studio's own controls follow in drawing and Tab order.</summary>
+    SceneObject ItemStrip { get; }
+
     /// <summary>The category button of a category, for the controls that sit on it.</summary>
     SceneObject CategoryButton(int category);
 

@@ -46,8 +46,9 @@ public static class StudioBuilder
         var row = SwatchRow(kit, canvas.Transform, script, book);
         var pins = Pins(kit, script, dressUp);
         script.Controls = new StudioControls(toolbar.Panel, toolbar.Dice, toolbar.Undo, toolbar.Redo, row.Row, row.Swatches, row.Chosen, pins);
-        // Drawn with the strips, under the pop-ups and panels built after them.
-        var strip = StripOf(dressUp.CategoryButton(0).Transform, canvas.Transform);
+        // Right after the item strip: drawn with the strips, under the pop-ups and panels built after
+        // them, and in Tab order after both strips, among the screen's other controls.
+        var strip = dressUp.ItemStrip.Transform;
         row.Row.Transform.SetSiblingIndex(strip.SiblingIndex + 1);
         toolbar.Panel.Transform.SetSiblingIndex(strip.SiblingIndex + 1);
         // The settings panel hides the scene's controls while it is open; the toolbar goes with them.
@@ -58,13 +59,15 @@ public static class StudioBuilder
     private static (SceneObject Panel, Button Dice, Button Undo, Button Redo) Toolbar(SceneKit kit, Transform canvas, StudioScript script)
     {
         var panel = kit.Image(canvas, "StudioTools", ToolbarPlace, "ui/strip_horizontal", ToolbarSize).Object;
-        Button Tool(string name, int n, string glyph, string operation, Action invoke)
+        Button Tool(string name, int n, string glyph, string operation, Action invoke, string hint)
         {
-            return Widgets.RoundButton(kit, panel.Transform, name, new Vector2((n - 1) * ToolPitch, 2), glyph, script, operation, invoke, ToolButtonSize);
+            var button = Widgets.RoundButton(kit, panel.Transform, name, new Vector2((n - 1) * ToolPitch, 2), glyph, script, operation, invoke, ToolButtonSize);
+            Hints.Name(button.Object, hint);
+            return button;
         }
-        var dice = Tool("RandomiseButton", 0, "ui/dice", nameof(StudioScript.RandomiseLook), script.RandomiseLook);
-        var undo = Tool("UndoButton", 1, "ui/undo", nameof(StudioScript.Undo), script.Undo);
-        var redo = Tool("RedoButton", 2, "ui/redo", nameof(StudioScript.Redo), script.Redo);
+        var dice = Tool("RandomiseButton", 0, "ui/dice", nameof(StudioScript.RandomiseLook), script.RandomiseLook, "A random look (R)");
+        var undo = Tool("UndoButton", 1, "ui/undo", nameof(StudioScript.Undo), script.Undo, "Undo (Ctrl+Z)");
+        var redo = Tool("RedoButton", 2, "ui/redo", nameof(StudioScript.Redo), script.Redo, "Redo (Ctrl+Y)");
         return (panel, dice, undo, redo);
     }
 
@@ -82,7 +85,9 @@ public static class StudioBuilder
             button.Transition = SelectionTransition.None;
             var half = kit.Image(button.Object.Transform, "Second", Vector2.Zero, "ui/swatch_half", new Vector2(SwatchSize, SwatchSize), raycast: false);
             kit.Image(button.Object.Transform, "Rim", Vector2.Zero, "ui/swatch_rim", new Vector2(SwatchSize, SwatchSize), raycast: false);
-            swatches.Add(new Swatch(button, button.Object.RequireComponent<Image>(), half));
+            // Named after the worn item's colourway while the row shows it.
+            Hints.Name(button.Object, "", TooltipSide.Above);
+            swatches.Add(new Swatch(button, button.Object.RequireComponent<Image>(), half, button.Object.RequireComponent<Tooltip>()));
         }
         // Last, so it draws over the swatch it rings.
         var chosen = kit.Image(row.Transform, "Chosen", Vector2.Zero, "ui/swatch_selected", new Vector2(SwatchSize * 1.3f, SwatchSize * 1.3f), raycast: false);
@@ -100,21 +105,18 @@ public static class StudioBuilder
             var categoryButton = dressUp.CategoryButton(c);
             var button = kit.Button(categoryButton.Transform, "Pin", PinOffset, "ui/pin", script, nameof(StudioScript.PinCategory), c,
                 () => script.PinCategory(category), new Vector2(PinSize, PinSize));
+            // Keys pin the open category (P): as a stop of the category strip's arrows it would sit between its buttons.
+            button.TakesKeyboardFocus = false;
+            Hints.Name(button.Object, "Pin this choice (P)", TooltipSide.Right);
             pins[c] = new Pin(button, button.Object.RequireComponent<Image>());
         }
         return pins;
     }
 
-    private static Transform StripOf(Transform button, Transform canvas)
-    {
-        var t = button;
-        while (t.Parent is { } parent && parent != canvas) t = parent;
-        return t;
-    }
 }
 
-/// <summary>One swatch: its button, the disc tinted with the colourway's colour, and the half tinted with its second colour.</summary>
-public sealed record Swatch(Button Button, Image Disc, Image Second);
+/// <summary>One swatch: its button, the disc tinted with the colourway's colour, the half tinted with its second colour, and its name.</summary>
+public sealed record Swatch(Button Button, Image Disc, Image Second, Tooltip Name);
 
 /// <summary>A category's pin: its button and its picture.</summary>
 public sealed record Pin(Button Button, Image Picture);

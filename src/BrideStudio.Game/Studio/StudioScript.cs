@@ -186,6 +186,7 @@ public sealed partial class StudioScript : Behaviour, IPressGate, IStudioColourw
         if (control && input.KeyPressed(Key.Z)) Press(shift ? nameof(Redo) : nameof(Undo));
         else if (control && input.KeyPressed(Key.Y)) Press(nameof(Redo));
         else if (!control && input.KeyPressed(Key.R)) Press(nameof(RandomiseLook));
+        else if (!control && input.KeyPressed(Key.P) && dressUp.SettledCategory is >= 0 and var open) PinCategory(open);
     }
 
     private void Press(string operation)

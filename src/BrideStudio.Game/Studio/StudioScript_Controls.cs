@@ -47,6 +47,7 @@ public sealed partial class StudioScript
             swatch.Button.Object.SetActive(shown);
             if (!shown) continue;
             var way = ways.All[n];
+            swatch.Name.Text = way.Name;
             swatch.Disc.Color = Tint(way.Swatch);
             swatch.Second.Object.SetActive(way.SwatchSecond is not null);
             if (way.SwatchSecond is { } second) swatch.Second.Color = Tint(second);

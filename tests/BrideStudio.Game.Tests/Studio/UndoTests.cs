@@ -177,6 +177,17 @@ public class UndoTests
     }
 
     [Fact]
+    public void The_key_P_pins_and_unpins_the_open_category_and_its_pin_takes_no_keyboard_focus()
+    {
+        var s = new StudioStage().Arrive().Open(Hat);
+        s.Key(Key.P);
+        Assert.Equal(new[] { Hat }, s.Script.Pinned);
+        s.Key(Key.P);
+        Assert.Empty(s.Script.Pinned);
+        Assert.All(s.Controls.Pins.Values, p => Assert.False(p.Button.TakesKeyboardFocus));
+    }
+
+    [Fact]
     public void Keys_do_nothing_while_the_intro_pauses_the_scene()
     {
         var s = new StudioStage();
