@@ -86,7 +86,7 @@ public static class StudioBuilder
             var half = kit.Image(button.Object.Transform, "Second", Vector2.Zero, "ui/swatch_half", new Vector2(SwatchSize, SwatchSize), raycast: false);
             kit.Image(button.Object.Transform, "Rim", Vector2.Zero, "ui/swatch_rim", new Vector2(SwatchSize, SwatchSize), raycast: false);
             // Named after the worn item's colourway while the row shows it.
-            Hints.Name(button.Object, "", TooltipSide.Above);
+            Hints.Name(button.Object, n == 0 ? "Own colours" : $"Colourway {n}", TooltipSide.Above);
             swatches.Add(new Swatch(button, button.Object.RequireComponent<Image>(), half, button.Object.RequireComponent<Tooltip>()));
         }
         // Last, so it draws over the swatch it rings.
