@@ -10,6 +10,7 @@ using BrideStudio.Game.Menus;
 using BrideStudio.Game.Painting.Activities;
 using BrideStudio.Game.Selection;
 using BrideStudio.Game.Sound;
+using BrideStudio.Game.Studio;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Hosting;
 
@@ -34,11 +35,13 @@ public sealed class BrideStudioGame : IGameDefinition
         world.Scenes.Register(SceneNames.Loading, w => LoadingSceneBuilder.Build(w, HouseAdArt.All), () => LoadingSceneBuilder.Pictures);
         // The gallery reaches the looks kept inside photos through one interface; none are read yet.
         world.Scenes.Register(SceneNames.Gallery, w => GallerySceneBuilder.Build(w, new NoPhotoLooks()), () => GallerySceneBuilder.Pictures);
+        var colourways = new Lazy<ColourwayBook>(() => ColourwayBook.Load(AssetFolders.Data, world.Log));
         DressUpScenes.Register(world, panels, new PaintingActivities(), DressUpSounds.From(name => GameSounds.Bank.Contains(name) ? GameSounds.Get(name) : null), scene =>
         {
             UnlocksForDressUp.Add(scene);
             PhotoForDressUp.Add(scene, OpenPhotoFile);
-        }, [.. UnlocksBuilder.Pictures, .. PhotoBuilder.Pictures]);
+            StudioBuilder.Add(scene.Canvas, scene.Script, colourways.Value);
+        }, [.. UnlocksBuilder.Pictures, .. PhotoBuilder.Pictures, .. StudioBuilder.Pictures]);
     }
 
     /// <summary>The one reset point of the game's class-level state: each run and each test world calls it.</summary>

@@ -46,12 +46,13 @@ public sealed partial class DressUpScript
     {
         StripLayout.Panel(dressUpScrollObject, currentIndex).SetActive(false);
         currentIndex = BackgroundCategory;
-        // Not while a group switch holds them: its sweep still scrolls the strip under them.
+        // Held by a group switch until its sweep ends, as an opening's end holds them: the strip scrolls under them meanwhile.
         EnableCategoriesExcept(BackgroundCategory);
     }
 
     private void ApplyBackground()
     {
+        LookChanging?.Invoke();
         defaultBackground.SetActive(false);
         background[previousIndex[BackgroundCategory]].SetActive(false);
         background[bgIndex].SetActive(true);

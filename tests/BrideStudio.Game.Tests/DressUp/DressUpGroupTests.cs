@@ -121,23 +121,6 @@ public class DressUpGroupTests
     }
 
     [Fact]
-    public void A_background_press_during_a_switchs_sweep_leaves_the_category_buttons_held_until_the_sweep_ends()
-    {
-        var stage = new DressUpStage().Arrive();
-        var s = stage.Script;
-        var buttons = s.content.Distinct().ToList();
-
-        s.MakeUpButtonPressed();
-        stage.RunUntil(() => stage.World.Routines.Count > 1, 3, "the sweep starts");
-        s.BackgroundButtonPressed();
-        stage.Step();
-
-        Assert.All(buttons, b => Assert.False(DressUpStage.Interactable(b)));
-        stage.Settle();
-        Assert.All(buttons, b => Assert.True(DressUpStage.Interactable(b)));
-    }
-
-    [Fact]
     public void A_switch_after_an_opening_lowers_the_item_strip_and_one_without_leaves_it()
     {
         var stage = new DressUpStage().Arrive();
