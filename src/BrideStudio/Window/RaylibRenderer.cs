@@ -18,6 +18,7 @@ public sealed class RaylibRenderer : IRenderBackend, IPicturePreparer, ICaptureP
 {
     private readonly FrameComposer _composer = new();
     private readonly FrameComposer _cameraComposer = new();
+    private readonly FrameComposer _shownComposer = new();
     private readonly DrawListPainter _painter;
     private readonly FontLibrary _fonts;
     private readonly TextureLedger _ledger = new();
@@ -25,6 +26,8 @@ public sealed class RaylibRenderer : IRenderBackend, IPicturePreparer, ICaptureP
     private readonly object _screenshotKey = new();
     private readonly Stopwatch _watch = new();
     private long _firstArtAsked;
+    // What the last capture preparation drew, once all of its art was on the GPU.
+    private int? _capturePrepared;
     private bool _disposed;
 
     /// <param name="pictures">Where vector art comes from.</param>
@@ -121,13 +124,25 @@ public sealed class RaylibRenderer : IRenderBackend, IPicturePreparer, ICaptureP
     public void Prepare(string picture) => Pictures.Prepare([picture], new CanvasSpace(Layout.ViewSize).Scale);
 
     /// <inheritdoc />
-    public void PrepareCapture(World world, Camera camera, RenderTarget target)
+    public void PrepareCapture(World world, Camera camera, RenderTarget target, IReadOnlyList<SceneObject> shownWith)
     {
         if (_disposed || target.IsDestroyed) return;
-        var size = new Vector2(target.Width, target.Height);
-        var list = _cameraComposer.ComposeCamera(world, camera, size);
-        _painter.RequestArt(list, size);
         _targets.Get(target, target.Width, target.Height);
+        var size = new Vector2(target.Width, target.Height);
+        var capture = _cameraComposer.ComposeCamera(world, camera, size);
+        var shown = _shownComposer.ComposeShown(world, shownWith);
+        // Composing is cheap; asking for every tile again is what is spared while nothing changed.
+        var drawn = HashCode.Combine(ArtSignature.Of(capture), ArtSignature.Of(shown), _painter.Tiles.Evictions);
+        if (drawn == _capturePrepared) return;
+        var ready = PrepareArt(capture, size) & PrepareArt(shown, shown.TargetSize);
+        _capturePrepared = ready ? drawn : null;
+    }
+
+    /// <summary>Asks for the list's tiles and uploads those made; true when all of them are on the GPU.</summary>
+    private bool PrepareArt(DrawList list, Vector2 viewSize)
+    {
+        _painter.RequestArt(list, viewSize);
+        return _painter.PicturePainter.Wanted.Count == 0;
     }
 
     /// <inheritdoc />

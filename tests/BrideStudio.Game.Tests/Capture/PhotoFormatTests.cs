@@ -17,7 +17,7 @@ public class PhotoFormatTests
 
         var header = "P6\n720 1280\n255\n"u8.ToArray();
         Assert.Equal(16, header.Length);
-        var bytes = w.Capture.PreparedBytes!;
+        var bytes = w.Bytes();
         Assert.Equal(header, bytes[..16]);
         Assert.Equal(16 + 720 * 1280 * 3, bytes.Length);
     }
@@ -31,7 +31,7 @@ public class PhotoFormatTests
 
         w.Take();
 
-        var pixels = w.Capture.PreparedBytes![headerLength..];
+        var pixels = w.Bytes()[headerLength..];
         Assert.Equal(40 * 30 * 3, pixels.Length);
         // The pattern's green is the row from the bottom, red the column.
         Assert.Equal(new byte[] { 0, 0, 7 }, pixels[..3]);
@@ -46,7 +46,7 @@ public class PhotoFormatTests
 
         w.Take();
 
-        var png = PngReader.Read(w.Capture.PreparedBytes!);
+        var png = PngReader.Read(w.Bytes());
         Assert.Equal((40, 30, 3), (png.Width, png.Height, png.Channels));
         Assert.Equal(new byte[] { 0, 29, 7 }, png.At(0, 0));
         Assert.Equal(new byte[] { 39, 0, 7 }, png.At(39, 29));
