@@ -21,14 +21,16 @@ public sealed class GameJobAttribute() : JobConfigBaseAttribute(new Job("Game")
 /// a scene change, a make-over): one invocation per iteration, no pilot.
 /// </summary>
 /// <param name="asTheGameRuns">Runs the benchmark process with the game executable's runtime settings (no tiered PGO), for figures of the process itself such as its resident memory.</param>
+/// <param name="launches">Processes run one after the other, each with its warm-ups and iterations (one iteration each measures a first time in a fresh process).</param>
 [AttributeUsage(AttributeTargets.Class)]
-public sealed class SingleInvocationJobAttribute(int warmups, int iterations, bool asTheGameRuns = false) : JobConfigBaseAttribute(Make(warmups, iterations, asTheGameRuns))
+public sealed class SingleInvocationJobAttribute(int warmups, int iterations, bool asTheGameRuns = false, int launches = 1)
+    : JobConfigBaseAttribute(Make(warmups, iterations, asTheGameRuns, launches))
 {
-    private static Job Make(int warmups, int iterations, bool asTheGameRuns)
+    private static Job Make(int warmups, int iterations, bool asTheGameRuns, int launches)
     {
         var job = new Job("Single")
             .WithStrategy(RunStrategy.Monitoring)
-            .WithLaunchCount(1)
+            .WithLaunchCount(launches)
             .WithWarmupCount(warmups)
             .WithIterationCount(iterations)
             .WithInvocationCount(1)
