@@ -1,14 +1,13 @@
 using BrideStudio.Game.Ads;
+using BrideStudio.Game.Ads.Overlay;
+using BrideStudio.Game.Ads.Rewards;
+using BrideStudio.Game.Analytics;
 using BrideStudio.Game.Capture;
-using BrideStudio.Game.Scenes.AdOverlay;
-using BrideStudio.Game.Scenes.Common;
-using BrideStudio.Game.Scenes.DressUp;
-using BrideStudio.Game.Scenes.Loading;
-using BrideStudio.Game.Scenes.MainMenu;
-using BrideStudio.Game.Scenes.Selection;
-using BrideStudio.Game.Shell;
-using BrideStudio.Game.Shell.Menu;
-using BrideStudio.Game.Shell.Selection;
+using BrideStudio.Game.DressUp;
+using BrideStudio.Game.Flow;
+using BrideStudio.Game.Flow.Loading;
+using BrideStudio.Game.Menus;
+using BrideStudio.Game.Selection;
 using BrideStudio.Game.Sound;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Hosting;
@@ -28,17 +27,20 @@ public sealed class BrideStudioGame : IGameDefinition
         GameContext.Bind(world);
         AnalyticsManager.Bind(world);
         _ = GameSounds.Bank;
-        world.Scenes.Register(SceneNames.MainMenu, MainMenuScene.Build);
-        world.Scenes.Register(SceneNames.Selection, SelectionScene.Build);
+        var panels = new ScenePanels();
+        var ads = new MenuAds();
+        world.Scenes.Register(SceneNames.MainMenu, w => MainMenuScene.Build(w, ads));
+        world.Scenes.Register(SceneNames.Selection, w => SelectionScene.Build(w, panels));
+        ScenePictures.RegisterForEveryScene(() => HouseAdArt.All);
         ScenePictures.Register(SceneNames.MainMenu, () => MenuPictures.MainMenu);
         ScenePictures.Register(SceneNames.Selection, () => MenuPictures.Selection);
         world.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
         ScenePictures.Register(SceneNames.Loading, () => LoadingSceneBuilder.Pictures);
-        DressUpScenes.Register(world, DressUpSounds.From(name => GameSounds.Bank.Contains(name) ? GameSounds.Get(name) : null), scene =>
+        DressUpScenes.Register(world, panels, DressUpSounds.From(name => GameSounds.Bank.Contains(name) ? GameSounds.Get(name) : null), scene =>
         {
             UnlocksForDressUp.Add(scene);
             PhotoForDressUp.Add(scene, OpenPhotoFile);
-        });
+        }, [.. UnlocksBuilder.Pictures, .. PhotoBuilder.Pictures]);
     }
 
     /// <summary>The one reset point of the game's class-level state: each run and each test world calls it.</summary>

@@ -1,7 +1,7 @@
 using System.Drawing;
 using System.Globalization;
 using System.Numerics;
-using BrideStudio.Game.Shell;
+using BrideStudio.Game.Flow;
 using BrideStudio.Platform.Audio;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Rendering;
