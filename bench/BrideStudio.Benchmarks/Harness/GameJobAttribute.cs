@@ -39,3 +39,15 @@ public sealed class SingleInvocationJobAttribute(int warmups, int iterations, bo
         return asTheGameRuns ? job.WithEnvironmentVariables(new EnvironmentVariable("DOTNET_TieredPGO", "0")) : job;
     }
 }
+
+/// <summary>
+/// The job of the kernels measured against a limit or a budget of microseconds (coverage against a
+/// plain sum, a headless frame, the tweens, the draw list, a stroke): 5 warm-ups and 25 iterations,
+/// so the error stays well below the gap to the limit, where ShortRun's 3 iterations gave errors
+/// larger than the figure's distance from it.
+/// </summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class KernelJobAttribute() : JobConfigBaseAttribute(Job.Default
+    .WithLaunchCount(1)
+    .WithWarmupCount(5)
+    .WithIterationCount(25));
