@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Text;
 using BrideStudio.Platform.Rendering;
 using BrideStudio.Platform.Rendering.ImageEncoding;
@@ -54,8 +56,14 @@ public static class PhotoBytes
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void MakeOpaque(Texture2D texture)
     {
-        var pixels = texture.Pixels;
-        for (var i = 3; i < pixels.Length; i += 4) pixels[i] = 255;
+        // Whole pixels at a time: the press frame does this to a million of them.
+        var words = MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan());
+        var alpha = BitConverter.IsLittleEndian ? 0xFF000000u : 0x000000FFu;
+        var lanes = Vector<uint>.Count;
+        var mask = new Vector<uint>(alpha);
+        var i = 0;
+        for (; i + lanes <= words.Length; i += lanes) (new Vector<uint>(words[i..]) | mask).CopyTo(words[i..]);
+        for (; i < words.Length; i++) words[i] |= alpha;
         texture.Apply();
     }
 

@@ -78,4 +78,22 @@ public class PhotoFormatTests
         Assert.All(Enumerable.Range(0, 40 * 30), i => Assert.Equal(255, photo.Pixels[i * 4 + 3]));
         Assert.Equal(new System.Drawing.RectangleF(0, 0, 40, 30), w.Capture.rect);
     }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 5)]
+    [InlineData(17, 3)]
+    [InlineData(64, 33)]
+    public void Making_a_texture_opaque_sets_every_alpha_and_keeps_every_colour(int width, int height)
+    {
+        var texture = new BrideStudio.Platform.Rendering.Texture2D(width, height);
+        new Random(width * 31 + height).NextBytes(texture.Pixels);
+        var before = texture.Pixels.ToArray();
+        var version = texture.Version;
+
+        PhotoBytes.MakeOpaque(texture);
+
+        for (var i = 0; i < before.Length; i++) Assert.Equal(i % 4 == 3 ? (byte)255 : before[i], texture.Pixels[i]);
+        Assert.Equal(version + 1, texture.Version);
+    }
 }
