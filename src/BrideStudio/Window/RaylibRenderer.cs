@@ -28,6 +28,7 @@ public sealed class RaylibRenderer : IRenderBackend, IPicturePreparer, ICaptureP
     private long _firstArtAsked;
     // What the last capture preparation drew, once all of its art was on the GPU.
     private int? _capturePrepared;
+    private bool _offscreenWarm;
     private bool _disposed;
 
     /// <param name="pictures">Where vector art comes from.</param>
@@ -136,6 +137,11 @@ public sealed class RaylibRenderer : IRenderBackend, IPicturePreparer, ICaptureP
         if (drawn == _capturePrepared) return;
         var ready = PrepareArt(capture, size) & PrepareArt(shown, shown.TargetSize);
         _capturePrepared = ready ? drawn : null;
+        if (!ready || _offscreenWarm) return;
+        // The run's first off-screen draw and read-back cost the driver and the code their first use:
+        // paid here, once, in a frame that has room, instead of in the frame of the first photo.
+        DrawOffscreen(capture, target, target.Width, target.Height, target.Pixels);
+        _offscreenWarm = true;
     }
 
     /// <summary>Asks for the list's tiles and uploads those made; true when all of them are on the GPU.</summary>
