@@ -1,14 +1,15 @@
 using BrideStudio.Game.Ads;
 using BrideStudio.Game.Ads.Overlay;
 using BrideStudio.Game.Ads.Rewards;
-using BrideStudio.Game.Analytics;
 using BrideStudio.Game.Capture;
 using BrideStudio.Game.DressUp;
 using BrideStudio.Game.Flow;
 using BrideStudio.Game.Flow.Loading;
 using BrideStudio.Game.Menus;
+using BrideStudio.Game.Painting.Activities;
 using BrideStudio.Game.Selection;
 using BrideStudio.Game.Sound;
+using BrideStudio.Game.Studio;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Hosting;
 
@@ -25,22 +26,19 @@ public sealed class BrideStudioGame : IGameDefinition
     public void RegisterScenes(World world)
     {
         GameContext.Bind(world);
-        AnalyticsManager.Bind(world);
         _ = GameSounds.Bank;
         var panels = new ScenePanels();
         var ads = new MenuAds();
-        world.Scenes.Register(SceneNames.MainMenu, w => MainMenuScene.Build(w, ads));
-        world.Scenes.Register(SceneNames.Selection, w => SelectionScene.Build(w, panels));
-        ScenePictures.RegisterForEveryScene(() => HouseAdArt.All);
-        ScenePictures.Register(SceneNames.MainMenu, () => MenuPictures.MainMenu);
-        ScenePictures.Register(SceneNames.Selection, () => MenuPictures.Selection);
-        world.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
-        ScenePictures.Register(SceneNames.Loading, () => LoadingSceneBuilder.Pictures);
-        DressUpScenes.Register(world, panels, DressUpSounds.From(name => GameSounds.Bank.Contains(name) ? GameSounds.Get(name) : null), scene =>
+        world.Scenes.Register(SceneNames.MainMenu, w => MainMenuScene.Build(w, ads), () => MenuPictures.MainMenu);
+        world.Scenes.Register(SceneNames.Selection, w => SelectionScene.Build(w, panels), () => MenuPictures.Selection);
+        world.Scenes.Register(SceneNames.Loading, w => LoadingSceneBuilder.Build(w, HouseAdArt.All), () => LoadingSceneBuilder.Pictures);
+        var colourways = new Lazy<ColourwayBook>(() => ColourwayBook.Load(AssetFolders.Data, world.Log));
+        DressUpScenes.Register(world, panels, new PaintingActivities(), DressUpSounds.From(name => GameSounds.Bank.Contains(name) ? GameSounds.Get(name) : null), scene =>
         {
             UnlocksForDressUp.Add(scene);
             PhotoForDressUp.Add(scene, OpenPhotoFile);
-        }, [.. UnlocksBuilder.Pictures, .. PhotoBuilder.Pictures]);
+            StudioBuilder.Add(scene.Canvas, scene.Script, colourways.Value);
+        }, [.. UnlocksBuilder.Pictures, .. PhotoBuilder.Pictures, .. StudioBuilder.Pictures]);
     }
 
     /// <summary>The sound effects are synthesised while the window opens: on a loaded machine that took 100 to 200 ms of the start.</summary>
@@ -50,7 +48,6 @@ public sealed class BrideStudioGame : IGameDefinition
     public void ResetState()
     {
         GameContext.ResetStatics();
-        AnalyticsManager.ResetStatics();
         GameManager.ResetStatics();
         EnableDisableItems.ResetStatics();
         LoadingScene.ResetStatics();
@@ -61,6 +58,5 @@ public sealed class BrideStudioGame : IGameDefinition
         RateUsScript.ResetStatics();
         selectionCharacter.ResetStatics();
         AdOverlayCanvas.ResetStatics();
-        ScenePictures.ResetStatics();
     }
 }

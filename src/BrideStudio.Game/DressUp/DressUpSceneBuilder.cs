@@ -23,7 +23,8 @@ public static class DressUpSceneBuilder
     private static readonly Vector3 StartView = new(0, DressUpScript.FullViewY, -10);
     private const float StartSize = DressUpScript.FullViewSize;
 
-    public static DressUpScene Build(World world, DressUpContent content, int modelIndex, IScenePanels panels, DressUpSounds? sounds = null)
+    public static DressUpScene Build(World world, DressUpContent content, int modelIndex, IScenePanels panels, IPaintingActivities activities,
+        DressUpSounds? sounds = null)
     {
         sounds ??= DressUpSounds.Silent;
         var kit = new SceneKit(world);
@@ -42,15 +43,16 @@ public static class DressUpSceneBuilder
         {
             script.orthoSize.Add(category.Camera.OrthoSize);
             script.cameraPosition.Add(modelBuilder.Framing(category));
-            if (category.Handler is { } h && ItemHandlers.Get(h) is { Look: not ItemLook.Background } handler)
-                modelBuilder.AddItems(category, handler);
+            var handler = category.Handler is { } h ? ItemHandlers.Get(h) : null;
+            var (pieces, layer) = handler is { Look: not ItemLook.Background } ? modelBuilder.AddItems(category, handler) : (null, null);
+            script.studioParts.Add(StudioParts.Of(script, category, handler, content.Backgrounds, pieces, layer));
         }
         EffectsBuilder.Build(kit, script, camera);
 
         var canvas = kit.Canvas();
         var groups = CategoryStripBuilder.Build(kit, canvas.Transform, script, content);
         var locks = ItemStripBuilder.Build(kit, canvas.Transform, script, content, model);
-        PaintingActivitiesBuilder.Build(kit, script, content, model, sounds);
+        PaintingActivitiesBuilder.Build(kit, script, content, model, sounds, activities);
         var photo = camera.Object.AddComponent(new PhotoStandIn { dressUp = script });
         ScreenControlsBuilder.Build(kit, canvas.Transform, script, content, photo, photo.TakeScreenShot);
         CompetitionBuilder.Build(kit, canvas.Transform, script, content);
@@ -58,7 +60,12 @@ public static class DressUpSceneBuilder
         var settingsPanel = panels.NewSettings(new SettingsPanelOptions());
         var settings = settingsPanel.AddOpenButton(kit, canvas.Transform, SettingsPlace);
         settingsPanel.AddPanel(kit, canvas.Transform);
-        IntroPopUpBuilder.Build(kit, canvas.Transform, script, content);
+        var start = IntroPopUpBuilder.Build(kit, canvas.Transform, script, content);
+        Hints.Presenter(kit, canvas.Transform);
+        // Escape closes the topmost pop-up; the rewarded offers put theirs in front when they are added.
+        var back = camera.Object.AddComponent(new BackKeyScript());
+        back.popUps.Add(new BackKeyTarget("intro", () => start.IsInteractableNow, script.PopUpClose));
+        back.popUps.Add(settingsPanel.BackKey);
         AssignGroups(script, content, groups);
         ShellKit.AddFader(kit);
 

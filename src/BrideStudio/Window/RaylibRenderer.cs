@@ -35,7 +35,7 @@ public sealed class RaylibRenderer : IRenderBackend, IPicturePreparer, ICaptureP
     /// <param name="log">Where font and art problems are reported.</param>
     /// <param name="layout">Where the game view sits in the window.</param>
     /// <param name="fonts">The TrueType files; null looks them up.</param>
-    public RaylibRenderer(PictureCache pictures, GameLog log, GameViewLayout layout, FontFiles? fonts = null)
+    public RaylibRenderer(RasterTileCache pictures, GameLog log, GameViewLayout layout, FontFiles? fonts = null)
     {
         Pictures = pictures;
         Layout = layout;
@@ -48,7 +48,7 @@ public sealed class RaylibRenderer : IRenderBackend, IPicturePreparer, ICaptureP
     public const long PictureBudgetBytes = 384L << 20;
 
     /// <summary>Where the vector art comes from.</summary>
-    public PictureCache Pictures { get; }
+    public RasterTileCache Pictures { get; }
 
     /// <summary>Where the game view sits in the window; the driver updates it on a resize.</summary>
     public GameViewLayout Layout { get; set; }
@@ -88,7 +88,7 @@ public sealed class RaylibRenderer : IRenderBackend, IPicturePreparer, ICaptureP
         var list = _composer.Compose(world);
         var compose = Lap();
         _painter.BeginFrame();
-        Pictures.BeginFrame();
+        Pictures.BeginFrame(world.Time.UnscaledDeltaTime);
         var wait = RequestArt(list, list.TargetSize, FirstSightWaitNow(), unseenOnly: true, out var submitA);
         // Judged before drawing: a tile made while the frame draws was stood in for.
         var pictures = _painter.PicturePainter;
@@ -123,6 +123,9 @@ public sealed class RaylibRenderer : IRenderBackend, IPicturePreparer, ICaptureP
 
     /// <summary>Warms a picture at the scale the canvas puts native-size pictures on this screen.</summary>
     public void Prepare(string picture) => Pictures.Prepare([picture], new CanvasSpace(Layout.ViewSize).Scale);
+
+    /// <inheritdoc />
+    public void PrepareLike(string picture, string like) => Pictures.PrepareLike(picture, like);
 
     /// <inheritdoc />
     public void PrepareCapture(World world, Camera camera, RenderTarget target, IReadOnlyList<SceneObject> shownWith)

@@ -21,6 +21,7 @@ internal sealed class WindowInput
             _pointer.Release();
         }
         _focused = focused;
+        if (focused) input.Wheel(Raylib.GetMouseWheelMove());
 
         // Raylib reports touch points where the platform has them (on the desktop it mirrors the
         // mouse there); the engine's pointer is touch 0.
@@ -33,6 +34,7 @@ internal sealed class WindowInput
         {
             if (Raylib.IsKeyPressed(window)) input.KeyDown(game);
             else if (Raylib.IsKeyReleased(window)) input.KeyUp(game);
+            else if (KeyMap.Repeats(game) && Raylib.IsKeyPressedRepeat(window)) input.KeyRepeat(game);
         }
     }
 }

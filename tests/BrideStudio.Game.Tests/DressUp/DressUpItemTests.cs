@@ -21,18 +21,10 @@ public class DressUpItemTests
         { SmallContent.Bangles, nameof(DressUpScript.BangleButtonPressed) },
     };
 
-    private static IReadOnlyList<SceneObject> ListOf(DressUpScript s, string handler) => handler switch
-    {
-        nameof(DressUpScript.HairButtonPressed) => s.hairs,
-        nameof(DressUpScript.LongHairButtonPressed) => s.longHair,
-        nameof(DressUpScript.HatButtonPressed) => s.hat,
-        nameof(DressUpScript.PurseButtonPressed) => s.purse,
-        nameof(DressUpScript.ShoesButtonPressed) => s.shoes,
-        _ => s.bangles,
-    };
+    // The game's own table says which list each handler acts on and how a button calls it.
+    private static IReadOnlyList<SceneObject> ListOf(DressUpScript s, string handler) => ItemHandlers.Get(handler)!.Pieces!(s);
 
-    private static void Choose(DressUpScript s, string handler, int index) =>
-        typeof(DressUpScript).GetMethod(handler)!.Invoke(s, new object[] { index });
+    private static void Choose(DressUpScript s, string handler, int index) => ItemHandlers.Get(handler)!.Press(s, index);
 
     [Theory]
     [MemberData(nameof(Swaps))]
@@ -151,6 +143,17 @@ public class DressUpItemTests
         Assert.Equal(showsLayer, layer.ActiveSelf);
         Assert.Equal(resetsScale ? 1 : 1.05f, button.Transform.LocalScale.X, 4);
         Assert.False(DressUpStage.Interactable(button));
+    }
+
+    [Fact]
+    public void Eye_shadow_lies_under_her_eyes_and_any_eyes_or_lenses_she_wears_so_the_lashes_stay_in_front()
+    {
+        var shadow = ItemHandlers.Get(nameof(DressUpScript.EyeShadeButtonPressed))!.Order;
+        var over = new[] { nameof(DressUpScript.EyeButtonPressed), nameof(DressUpScript.LensButtonPressed), nameof(DressUpScript.MascaraButtonPressed) }
+            .Select(h => ItemHandlers.Get(h)!.Order).Append(ModelLayers.EyesOrder).Append(ModelLayers.EyelidOrder);
+
+        Assert.All(over, order => Assert.True(shadow < order, $"the eye shadow ({shadow}) is drawn over a layer at {order}"));
+        Assert.True(shadow > ModelLayers.BodyOrder);
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using BrideStudio.Game.Kit;
 using BrideStudio.Game.Menus;
-using BrideStudio.Game.Tests.Ads.Consent;
 using BrideStudio.Game.Tests.Flow;
 using BrideStudio.Platform.Audio;
 using BrideStudio.Platform.Core;
@@ -102,6 +101,25 @@ public class ExitAndBackKeyTests
         f.Back.popUps.Add(new BackKeyTarget("question", () => true, null));
         f.Escape();
         Assert.False(f.Exit.IsOpen);
+    }
+
+    [Fact]
+    public void Escape_waits_while_the_scene_fades_out()
+    {
+        var f = new Fixture();
+        var leaving = f.Back.StartRoutine(Forever());
+        f.W.World.Scenes.BeginLeaving(leaving);
+        f.Escape();
+        Assert.False(f.Exit.IsOpen);
+
+        leaving.Stop();
+        f.Escape();
+        Assert.True(f.Exit.IsOpen);
+    }
+
+    private static System.Collections.IEnumerator Forever()
+    {
+        while (true) yield return null;
     }
 
     private static BackKeyTarget ExitBackKey(ExitPopUp exit) => new("exit", () => exit.IsOpen, exit.NoButton);
