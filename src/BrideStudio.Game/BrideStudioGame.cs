@@ -1,5 +1,7 @@
 using BrideStudio.Game.Ads;
 using BrideStudio.Game.Capture;
+using BrideStudio.Game.DressUp.Looks;
+using BrideStudio.Game.Kit;
 using BrideStudio.Game.Scenes.AdOverlay;
 using BrideStudio.Game.Scenes.Common;
 using BrideStudio.Game.Scenes.DressUp;
@@ -23,22 +25,42 @@ public sealed class BrideStudioGame : IGameDefinition
     /// <summary>Opens the files photos are written to: the disk, or for a test run a disk that fills up.</summary>
     public PhotoFileOpener OpenPhotoFile { get; init; } = PhotoFiles.OpenOnDisk;
 
+    /// <summary>The looks inside photos, for the scenes that wear, drop and export them; made by <see cref="RegisterScenes"/>.</summary>
+    public PhotoLooks? PhotoLooks { get; private set; }
+
     public void RegisterScenes(World world)
     {
         GameContext.Bind(world);
         AnalyticsManager.Bind(world);
         _ = GameSounds.Bank;
-        world.Scenes.Register(SceneNames.MainMenu, MainMenuScene.Build);
-        world.Scenes.Register(SceneNames.Selection, SelectionScene.Build);
+        PhotoLooks? photoLooks = null;
+        // A file dropped onto the window while the menu, the selection or the studio shows opens its look.
+        string? Drop(string path) => photoLooks!.WearAgain(path);
+        world.Scenes.Register(SceneNames.MainMenu, w =>
+        {
+            MainMenuScene.Build(w);
+            FileDropTarget.Add(w, Drop);
+        });
+        world.Scenes.Register(SceneNames.Selection, w =>
+        {
+            SelectionScene.Build(w);
+            FileDropTarget.Add(w, Drop);
+        });
         ScenePictures.Register(SceneNames.MainMenu, () => MenuPictures.MainMenu);
         ScenePictures.Register(SceneNames.Selection, () => MenuPictures.Selection);
         world.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
         ScenePictures.Register(SceneNames.Loading, () => LoadingSceneBuilder.Pictures);
-        DressUpScenes.Register(world, DressUpSounds.From(name => GameSounds.Bank.Contains(name) ? GameSounds.Get(name) : null), scene =>
+        var content = DressUpScenes.Register(world, DressUpSounds.From(name => GameSounds.Bank.Contains(name) ? GameSounds.Get(name) : null), scene =>
         {
             UnlocksForDressUp.Add(scene);
-            PhotoForDressUp.Add(scene, OpenPhotoFile);
+            var photo = PhotoForDressUp.Add(scene, OpenPhotoFile);
+            var look = new DressUpLook(scene.Script, scene.Content, scene.Model);
+            photo.Capture.recordLook = look.Record;
+            photoLooks!.WearPendingOn(scene);
+            FileDropTarget.Add(scene.Camera.World, Drop);
         });
+        photoLooks = new PhotoLooks(world, content, new LookExporter(world, content, OpenPhotoFile));
+        PhotoLooks = photoLooks;
     }
 
     /// <summary>The one reset point of the game's class-level state: each run and each test world calls it.</summary>

@@ -1,6 +1,7 @@
 using System.Drawing;
 using System.Globalization;
 using System.Numerics;
+using BrideStudio.Game.Flow.Looks;
 using BrideStudio.Game.Shell;
 using BrideStudio.Platform.Audio;
 using BrideStudio.Platform.Core;
@@ -57,6 +58,9 @@ public sealed class CameraScript : Behaviour
     /// <summary>Opens the files photos are written to: the disk, unless the run was given another.</summary>
     public PhotoFileOpener openPhotoFile = PhotoFiles.OpenOnDisk;
 
+    /// <summary>The look the photo shows, written into the photo file; none when not set.</summary>
+    public Func<LookRecipe?>? recordLook;
+
     // One writer for the behaviour's life: it clears an earlier run's leftovers before its first write.
     private PhotoWriter? _writer;
 
@@ -104,6 +108,7 @@ public sealed class CameraScript : Behaviour
         var height = (int)rect.Height;
         PreparedName = UniqueFilename(width, height);
         PreparedBytes = PhotoBytes.Prepare(format, screenShot!, width, height, World.ImageEncoder);
+        var look = format == Format.PNG ? recordLook?.Invoke() : null;
         if (PreparedBytes is null) Log.Warn($"Photo: this build cannot encode {format}; nothing to save");
         // A texture without alpha, as the PNG loaded back into it would be.
         photoTexture = screenShot;
@@ -112,7 +117,7 @@ public sealed class CameraScript : Behaviour
         renderTexture = null;
         screenShot = null;
         ScreenShotEffect();
-        if (savePhotos && PreparedBytes is not null) Save(PreparedName, PreparedBytes);
+        if (savePhotos && PreparedBytes is not null) Save(PreparedName, PreparedBytes, look);
     }
 
     private void EnsureTarget()
@@ -186,10 +191,12 @@ public sealed class CameraScript : Behaviour
         else Log.Warn("Photo: the main camera has no dress-up controller to show the end screen");
     }
 
-    private void Save(string name, byte[] bytes)
+    private void Save(string name, byte[] bytes, LookRecipe? look)
     {
         _writer ??= new PhotoWriter(World, openPhotoFile);
-        PendingSave = _writer.Save(name, bytes, result =>
+        // The recipe goes in on the writer's thread, as a step on the encoded bytes.
+        Func<byte[], byte[]>? finish = look is null ? null : png => WithLook(png, look);
+        PendingSave = _writer.Save(name, bytes, finish, result =>
         {
             LastSave = result;
             PendingSave = null;
@@ -200,6 +207,20 @@ public sealed class CameraScript : Behaviour
             if (saveNote is { IsDestroyed: false })
                 saveNote.Show(result.Saved ? "Photo saved" : $"Photo not saved: {FirstPart(result.Problem)}", problem: !result.Saved);
         });
+    }
+
+    // A photo without its recipe is still the player's photo: it is saved all the same.
+    private byte[] WithLook(byte[] png, LookRecipe look)
+    {
+        try
+        {
+            return LookFile.WithRecipe(png, look);
+        }
+        catch (ArgumentException e)
+        {
+            World.MainThread.Post(() => Log.Warn($"Photo: saved without its look ({e.Message})"));
+            return png;
+        }
     }
 
     // The note shows the plain reason; the system's own wording stays in the log.

@@ -18,12 +18,15 @@ public sealed class PhotoWriter(World world, PhotoFileOpener open)
     }
 
     /// <summary>Starts the write; <paramref name="done"/> runs on the main thread when it has ended.</summary>
-    public Task Save(string path, byte[] bytes, Action<PhotoSaveResult> done)
+    public Task Save(string path, byte[] bytes, Action<PhotoSaveResult> done) => Save(path, bytes, null, done);
+
+    /// <summary>As above, with <paramref name="finish"/> turning the prepared bytes into the file's on the writer's thread.</summary>
+    public Task Save(string path, byte[] bytes, Func<byte[], byte[]>? finish, Action<PhotoSaveResult> done)
     {
         var mainThread = world.MainThread;
         return world.Background.Track(Task.Run(() =>
         {
-            var result = _files.Write(path, bytes);
+            var result = _files.Write(path, finish is null ? bytes : finish(bytes));
             mainThread.Post(() => done(result));
         }));
     }

@@ -58,6 +58,7 @@ public sealed class World
         Analytics = services.Analytics ?? new InMemoryAnalytics();
         Renderer = services.Renderer ?? new NullRenderer();
         ImageEncoder = services.ImageEncoder ?? new ManagedPngEncoder();
+        StillRenderer = services.StillRenderer ?? new FlatStillRenderer();
         ErrorPolicy = services.ErrorPolicy;
     }
 
@@ -86,6 +87,9 @@ public sealed class World
 
     /// <summary>Encodes captured pictures into image files (PNG, and JPEG where the host has it).</summary>
     public IImageEncoder ImageEncoder { get; set; }
+
+    /// <summary>Draws finished draw lists into pixels off the main thread (a large export of a look).</summary>
+    public IStillRenderer StillRenderer { get; }
     public ErrorPolicy ErrorPolicy { get; set; }
 
     /// <summary>Errors thrown by behaviours so far (each was logged).</summary>

@@ -20,4 +20,5 @@ public sealed record WorldServices(
     IRenderBackend? Renderer = null,
     ErrorPolicy ErrorPolicy = ErrorPolicy.Stop,
     AdNetworkSettings? AdSettings = null,
-    IImageEncoder? ImageEncoder = null);
+    IImageEncoder? ImageEncoder = null,
+    IStillRenderer? StillRenderer = null);

@@ -17,8 +17,8 @@ namespace BrideStudio.Game.Scenes.Common;
 public static class PhotoForDressUp
 {
     // The whole bride, from the hat's room above her head to her shadow, at her place after the tick.
-    private static readonly Vector3 PhotoView = new(0, 0.85f, -10);
-    private const float PhotoViewSize = 7.9f;
+    internal static readonly Vector3 PhotoView = new(0, 0.85f, -10);
+    internal const float PhotoViewSize = 7.9f;
 
     /// <param name="openPhotoFile">Opens the files the photo is written to; the disk when null.</param>
     public static PhotoInScene Add(DressUpScene scene, PhotoFileOpener? openPhotoFile = null)

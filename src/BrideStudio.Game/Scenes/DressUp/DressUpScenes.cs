@@ -11,7 +11,8 @@ public static class DressUpScenes
 
     /// <param name="sounds">The scenes' clips (silent when not given).</param>
     /// <param name="extend">Adds to each scene once it is built (rewarded offers, the photo capture).</param>
-    public static void Register(World world, DressUpSounds? sounds = null, Action<DressUpScene>? extend = null)
+    /// <returns>The data, read when first asked for.</returns>
+    public static Lazy<DressUpContent> Register(World world, DressUpSounds? sounds = null, Action<DressUpScene>? extend = null)
     {
         var content = new Lazy<DressUpContent>(() => DressUpContentLoader.Load(AssetFolders.Data));
         foreach (var name in Names)
@@ -23,6 +24,7 @@ public static class DressUpScenes
             });
             ScenePictures.Register(name, () => DressUpPictures.Of(content.Value, content.Value.Models[ModelIndexOf(content.Value, name)]));
         }
+        return content;
     }
 
     /// <summary>The model whose data names the scene.</summary>

@@ -1,0 +1,57 @@
+using System.Numerics;
+using BrideStudio.Game.Scenes;
+using BrideStudio.Game.Scenes.Common;
+using BrideStudio.Game.Scenes.DressUp;
+using BrideStudio.Game.Shell;
+using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Rendering;
+
+namespace BrideStudio.Game.DressUp.Looks;
+
+/// <summary>The bride of a look, dressed, on her background, in a world of her own, and the photo camera that frames her.</summary>
+public sealed record LookFigure(World Stage, DressUpScript Script, Camera Camera);
+
+/// <summary>
+/// Builds what the photo of a look shows, without the scene around it: the backgrounds, the bride
+/// with every item of every category (as the dress-up scene builds them), the henna on her hands,
+/// and the photo camera at her place after the tick. Nothing of it runs: it is only drawn.
+/// </summary>
+internal static class LookFigureBuilder
+{
+    public static LookFigure Build(DressUpContent content, MatchedLook look)
+    {
+        var stage = new World(new WorldServices(Log: new GameLog()));
+        var kit = new SceneKit(stage);
+        var camera = kit.Camera("PhotoCamera", PhotoForDressUp.PhotoViewSize, PhotoForDressUp.PhotoView, ShellKit.FadeColor);
+        var script = camera.Object.AddComponent<DressUpScript>();
+        var model = content.Models[look.ModelIndex];
+        BackgroundsBuilder.Build(kit, script, content.Backgrounds);
+        var figure = new ModelBuilder(kit, script, model);
+        figure.Build();
+        foreach (var category in content.Categories)
+            if (category.Handler is { } h && ItemHandlers.Get(h) is { Look: not ItemLook.Background } handler)
+                figure.AddItems(category, handler);
+        script.girl.Transform.LocalPosition = ModelLayers.RestPlace;
+        new DressUpLook(script, content, model).Wear(look);
+        AddHenna(kit, script, content, look);
+        return new LookFigure(stage, script, camera);
+    }
+
+    // As the mehndi's meter fills, the henna comes in on her hands (see HennaOnHands).
+    private static void AddHenna(SceneKit kit, DressUpScript script, DressUpContent content, MatchedLook look)
+    {
+        var mehndi = content.Categories.FirstOrDefault(c => c.Activity == PaintingActivitiesBuilder.Mehndi);
+        if (mehndi is null || look.Canvases.FirstOrDefault(c => c.Id == mehndi.Id) is not { Progress: > 0 } painted) return;
+        var stain = kit.Sprite(script.body.Transform.Parent, "HennaOnHands", PaintingMehndiBuilder.HennaOnHandsPicture, Vector3.Zero,
+            order: ModelLayers.BodyOrder + 1);
+        stain.Color = Color.White.WithAlpha(painted.Progress);
+    }
+
+    /// <summary>The commands of the photo camera's view on a target of <paramref name="width"/> x <paramref name="height"/>.</summary>
+    public static DrawList Draw(LookFigure figure, int width, int height)
+    {
+        var list = new DrawList { TargetSize = new Vector2(width, height) };
+        new WorldRenderer().AppendCamera(figure.Stage, figure.Camera, list);
+        return list;
+    }
+}
