@@ -13,6 +13,9 @@ namespace BrideStudio.Game.DressUp;
 /// </summary>
 public sealed partial class DressUpScript
 {
+    /// <summary>Called when the bride has been dressed in her own outfit at the start of the make-over.</summary>
+    public Action? customized;
+
     /// <summary>Called once, when the category strip's first sweep has registered the per-category lists.</summary>
     public Action? categoriesRegistered;
 

@@ -105,7 +105,8 @@ internal sealed class GameSession : IDisposable
             Analytics: analytics,
             AdSettings: ads,
             ErrorPolicy: options.ScriptPath is not null ? ErrorPolicy.Stop : ErrorPolicy.LogAndContinue,
-            ImageEncoder: new DesktopImageEncoder()));
+            ImageEncoder: new DesktopImageEncoder(),
+            StillRenderer: new SkiaStillRenderer(AssetFolders.Art, log)));
         world.Input.ScreenSize = new Vector2(options.Width, options.Height);
         if (heldBy is not null) FolderInUseNotice.Show(world);
         world.Graphics.SortingLayers.Add("Default_Layer");

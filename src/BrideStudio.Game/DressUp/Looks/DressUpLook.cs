@@ -32,10 +32,15 @@ public sealed class DressUpLook(DressUpScript script, DressUpContent content, Mo
         return new LookRecipe(model.Id, worn, canvases);
     }
 
-    /// <summary>Puts a matched look on her; the categories count as opened once the strip registers them.</summary>
-    public void Wear(MatchedLook look)
+    /// <summary>
+    /// Puts a matched look on her: at once, or with <paramref name="onArrival"/> once the make-over has
+    /// dressed her in her own outfit (which would otherwise come back under the look). The categories
+    /// count as opened once the strip registers them.
+    /// </summary>
+    public void Wear(MatchedLook look, bool onArrival = false)
     {
-        foreach (var (category, item) in look.Items) WearItem(category, item);
+        if (onArrival) script.customized += () => WearItems(look);
+        else WearItems(look);
         foreach (var (category, canvas, meter) in Activities())
             if (look.Canvases.FirstOrDefault(c => c.Id == category.Id) is { } painted) CanvasLook.Restore(painted, canvas, meter);
         script.categoriesRegistered += () =>
@@ -43,6 +48,11 @@ public sealed class DressUpLook(DressUpScript script, DressUpContent content, Mo
             foreach (var category in look.Opened) script.CountAsOpened(category, look.Items.TryGetValue(category, out var item) ? item : null);
             script.CheckCountedCategories();
         };
+    }
+
+    private void WearItems(MatchedLook look)
+    {
+        foreach (var (category, item) in look.Items) WearItem(category, item);
     }
 
     private int? WornItem(int category)

@@ -54,7 +54,7 @@ public sealed class PhotoLooks(World world, Lazy<DressUpContent> content, LookEx
     {
         if (_pending is not { } look || look.Scene != scene.Model.Scene) return;
         _pending = null;
-        new DressUpLook(scene.Script, scene.Content, scene.Model).Wear(look);
+        new DressUpLook(scene.Script, scene.Content, scene.Model).Wear(look, onArrival: true);
         if (look.Note is { } note)
         {
             world.Log.Warn($"Look: {note}");

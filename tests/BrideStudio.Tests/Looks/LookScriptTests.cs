@@ -1,0 +1,42 @@
+using BrideStudio.Game;
+using BrideStudio.Game.Flow.Looks;
+using BrideStudio.Hosting;
+using BrideStudio.Tests.Scripts;
+
+namespace BrideStudio.Tests.Looks;
+
+/// <summary>A look kept in a photo and worn again, played through the executable's headless host as a player would.</summary>
+[Collection(GameRunCollection.Name)]
+public class LookScriptTests
+{
+    private static string Here => Path.Combine(Path.GetDirectoryName(GameScript.Folder)!, "Looks");
+
+    [Fact]
+    public void A_dropped_photo_is_worn_again_in_a_fresh_data_folder_and_its_photo_has_the_same_recipe()
+    {
+        var first = GameScript.NewDataDir();
+        var second = GameScript.NewDataDir();
+        try
+        {
+            var made = GameScript.PlayFile("painting_mehndi_photo.txt", first, ["--online", "--ads", "fill=0"], new BrideStudioGame(), seed: 11);
+            Assert.True(made == ExitCodes.Ok, $"exit code {made}: {GameScript.TailOfLog(first)}");
+            var photo = Assert.Single(Directory.GetFiles(Path.Combine(first, "screenshots"), "*.png"));
+            var original = LookFile.Read(photo).Recipe;
+            Assert.NotNull(original);
+            Assert.Contains(original.Canvases, c => c.Id == "mehndi" && c.Progress == 1);
+
+            var script = Path.Combine(second, "wear.txt");
+            File.WriteAllText(script, File.ReadAllText(Path.Combine(Here, "looks_wear_dropped.txt"))
+                .Replace("DROPPED", $"\"{photo}\"").Replace("SHOTS", Path.Combine(second, "shots")));
+            var worn = GameScript.PlayPath(script, second, ["--online", "--ads", "fill=0"], new BrideStudioGame(), seed: 11);
+            Assert.True(worn == ExitCodes.Ok, $"exit code {worn}: {GameScript.TailOfLog(second)}");
+            var again = Assert.Single(Directory.GetFiles(Path.Combine(second, "screenshots"), "*.png"));
+            Assert.Equal(LookRecipeJson.Write(original), LookRecipeJson.Write(LookFile.Read(again).Recipe!));
+        }
+        finally
+        {
+            foreach (var dir in new[] { first, second })
+                if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        }
+    }
+}
