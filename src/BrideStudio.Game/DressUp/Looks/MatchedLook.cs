@@ -13,7 +13,7 @@ public sealed record MatchedLook(
     IReadOnlyList<PaintedCanvas> Canvases, IReadOnlyList<string> LeftOut)
 {
     /// <summary>What the player is told once the look is on: null when all of it could be worn.</summary>
-    public string? Note => LeftOut.Count == 0 ? null : "Look worn again without " + string.Join("; ", LeftOut);
+    public string? Note => LeftOut.Count == 0 ? null : "Worn again without " + string.Join("; ", LeftOut);
 
     /// <summary>
     /// Matches <paramref name="recipe"/> to <paramref name="content"/>; items the game no longer has, and

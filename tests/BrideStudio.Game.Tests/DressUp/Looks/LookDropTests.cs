@@ -1,0 +1,126 @@
+using BrideStudio.Game.DressUp.Looks;
+using BrideStudio.Game.Flow.Looks;
+using BrideStudio.Game.Kit;
+using BrideStudio.Game.Shell;
+using BrideStudio.Game.Tests.DressUp;
+using BrideStudio.Game.Tests.Flow.Looks;
+using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Device;
+using BrideStudio.Platform.Storage;
+
+namespace BrideStudio.Game.Tests.DressUp.Looks;
+
+/// <summary>
+/// Files dropped onto the window, in the whole game: a hostile one is refused on screen and in the
+/// log and changes nothing; a look naming items the game lacks or keeps locked is worn without them.
+/// </summary>
+[Collection(DressUpCollection.Name)]
+public sealed class LookDropTests : IDisposable
+{
+    private readonly string _data = Directory.CreateTempSubdirectory("looks-drop-").FullName;
+    private readonly World _world;
+    private readonly BrideStudioGame _game = new();
+
+    public LookDropTests()
+    {
+        _game.ResetState();
+        _world = new World(new WorldServices(Device: new FakeDevice { DataPath = _data }, Settings: SettingsStore.InMemory(new GameLog())));
+        _world.Time.MaxStep = 10f;
+        _game.RegisterScenes(_world);
+        _world.Settings.SetInt("ConsentSet", 1);
+        _world.Scenes.Load(SceneNames.MainMenu);
+        Run(1);
+    }
+
+    public void Dispose() => Directory.Delete(_data, recursive: true);
+
+    public static TheoryData<string, Func<byte[]>, string> Hostile => new()
+    {
+        { "no look", LookPhotos.Plain, "carries no look to wear" },
+        { "damaged", () => LookPhotos.Good()[..^20], "is a damaged PNG" },
+        { "bad check sum", () => LookPhotos.Flipped(LookPhotos.ImageData(LookPhotos.Good()) + 2), "check sum" },
+        { "not JSON", () => LookPhotos.WithText("not json"), "is not valid JSON" },
+        { "unknown version", () => LookPhotos.WithText("{\"format\": 2}"), "format version 2" },
+        { "over 64 KB", () => LookPhotos.WithText(new string(' ', 65 * 1024)), "larger than 64 KB" },
+        { "huge header", () => LookPhotos.WithSize(1 << 30, 1 << 30), "its header claims" },
+        { "unknown bride", () => LookPhotos.WithText("{\"format\":1,\"bride\":\"bride9\",\"categories\":[]}"), "bride this game does not have" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hostile))]
+    public void A_hostile_dropped_file_is_refused_on_screen_and_in_the_log_and_changes_nothing(string what, Func<byte[]> make, string reason)
+    {
+        var dropped = Path.Combine(Directory.CreateTempSubdirectory("looks-dropped-").FullName, "dropped.png");
+        File.WriteAllBytes(dropped, make());
+        var settings = Snapshot();
+        var files = FilesInData();
+        try
+        {
+            _world.Input.DropFile(dropped);
+            Run(3);
+            Assert.True(_world.Scenes.ActiveSceneName == SceneNames.MainMenu, what);
+            Assert.False(_world.Scenes.IsLeaving);
+            Assert.Contains(reason, Notice.In(_world).Showing);
+            Assert.Contains(_world.Log.Lines, l => l.Level == LogLevel.Warn && l.Text.Contains(reason, StringComparison.Ordinal));
+            Assert.Null(_game.PhotoLooks!.Pending);
+            Assert.Equal(settings, Snapshot());
+            Assert.Equal(files, FilesInData());
+            Assert.Equal(make(), File.ReadAllBytes(dropped));
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(dropped)!, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_look_with_unknown_and_locked_items_is_worn_without_them_and_says_which()
+    {
+        var recipe = new LookRecipe("bride2",
+        [
+            new WornCategory("dress", "items/dress/dress_9"),
+            new WornCategory("hat", "items/hat/hat_2"),
+            new WornCategory("skirt", "items/skirt/skirt_4"),
+            new WornCategory("sparkles", "items/sparkles/sparkles_1"),
+        ], []);
+        var dropped = Path.Combine(_data, "..", Path.GetFileName(_data) + "-look.png");
+        File.WriteAllBytes(dropped, LookFile.WithRecipe(LookPhotos.Plain(), recipe));
+        try
+        {
+            _world.Input.DropFile(dropped);
+            RunUntil(() => _world.Scenes.ActiveSceneName == SceneNames.DressUp2, 20);
+            var script = _world.FindAll<BrideStudio.Game.DressUp.DressUpScript>().Single();
+            RunUntil(() => _world.Time.TimeScale == 0, 10);
+            script.PopUpClose();
+            RunUntil(() => script.content.Count > 0, 10);
+            Run(1);
+            var shown = Notice.In(_world).Showing;
+            Assert.Contains("items/dress/dress_9 (Dresses: not in the game)", shown);
+            Assert.Contains("items/skirt/skirt_4 (Skirts: locked)", shown);
+            Assert.Contains("the category \"sparkles\"", shown);
+            Assert.Contains(_world.Log.Lines, l => l.Text.Contains("Look: Worn again without", StringComparison.Ordinal));
+            // The rest is worn: the veil is on.
+            Assert.True(_world.FindPath("Girl/Figure/hat/hat_2")!.ActiveSelf);
+            Assert.False(_world.FindPath("Girl/Figure/skirt/skirt_4")!.ActiveSelf);
+        }
+        finally
+        {
+            File.Delete(dropped);
+        }
+    }
+
+    private Dictionary<string, int> Snapshot() => _world.Settings.Keys.ToDictionary(k => k, k => _world.Settings.GetInt(k, 0));
+
+    private string[] FilesInData() => Directory.GetFileSystemEntries(_data, "*", SearchOption.AllDirectories).Order().ToArray();
+
+    private void Run(float seconds)
+    {
+        for (var i = 0; i < seconds * 60; i++) _world.Step(1 / 60f);
+    }
+
+    private void RunUntil(Func<bool> done, float seconds)
+    {
+        for (var i = 0; i < seconds * 60 && !done(); i++) _world.Step(1 / 60f);
+        Assert.True(done(), "not reached in time: " + string.Join("\n", _world.Log.Lines.TakeLast(15).Select(l => l.Text)));
+    }
+}
