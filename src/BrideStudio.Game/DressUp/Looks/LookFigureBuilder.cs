@@ -32,7 +32,12 @@ internal static class LookFigureBuilder
             if (category.Handler is { } h && ItemHandlers.Get(h) is { Look: not ItemLook.Background } handler)
                 figure.AddItems(category, handler);
         script.girl.Transform.LocalPosition = ModelLayers.RestPlace;
-        new DressUpLook(script, content, model).Wear(look);
+        // Her eyes open, as they are between blinks (nothing here runs the blinking).
+        foreach (var lids in stage.FindAll<EyeScript>(includeInactive: true))
+            if (lids.GetComponent<SpriteRenderer>() is { } drawn) drawn.Enabled = false;
+        // As a make-over starts: her own outfit, then the look over it.
+        new DressUpLook(script, content, model).Wear(look, onArrival: true);
+        script.CustomizeGirl();
         AddHenna(kit, script, content, look);
         return new LookFigure(stage, script, camera);
     }

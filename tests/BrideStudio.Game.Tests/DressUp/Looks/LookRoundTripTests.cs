@@ -3,7 +3,10 @@ using BrideStudio.Game.DressUp;
 using BrideStudio.Game.DressUp.Looks;
 using BrideStudio.Game.Flow.Looks;
 using BrideStudio.Game.Painting.Activities;
+using BrideStudio.Game.Scenes;
+using BrideStudio.Game.Scenes.Common;
 using BrideStudio.Game.Scenes.DressUp;
+using BrideStudio.Game.Shell;
 using BrideStudio.Game.Tests.DressUp;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Hosting;
@@ -64,6 +67,8 @@ public class LookRoundTripTests
         again.Open(items[0].Category);
         Assert.Equal(canvases, CanvasAlphas(again));
         Assert.Equal(recipe, Look(again).Record());
+        // The big export draws what the photo camera sees of her, layer for layer.
+        Assert.Equal(PhotoLayers(first), Drawn(LookFigureBuilder.Draw(LookFigureBuilder.Build(Content, matched), 1280, 720)));
         // Four or more counted categories bring the tick as the fourth opening would.
         var counted = recipe.Categories.Count(c => c.Opened);
         Assert.Equal(counted >= 4, TickShown(again));
@@ -92,6 +97,23 @@ public class LookRoundTripTests
         again.Settle();
         Assert.Equal("items/dress/dress_4", Look(again).Record().Categories.Single(c => c.Id == "dress").Item);
     }
+
+    /// <summary>The pictures a camera framed as the photo's draws in the live scene, back to front.</summary>
+    private static List<string> PhotoLayers(DressUpStage stage)
+    {
+        var camera = new SceneKit(stage.World).Camera("PhotoCheck", PhotoForDressUp.PhotoViewSize, PhotoForDressUp.PhotoView, ShellKit.FadeColor, main: false);
+        var list = new DrawList { TargetSize = new Vector2(1280, 720) };
+        new WorldRenderer().AppendCamera(stage.World, camera, list);
+        stage.World.Destroy(camera.Object);
+        return Drawn(list);
+    }
+
+    // The blinking lids come and go (the figure keeps her eyes open), a choice's confetti passes, and
+    // what is wholly transparent is not seen.
+    private static List<string> Drawn(DrawList list) =>
+        list.Items.ToArray().Where(c => c.Kind == DrawKind.Quad && c.Color.A > 0 && c.Sprite?.Picture is { } p && !p.EndsWith("eyelids", StringComparison.Ordinal)
+            && !p.StartsWith("effects/", StringComparison.Ordinal))
+            .Select(c => $"{c.Sprite!.Picture} {c.Color.A:0.###} {c.C0.X:0.#},{c.C0.Y:0.#} {c.C2.X:0.#},{c.C2.Y:0.#}").ToList();
 
     private static bool TickShown(DressUpStage stage) => stage.Script.tickButton.Transform.LocalScale.X > 0.5f;
 
