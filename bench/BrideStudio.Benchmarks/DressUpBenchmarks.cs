@@ -2,8 +2,8 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using BrideStudio.Game;
 using BrideStudio.Game.DressUp;
-using BrideStudio.Game.Scenes.DressUp;
-using BrideStudio.Game.Shell;
+using BrideStudio.Game.Flow;
+using BrideStudio.Game.Menus;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Hosting;
 
@@ -32,14 +32,14 @@ public class DressUpBenchmarks
         var content = DressUpContentLoader.Load(AssetFolders.Data);
         _builds = NewWorld();
         foreach (var name in DressUpScenes.Names)
-            _builds.Scenes.Register(name, w => DressUpSceneBuilder.Build(w, content, DressUpScenes.ModelIndexOf(content, name)));
+            _builds.Scenes.Register(name, w => DressUpSceneBuilder.Build(w, content, DressUpScenes.ModelIndexOf(content, name), new ScenePanels()));
         // The first build reads every picture's size; later builds find them known.
         BuildScene();
         BuildScene();
 
         _makeOver = NewWorld();
         DressUpScript script = null!;
-        _makeOver.Scenes.Register(SceneNames.DressUp1, w => script = DressUpSceneBuilder.Build(w, content, 0).Script);
+        _makeOver.Scenes.Register(SceneNames.DressUp1, w => script = DressUpSceneBuilder.Build(w, content, 0, new ScenePanels()).Script);
         _makeOver.Scenes.Load(SceneNames.DressUp1);
         Run(_makeOver, 3);
         script.PopUpClose();

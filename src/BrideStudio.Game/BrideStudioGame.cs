@@ -1,16 +1,15 @@
 using BrideStudio.Game.Ads;
+using BrideStudio.Game.Ads.Overlay;
+using BrideStudio.Game.Ads.Rewards;
+using BrideStudio.Game.Analytics;
 using BrideStudio.Game.Capture;
+using BrideStudio.Game.DressUp;
 using BrideStudio.Game.DressUp.Looks;
+using BrideStudio.Game.Flow;
+using BrideStudio.Game.Flow.Loading;
 using BrideStudio.Game.Kit;
-using BrideStudio.Game.Scenes.AdOverlay;
-using BrideStudio.Game.Scenes.Common;
-using BrideStudio.Game.Scenes.DressUp;
-using BrideStudio.Game.Scenes.Loading;
-using BrideStudio.Game.Scenes.MainMenu;
-using BrideStudio.Game.Scenes.Selection;
-using BrideStudio.Game.Shell;
-using BrideStudio.Game.Shell.Menu;
-using BrideStudio.Game.Shell.Selection;
+using BrideStudio.Game.Menus;
+using BrideStudio.Game.Selection;
 using BrideStudio.Game.Sound;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Hosting;
@@ -33,24 +32,27 @@ public sealed class BrideStudioGame : IGameDefinition
         GameContext.Bind(world);
         AnalyticsManager.Bind(world);
         _ = GameSounds.Bank;
+        var panels = new ScenePanels();
+        var ads = new MenuAds();
         PhotoLooks? photoLooks = null;
         // A file dropped onto the window while the menu, the selection or the studio shows opens its look.
         string? Drop(string path) => photoLooks!.WearAgain(path);
         world.Scenes.Register(SceneNames.MainMenu, w =>
         {
-            MainMenuScene.Build(w);
+            MainMenuScene.Build(w, ads);
             FileDropTarget.Add(w, Drop);
         });
         world.Scenes.Register(SceneNames.Selection, w =>
         {
-            SelectionScene.Build(w);
+            SelectionScene.Build(w, panels);
             FileDropTarget.Add(w, Drop);
         });
+        ScenePictures.RegisterForEveryScene(() => HouseAdArt.All);
         ScenePictures.Register(SceneNames.MainMenu, () => MenuPictures.MainMenu);
         ScenePictures.Register(SceneNames.Selection, () => MenuPictures.Selection);
         world.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
         ScenePictures.Register(SceneNames.Loading, () => LoadingSceneBuilder.Pictures);
-        var content = DressUpScenes.Register(world, DressUpSounds.From(name => GameSounds.Bank.Contains(name) ? GameSounds.Get(name) : null), scene =>
+        var content = DressUpScenes.Register(world, panels, DressUpSounds.From(name => GameSounds.Bank.Contains(name) ? GameSounds.Get(name) : null), scene =>
         {
             UnlocksForDressUp.Add(scene);
             var photo = PhotoForDressUp.Add(scene, OpenPhotoFile);
@@ -58,8 +60,11 @@ public sealed class BrideStudioGame : IGameDefinition
             photo.Capture.recordLook = look.Record;
             photoLooks!.WearPendingOn(scene);
             FileDropTarget.Add(scene.Camera.World, Drop);
-        });
-        photoLooks = new PhotoLooks(world, content, new LookExporter(world, content, OpenPhotoFile));
+        }, [.. UnlocksBuilder.Pictures, .. PhotoBuilder.Pictures]);
+        var photos = new PhotoFiles(world.Device.DataPath, OpenPhotoFile);
+        photoLooks = new PhotoLooks(world, content, new LookExporter(world, content, (path, bytes) => photos.Write(path, bytes) is var r && r.Saved
+            ? new LookSave(r.SavedPath, null)
+            : new LookSave(null, r.Problem)));
         PhotoLooks = photoLooks;
     }
 

@@ -1,9 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using BrideStudio.Benchmarks.Harness;
-using BrideStudio.Game.DressUp;
 using BrideStudio.Game.DressUp.Looks;
+using BrideStudio.Game.DressUp;
 using BrideStudio.Game.Flow.Looks;
-using BrideStudio.Game.Scenes.DressUp;
 using BrideStudio.Platform.Hosting;
 using BrideStudio.Platform.Rendering.ImageEncoding;
 using ImageMasking;

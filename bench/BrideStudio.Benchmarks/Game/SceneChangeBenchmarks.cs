@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using BrideStudio.Benchmarks.Harness;
-using BrideStudio.Game;
-using BrideStudio.Game.Shell;
+using BrideStudio.Game.Flow;
+using BrideStudio.Game.Flow.Loading;
 
 namespace BrideStudio.Benchmarks.Game;
 

@@ -1,4 +1,4 @@
-using BrideStudio.Game.Shell;
+using BrideStudio.Game.Flow.Loading;
 
 namespace BrideStudio.Benchmarks.Harness;
 

@@ -1,3 +1,4 @@
+using BrideStudio.Game.Flow;
 using BrideStudio.Platform.AdNetwork;
 using BrideStudio.Platform.Core;
 
@@ -8,9 +9,14 @@ namespace BrideStudio.Game.Ads;
 /// medium-rectangle banner, three interstitial slots and one rewarded ad, kept loaded for the whole
 /// run. It decides nothing about when ads appear; its callers pace them.
 /// </summary>
-public sealed partial class MobAdsNetwork : Behaviour
+public sealed partial class MobAdsNetwork : Behaviour, IAdManager
 {
-    public static MobAdsNetwork? instance;
+    // Kept where the features that may not name this class reach it.
+    public static MobAdsNetwork? instance
+    {
+        get => GameContext.AdManager as MobAdsNetwork;
+        set => GameContext.AdManager = value;
+    }
 
     public IInterstitialAd? interstitial1;
     public IInterstitialAd? interstitial2;

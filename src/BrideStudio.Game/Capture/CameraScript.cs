@@ -1,8 +1,8 @@
 using System.Drawing;
 using System.Globalization;
 using System.Numerics;
+using BrideStudio.Game.Flow;
 using BrideStudio.Game.Flow.Looks;
-using BrideStudio.Game.Shell;
 using BrideStudio.Platform.Audio;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Rendering;

@@ -1,7 +1,6 @@
 using System.Numerics;
-using BrideStudio.Game.Ads;
-using BrideStudio.Game.Capture;
-using BrideStudio.Game.Shell;
+using BrideStudio.Game.Analytics;
+using BrideStudio.Game.Flow;
 using BrideStudio.Platform.Audio;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Rendering;

@@ -1,6 +1,6 @@
 using System.Collections;
-using BrideStudio.Game.Ads;
-using BrideStudio.Game.Shell;
+using BrideStudio.Game.Flow;
+using BrideStudio.Game.Kit;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Ui;
 
@@ -37,7 +37,7 @@ public sealed partial class DressUpScript
         }
         Frame(5, 0, 4.3f);
         // No pacing here: every group switch asks for an interstitial.
-        MobAdsNetwork.instance?.ShowInterstitial();
+        GameContext.AdManager?.ShowInterstitial();
     }
 
     /// <summary>

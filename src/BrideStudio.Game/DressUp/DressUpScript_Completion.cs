@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using BrideStudio.Game.Shell;
+using BrideStudio.Game.Flow;
+using BrideStudio.Game.Kit;
 using BrideStudio.Platform.Core;
 
 namespace BrideStudio.Game.DressUp;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using BrideStudio.Game.Shell;
+using BrideStudio.Game.Flow;
+using BrideStudio.Game.Kit;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Rendering;
 using BrideStudio.Platform.Ui;

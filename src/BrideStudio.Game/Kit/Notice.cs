@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using BrideStudio.Game.Scenes;
+using BrideStudio.Game.Kit;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Ui;
 

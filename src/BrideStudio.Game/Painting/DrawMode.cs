@@ -1,3 +1,4 @@
+// The canvas keeps the namespace its scenes know it by, not its folder's.
 namespace ImageMasking;
 
 /// <summary>What a hit on the canvas does.</summary>

@@ -4,6 +4,7 @@ using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Rendering;
 using BrideStudio.Platform.Ui;
 
+// The canvas keeps the namespace its scenes know it by, not its folder's.
 namespace ImageMasking;
 
 /// <summary>

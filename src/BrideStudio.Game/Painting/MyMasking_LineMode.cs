@@ -3,6 +3,7 @@ using BrideStudio.Game.Painting;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Rendering;
 
+// The canvas keeps the namespace its scenes know it by, not its folder's.
 namespace ImageMasking;
 
 public sealed partial class MyMasking

@@ -1,3 +1,4 @@
+// The canvas keeps the namespace its scenes know it by, not its folder's.
 namespace ImageMasking;
 
 /// <summary>Receives the coverage value: +100 all transparent, 0 half, −100 none.</summary>

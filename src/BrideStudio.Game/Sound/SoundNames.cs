@@ -1,3 +1,5 @@
+using BrideStudio.Game.Sound.Effects;
+
 namespace BrideStudio.Game.Sound;
 
 /// <summary>The names the game asks the <see cref="SoundBank"/> for.</summary>

@@ -1,5 +1,6 @@
 using BrideStudio.Game.Ads;
-using BrideStudio.Game.Scenes.AdOverlay;
+using BrideStudio.Game.Ads.Overlay;
+using BrideStudio.Game.Flow;
 using BrideStudio.Platform.AdNetwork;
 
 namespace BrideStudio.Game.Tests.Ads;
@@ -15,7 +16,7 @@ public class AdManagerLifecycleTests
         a.W.Load("Other");
         Assert.Same(manager, MobAdsNetwork.instance);
         Assert.False(manager.IsDestroyed);
-        a.W.Load(Game.SceneNames.MainMenu);
+        a.W.Load(SceneNames.MainMenu);
         a.W.Frames(2);
         Assert.Same(manager, MobAdsNetwork.instance);
         Assert.Single(a.World.FindAll<MobAdsNetwork>());

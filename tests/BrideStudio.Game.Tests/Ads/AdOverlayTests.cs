@@ -1,7 +1,8 @@
 using System.Numerics;
-using BrideStudio.Game.Scenes.AdOverlay;
-using BrideStudio.Game.Shell;
-using BrideStudio.Game.Tests.Shell;
+using BrideStudio.Game.Ads.Overlay;
+using BrideStudio.Game.Flow;
+using BrideStudio.Game.Tests.Capture;
+using BrideStudio.Game.Tests.Flow;
 using BrideStudio.Platform.AdNetwork;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Input;

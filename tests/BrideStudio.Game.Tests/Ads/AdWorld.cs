@@ -1,6 +1,7 @@
 using BrideStudio.Game.Ads;
-using BrideStudio.Game.Shell;
-using BrideStudio.Game.Tests.Shell;
+using BrideStudio.Game.Flow;
+using BrideStudio.Game.Kit;
+using BrideStudio.Game.Tests.Flow;
 using BrideStudio.Platform.AdNetwork;
 using BrideStudio.Platform.Core;
 
@@ -46,10 +47,10 @@ public sealed class AdWorld
     public World World => W.World;
     public SimulatedAdNetwork Ads => W.Ads;
 
-    private static void Build(Scenes.SceneKit kit)
+    private static void Build(SceneKit kit)
     {
         ShellWorld.Basics(kit);
-        ShellKit.AddAdManager(kit);
+        AdsKit.AddAdManager(kit);
     }
 
     /// <summary>Runs until initialisation and every load it started have completed.</summary>

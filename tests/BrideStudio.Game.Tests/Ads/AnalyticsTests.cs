@@ -1,5 +1,5 @@
-using BrideStudio.Game.Ads;
-using BrideStudio.Game.Tests.Shell;
+using BrideStudio.Game.Analytics;
+using BrideStudio.Game.Tests.Flow;
 using BrideStudio.Platform.Analytics;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Device;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using BrideStudio.Game.Capture;
-using BrideStudio.Game.Shell;
+using BrideStudio.Game.Flow;
 using BrideStudio.Game.Sound;
-using BrideStudio.Game.Tests.Rewards;
+using BrideStudio.Game.Tests.Ads.Rewards;
 using BrideStudio.Platform.Rendering;
 
 namespace BrideStudio.Game.Tests.Capture;

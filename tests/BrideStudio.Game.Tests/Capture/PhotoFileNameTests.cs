@@ -1,5 +1,5 @@
 using BrideStudio.Game.Capture;
-using BrideStudio.Game.Tests.Rewards;
+using BrideStudio.Game.Tests.Ads.Rewards;
 using BrideStudio.Platform.Device;
 
 namespace BrideStudio.Game.Tests.Capture;

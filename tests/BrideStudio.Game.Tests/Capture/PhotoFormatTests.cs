@@ -1,5 +1,5 @@
 using BrideStudio.Game.Capture;
-using BrideStudio.Game.Tests.Rewards;
+using BrideStudio.Game.Tests.Ads.Rewards;
 
 namespace BrideStudio.Game.Tests.Capture;
 

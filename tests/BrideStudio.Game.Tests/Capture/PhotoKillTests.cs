@@ -1,7 +1,7 @@
-using BrideStudio.KillWriter;
 using System.Diagnostics;
 using System.Security.Cryptography;
 using BrideStudio.Game.Capture;
+using BrideStudio.KillWriter;
 using BrideStudio.Platform.Rendering.ImageEncoding;
 using Xunit.Abstractions;
 

@@ -1,8 +1,7 @@
 using System.Numerics;
 using BrideStudio.Game.Capture;
-using BrideStudio.Game.Scenes;
-using BrideStudio.Game.Scenes.Common;
-using BrideStudio.Game.Shell;
+using BrideStudio.Game.Flow;
+using BrideStudio.Game.Kit;
 using BrideStudio.Platform.Audio;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Device;

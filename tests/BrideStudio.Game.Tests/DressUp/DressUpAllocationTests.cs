@@ -1,4 +1,4 @@
-using BrideStudio.Game.Scenes.DressUp;
+using BrideStudio.Game.DressUp;
 using BrideStudio.Platform.Hosting;
 
 namespace BrideStudio.Game.Tests.DressUp;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrideStudio.Game.Flow;
 
 namespace BrideStudio.Game.Tests.DressUp;
 
@@ -29,7 +30,7 @@ public class DressUpCompetitionTests
     public void The_scenes_buttons_stay_hidden_under_the_banner_and_come_back_with_the_make_over()
     {
         var stage = new DressUpStage(mode: 1);
-        var items = Game.Shell.EnableDisableItems.instance!;
+        var items = EnableDisableItems.instance!;
         Assert.NotEmpty(items.buttons);
         Assert.All(items.buttons, b => Assert.False(b.ActiveSelf));
         stage.Arrive();

@@ -1,7 +1,7 @@
 using System.Numerics;
 using BrideStudio.Game.DressUp;
-using BrideStudio.Game.Scenes.DressUp;
-using BrideStudio.Game.Shell;
+using BrideStudio.Game.Flow;
+using BrideStudio.Game.Flow.Loading;
 
 namespace BrideStudio.Game.Tests.DressUp;
 

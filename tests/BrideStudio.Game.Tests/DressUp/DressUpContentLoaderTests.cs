@@ -1,7 +1,9 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using BrideStudio.Game.Scenes;
-using BrideStudio.Game.Scenes.DressUp;
+using BrideStudio.Game.DressUp;
+using BrideStudio.Game.Flow;
+using BrideStudio.Game.Kit;
+using BrideStudio.Game.Tests.Capture;
 using BrideStudio.Platform.Hosting;
 
 namespace BrideStudio.Game.Tests.DressUp;

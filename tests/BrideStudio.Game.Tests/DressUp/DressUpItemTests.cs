@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrideStudio.Game.DressUp;
-using BrideStudio.Game.Shell;
+using BrideStudio.Game.Flow;
+using BrideStudio.Game.Kit;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Rendering;
 

@@ -1,3 +1,5 @@
+using BrideStudio.Game.Tests.Painting;
+
 namespace BrideStudio.Game.Tests.DressUp;
 
 /// <summary>Which item buttons an opening makes pressable, by panel, place and the stored lock values.</summary>

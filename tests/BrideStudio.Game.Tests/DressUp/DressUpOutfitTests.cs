@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrideStudio.Game.DressUp;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Rendering;
 

@@ -1,8 +1,9 @@
 using System.Numerics;
 using BrideStudio.Game.DressUp;
-using BrideStudio.Game.Scenes;
-using BrideStudio.Game.Scenes.DressUp;
-using BrideStudio.Game.Shell;
+using BrideStudio.Game.Flow;
+using BrideStudio.Game.Kit;
+using BrideStudio.Game.Tests.Capture;
+using BrideStudio.Game.Tests.Painting;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Hosting;
 using BrideStudio.Platform.Rendering;

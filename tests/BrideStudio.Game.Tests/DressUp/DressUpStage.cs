@@ -1,7 +1,8 @@
 using System.Numerics;
+using BrideStudio.Game.Analytics;
 using BrideStudio.Game.DressUp;
-using BrideStudio.Game.Scenes.DressUp;
-using BrideStudio.Game.Shell;
+using BrideStudio.Game.Flow;
+using BrideStudio.Game.Menus;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Device;
 using BrideStudio.Platform.Rendering;
@@ -35,12 +36,12 @@ internal sealed class DressUpStage
         World = new World(new WorldServices(ErrorPolicy: ErrorPolicy.Stop));
         World.Input.ScreenSize = new Vector2(1280, 720);
         GameContext.Bind(World);
-        Game.Ads.AnalyticsManager.Bind(World);
+        AnalyticsManager.Bind(World);
         before?.Invoke(World);
         var data = content ?? SmallContent.Make();
         World.Scenes.Register(SceneName, w =>
         {
-            Scene = DressUpSceneBuilder.Build(w, data, modelIndex);
+            Scene = DressUpSceneBuilder.Build(w, data, modelIndex, new ScenePanels());
             built?.Invoke(Scene);
         });
         World.Scenes.Register(SceneNames.Loading, _ => { });

@@ -1,6 +1,5 @@
 using System.Numerics;
 using BrideStudio.Game.DressUp;
-using BrideStudio.Game.Shell;
 using BrideStudio.Platform.Analytics;
 
 namespace BrideStudio.Game.Tests.DressUp;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using BrideStudio.Game.Scenes.DressUp;
+using BrideStudio.Game.DressUp;
 
 namespace BrideStudio.Game.Tests.DressUp;
 

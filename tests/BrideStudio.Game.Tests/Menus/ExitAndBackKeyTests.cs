@@ -1,5 +1,7 @@
-using BrideStudio.Game.Shell.Menu;
-using BrideStudio.Game.Tests.Shell;
+using BrideStudio.Game.Kit;
+using BrideStudio.Game.Menus;
+using BrideStudio.Game.Tests.Ads.Consent;
+using BrideStudio.Game.Tests.Flow;
 using BrideStudio.Platform.Audio;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Input;

@@ -1,6 +1,7 @@
 using System.Numerics;
-using BrideStudio.Game.Shell;
-using BrideStudio.Game.Shell.Menu;
+using BrideStudio.Game.Flow;
+using BrideStudio.Game.Flow.Loading;
+using BrideStudio.Game.Menus;
 using BrideStudio.Platform.Audio;
 using BrideStudio.Platform.Device;
 using BrideStudio.Platform.Ui;

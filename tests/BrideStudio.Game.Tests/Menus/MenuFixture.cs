@@ -1,9 +1,9 @@
 using System.Numerics;
 using BrideStudio.Game.Ads;
-using BrideStudio.Game.Scenes;
-using BrideStudio.Game.Shell;
-using BrideStudio.Game.Shell.Menu;
-using BrideStudio.Game.Tests.Shell;
+using BrideStudio.Game.Flow;
+using BrideStudio.Game.Kit;
+using BrideStudio.Game.Menus;
+using BrideStudio.Game.Tests.Flow;
 using BrideStudio.Platform.Audio;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Rendering;
@@ -39,7 +39,7 @@ public sealed class MenuFixture
 
     private void Build(SceneKit kit, Action<SceneKit, MainMenuScript>? extra)
     {
-        ShellKit.AddAdManager(kit);
+        AdsKit.AddAdManager(kit);
         var canvas = ShellWorld.Basics(kit).Transform;
         var music = kit.Source(null, SceneSounds.MusicObject, new AudioClip("music", new float[44100]), loop: true, playOnAwake: true);
         music.Volume = SceneMusicVolume;

@@ -1,7 +1,7 @@
-using BrideStudio.Game.Scenes.Common;
-using BrideStudio.Game.Shell;
-using BrideStudio.Game.Shell.Menu;
-using BrideStudio.Game.Tests.Shell;
+using BrideStudio.Game.Flow;
+using BrideStudio.Game.Menus;
+using BrideStudio.Game.Tests.Ads.Consent;
+using BrideStudio.Game.Tests.Flow;
 using BrideStudio.Platform.Core;
 
 namespace BrideStudio.Game.Tests.Menus;

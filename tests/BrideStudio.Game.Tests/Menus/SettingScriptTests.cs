@@ -1,6 +1,7 @@
-using BrideStudio.Game.Scenes;
-using BrideStudio.Game.Shell;
-using BrideStudio.Game.Shell.Menu;
+using BrideStudio.Game.Flow;
+using BrideStudio.Game.Flow.Loading;
+using BrideStudio.Game.Menus;
+using BrideStudio.Game.Tests.Capture;
 using BrideStudio.Platform.Ui;
 
 namespace BrideStudio.Game.Tests.Menus;

@@ -1,9 +1,8 @@
 using System.Numerics;
-using BrideStudio.Game.Scenes;
-using BrideStudio.Game.Scenes.Common;
-using BrideStudio.Game.Shell;
-using BrideStudio.Game.Shell.Menu;
-using BrideStudio.Game.Tests.Shell;
+using BrideStudio.Game.Flow;
+using BrideStudio.Game.Kit;
+using BrideStudio.Game.Menus;
+using BrideStudio.Game.Tests.Flow;
 using BrideStudio.Platform.Audio;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Rendering;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrideStudio.Game.Tests.Capture;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Physics;
 using BrideStudio.Platform.Rendering;

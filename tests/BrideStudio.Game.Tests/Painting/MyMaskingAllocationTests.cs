@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrideStudio.Game.Tests.Capture;
 using ImageMasking;
 
 namespace BrideStudio.Game.Tests.Painting;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrideStudio.Game.Tests.Capture;
 using BrideStudio.Game.Tests.Painting.Reference;
 using ImageMasking;
 

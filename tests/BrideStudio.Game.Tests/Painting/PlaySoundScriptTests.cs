@@ -1,6 +1,6 @@
 using System.Numerics;
+using BrideStudio.Game.Flow;
 using BrideStudio.Game.Painting;
-using BrideStudio.Game.Shell;
 using BrideStudio.Platform.Audio;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Physics;

@@ -1,4 +1,5 @@
 using BrideStudio.Game.Sound.Music;
+using BrideStudio.Game.Sound.Synthesis;
 
 namespace BrideStudio.Game.Tests.Sound;
 

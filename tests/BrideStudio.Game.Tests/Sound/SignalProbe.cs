@@ -1,3 +1,5 @@
+using BrideStudio.Game.Sound.Synthesis;
+
 namespace BrideStudio.Game.Tests.Sound;
 
 /// <summary>Independent measurements of test signals, so the tests do not judge the synthesis with its own tools.</summary>

@@ -1,4 +1,5 @@
 using BrideStudio.Game.Sound;
+using BrideStudio.Game.Sound.Effects;
 using BrideStudio.Game.Sound.Music;
 using BrideStudio.Platform.Core;
 

@@ -1,4 +1,6 @@
 using BrideStudio.Game.Sound;
+using BrideStudio.Game.Sound.Effects;
+using BrideStudio.Game.Sound.Synthesis;
 using BrideStudio.Platform.Audio;
 
 namespace BrideStudio.Game.Tests.Sound;

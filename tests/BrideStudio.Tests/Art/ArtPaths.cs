@@ -3,8 +3,11 @@ namespace BrideStudio.Tests.Art;
 /// <summary>Finds the checked-out assets/art folder from the test's output directory.</summary>
 internal static class ArtPaths
 {
+    /// <summary>Absolute path of the repository's root folder.</summary>
+    public static string RepoRoot { get; } = Find();
+
     /// <summary>Absolute path of assets/art in the repository.</summary>
-    public static string ArtRoot { get; } = Find();
+    public static string ArtRoot { get; } = Path.Combine(RepoRoot, "assets", "art");
 
     private static string Find()
     {
@@ -12,7 +15,7 @@ internal static class ArtPaths
         {
             if (File.Exists(Path.Combine(dir.FullName, "BrideStudio.slnx")))
             {
-                return Path.Combine(dir.FullName, "assets", "art");
+                return dir.FullName;
             }
         }
 

@@ -1,6 +1,5 @@
 using BrideStudio.Game.DressUp;
-using BrideStudio.Game.Shell;
-using BrideStudio.Game.Shell.Menu;
+using BrideStudio.Game.Flow;
 using BrideStudio.Platform.Core;
 
 namespace BrideStudio.Tests.Reliability;

@@ -1,6 +1,6 @@
 using System.Globalization;
-using BrideStudio.Game;
-using BrideStudio.Game.Shell;
+using BrideStudio.Game.Flow;
+using BrideStudio.Game.Flow.Loading;
 using BrideStudio.Platform.Core;
 
 namespace BrideStudio.Tests.Reliability;

@@ -1,4 +1,5 @@
 using BrideStudio.Game;
+using BrideStudio.Game.Flow;
 using BrideStudio.Hosting;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Device;

@@ -1,4 +1,4 @@
-using BrideStudio.Game;
+using BrideStudio.Game.Flow;
 using BrideStudio.Tests.Scripts;
 using Xunit.Abstractions;
 

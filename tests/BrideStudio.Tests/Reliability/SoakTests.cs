@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using BrideStudio.Art;
 using BrideStudio.Game;
+using BrideStudio.Game.Sound;
 using BrideStudio.Hosting;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Hosting;

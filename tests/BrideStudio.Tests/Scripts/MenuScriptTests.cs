@@ -1,5 +1,5 @@
 using BrideStudio.Game;
-using BrideStudio.Game.Shell;
+using BrideStudio.Game.Flow;
 using BrideStudio.Hosting;
 using BrideStudio.Platform.Analytics;
 using BrideStudio.Platform.Core;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using BrideStudio.Game;
+using BrideStudio.Game.DressUp;
 using BrideStudio.Game.Painting.Activities;
-using BrideStudio.Game.Scenes.DressUp;
 using BrideStudio.Hosting;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Hosting;

@@ -1,5 +1,5 @@
 using BrideStudio.Game;
-using BrideStudio.Game.Shell.Menu;
+using BrideStudio.Game.Menus;
 using BrideStudio.Hosting;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Hosting;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using BrideStudio.Game;
 using BrideStudio.Game.Ads;
-using BrideStudio.Game.Scenes;
-using BrideStudio.Game.Shell;
+using BrideStudio.Game.Flow;
+using BrideStudio.Game.Kit;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Hosting;
 using BrideStudio.Platform.Ui;
@@ -32,7 +32,7 @@ internal sealed class ShellFixtureGame : IGameDefinition
     private static void BuildMenu(World world)
     {
         var (kit, canvas, flow) = Basics(world, "Menu stand-in");
-        ShellKit.AddAdManager(kit);
+        AdsKit.AddAdManager(kit);
         ShellKit.AddGameManager(kit);
         kit.Button(canvas, "Go", new Vector2(-200, 0), "ui/play", flow, nameof(FlowFixture.GoPressed), flow.GoPressed, new Vector2(200, 200));
         kit.Button(canvas, "Ad", new Vector2(200, 0), "ui/video", flow, nameof(FlowFixture.AdPressed), flow.AdPressed, new Vector2(160, 160));

@@ -1,10 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using BrideStudio.Game;
+using BrideStudio.Game.Ads;
+using BrideStudio.Game.Ads.Rewards;
 using BrideStudio.Game.Capture;
-using BrideStudio.Game.Scenes;
-using BrideStudio.Game.Scenes.Common;
-using BrideStudio.Game.Shell;
+using BrideStudio.Game.Flow;
+using BrideStudio.Game.Kit;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Hosting;
 using BrideStudio.Platform.Rendering;
@@ -46,7 +47,7 @@ internal sealed class UnlockPhotoFixtureGame : IGameDefinition
         studio.outfit = kit.Sprite(bride.Transform, "Outfit", "brides/bride1/outfit_default", Vector3.Zero, order: 2);
         kit.Sprite(bride.Transform, "Hair", "brides/bride1/hair_default", Vector3.Zero, order: 3);
         ShellKit.AddSoundManager(kit);
-        ShellKit.AddAdManager(kit);
+        AdsKit.AddAdManager(kit);
 
         var canvas = kit.Canvas().Transform;
         // Above the banner's strip at the bottom.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrideStudio.Art;
 using BrideStudio.Game;
+using BrideStudio.Game.Flow;
 using BrideStudio.Hosting;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Hosting;

@@ -1,6 +1,5 @@
 using System.Collections;
-using BrideStudio.Game.Shell;
-using BrideStudio.Game.Shell.Menu;
+using BrideStudio.Game.Flow;
 using BrideStudio.Platform.Audio;
 using BrideStudio.Platform.Core;
 

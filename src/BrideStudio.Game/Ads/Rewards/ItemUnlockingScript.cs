@@ -1,4 +1,4 @@
-using BrideStudio.Game.Shell;
+using BrideStudio.Game.Flow;
 using BrideStudio.Platform.Audio;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Physics;

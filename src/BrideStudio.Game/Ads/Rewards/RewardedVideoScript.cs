@@ -1,4 +1,5 @@
-using BrideStudio.Game.Shell;
+using BrideStudio.Game.Analytics;
+using BrideStudio.Game.Flow;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Rendering;
 using BrideStudio.Platform.Ui;

@@ -1,6 +1,5 @@
 using BrideStudio.Game.Flow.Looks;
 using BrideStudio.Game.Painting.Activities;
-using BrideStudio.Game.Scenes.DressUp;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Rendering;
 using ImageMasking;

@@ -1,7 +1,5 @@
 using System.Globalization;
-using BrideStudio.Game.Capture;
 using BrideStudio.Game.Flow.Looks;
-using BrideStudio.Game.Scenes.DressUp;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Rendering.ImageEncoding;
 
@@ -10,18 +8,17 @@ namespace BrideStudio.Game.DressUp.Looks;
 /// <summary>
 /// Exports a look big: the bride of the recipe built again and drawn by the photo camera at
 /// <see cref="Width"/> x <see cref="Height"/> from the vector art, on a worker, then saved with its
-/// recipe as a new photo beside the others, named as photos are. The main thread only builds the
+/// recipe as a new photo beside the others, named as photos are, by <c>save</c> (the photos' own
+/// writer: never over a photo, never half a file). The main thread only builds the
 /// figure and its draw list (a few milliseconds); the frames go on meanwhile.
 /// </summary>
-public sealed class LookExporter(World world, Lazy<DressUpContent> content, PhotoFileOpener? open = null)
+public sealed class LookExporter(World world, Lazy<DressUpContent> content, Func<string, byte[], LookSave> save)
 {
     public const int Width = 3840;
     public const int Height = 2160;
 
     // The drawing is most of the work; encoding and writing the file are the rest.
     private const float DrawnShare = 0.8f;
-
-    private readonly PhotoFiles _files = new(world.Device.DataPath, open ?? PhotoFiles.OpenOnDisk);
 
     public LookExportJob Start(LookRecipe recipe)
     {
@@ -47,9 +44,9 @@ public sealed class LookExporter(World world, Lazy<DressUpContent> content, Phot
                 var drawn = still.Render(commands, new Scaled(job, 0, DrawnShare));
                 var png = encoder.EncodePng(Rgb(drawn));
                 job.Report(0.9f);
-                var result = _files.Write(path, LookFile.WithRecipe(png, recipe));
-                if (result.Saved) saved = result.SavedPath;
-                else error = $"The big photo was not saved: {result.Problem}";
+                var result = save(path, LookFile.WithRecipe(png, recipe));
+                saved = result.SavedPath;
+                if (saved is null) error = $"The big photo was not saved: {result.Problem}";
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
@@ -97,3 +94,6 @@ public sealed class LookExporter(World world, Lazy<DressUpContent> content, Phot
         public void Report(float value) => job.Report(from + (to - from) * value);
     }
 }
+
+/// <summary>Where a file was saved (the name it took), or why it was not.</summary>
+public readonly record struct LookSave(string? SavedPath, string? Problem);

@@ -1,8 +1,6 @@
 using System.Numerics;
-using BrideStudio.Game.Scenes;
-using BrideStudio.Game.Scenes.Common;
-using BrideStudio.Game.Scenes.DressUp;
-using BrideStudio.Game.Shell;
+using BrideStudio.Game.Flow;
+using BrideStudio.Game.Kit;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Rendering;
 
@@ -22,7 +20,7 @@ internal static class LookFigureBuilder
     {
         var stage = new World(new WorldServices(Log: new GameLog()));
         var kit = new SceneKit(stage);
-        var camera = kit.Camera("PhotoCamera", PhotoForDressUp.PhotoViewSize, PhotoForDressUp.PhotoView, ShellKit.FadeColor);
+        var camera = kit.Camera("PhotoCamera", ModelLayers.PhotoViewSize, ModelLayers.PhotoView, ShellKit.FadeColor);
         var script = camera.Object.AddComponent<DressUpScript>();
         var model = content.Models[look.ModelIndex];
         BackgroundsBuilder.Build(kit, script, content.Backgrounds);

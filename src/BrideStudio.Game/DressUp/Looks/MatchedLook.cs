@@ -1,5 +1,4 @@
 using BrideStudio.Game.Flow.Looks;
-using BrideStudio.Game.Scenes.DressUp;
 using BrideStudio.Platform.Storage;
 
 namespace BrideStudio.Game.DressUp.Looks;

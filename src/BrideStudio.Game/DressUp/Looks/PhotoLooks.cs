@@ -1,8 +1,6 @@
-using BrideStudio.Game.Flow;
 using BrideStudio.Game.Flow.Looks;
+using BrideStudio.Game.Flow;
 using BrideStudio.Game.Kit;
-using BrideStudio.Game.Scenes.DressUp;
-using BrideStudio.Game.Shell;
 using BrideStudio.Platform.Core;
 
 namespace BrideStudio.Game.DressUp.Looks;

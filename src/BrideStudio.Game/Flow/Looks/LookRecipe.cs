@@ -1,3 +1,5 @@
+
+
 namespace BrideStudio.Game.Flow.Looks;
 
 /// <summary>

@@ -1,4 +1,4 @@
-using BrideStudio.Game.Painting;
+
 
 namespace BrideStudio.Game.Painting.Activities;
 

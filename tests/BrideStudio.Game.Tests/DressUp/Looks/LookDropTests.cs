@@ -1,7 +1,7 @@
 using BrideStudio.Game.DressUp.Looks;
 using BrideStudio.Game.Flow.Looks;
+using BrideStudio.Game.Flow;
 using BrideStudio.Game.Kit;
-using BrideStudio.Game.Shell;
 using BrideStudio.Game.Tests.DressUp;
 using BrideStudio.Game.Tests.Flow.Looks;
 using BrideStudio.Platform.Core;

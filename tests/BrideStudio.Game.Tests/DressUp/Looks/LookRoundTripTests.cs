@@ -1,17 +1,15 @@
 using System.Numerics;
-using BrideStudio.Game.DressUp;
 using BrideStudio.Game.DressUp.Looks;
+using BrideStudio.Game.DressUp;
 using BrideStudio.Game.Flow.Looks;
+using BrideStudio.Game.Flow;
+using BrideStudio.Game.Kit;
 using BrideStudio.Game.Painting.Activities;
-using BrideStudio.Game.Scenes;
-using BrideStudio.Game.Scenes.Common;
-using BrideStudio.Game.Scenes.DressUp;
-using BrideStudio.Game.Shell;
 using BrideStudio.Game.Tests.DressUp;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Hosting;
-using BrideStudio.Platform.Rendering;
 using BrideStudio.Platform.Rendering.ImageEncoding;
+using BrideStudio.Platform.Rendering;
 using ImageMasking;
 
 namespace BrideStudio.Game.Tests.DressUp.Looks;
@@ -101,7 +99,7 @@ public class LookRoundTripTests
     /// <summary>The pictures a camera framed as the photo's draws in the live scene, back to front.</summary>
     private static List<string> PhotoLayers(DressUpStage stage)
     {
-        var camera = new SceneKit(stage.World).Camera("PhotoCheck", PhotoForDressUp.PhotoViewSize, PhotoForDressUp.PhotoView, ShellKit.FadeColor, main: false);
+        var camera = new SceneKit(stage.World).Camera("PhotoCheck", ModelLayers.PhotoViewSize, ModelLayers.PhotoView, ShellKit.FadeColor, main: false);
         var list = new DrawList { TargetSize = new Vector2(1280, 720) };
         new WorldRenderer().AppendCamera(stage.World, camera, list);
         stage.World.Destroy(camera.Object);

@@ -1,0 +1,82 @@
+using System.Numerics;
+using BrideStudio.Game.Kit;
+using BrideStudio.Game.Sound.Synthesis;
+using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Ui;
+
+namespace BrideStudio.Game.DressUp;
+
+/// <summary>
+/// The vertical category strip at the left: a scroll view (viewport, content of category buttons,
+/// a spare child and the vertical scrollbar) and its up and down arrows. It starts 320 units left
+/// of where it shows; each group's buttons take the same places, as only one group shows at a time.
+/// </summary>
+internal static class CategoryStripBuilder
+{
+    public static readonly Vector2 ShownPlace = new(-555, 75);
+    private static readonly Vector2 StripSize = new(150, 560);
+    private const float ButtonSize = 104;
+    private const float Pitch = 115;
+    // Whole rows: with the content whole rows too, the scroll's reach is whole rows, so the strip
+    // rests at its top and bottom with no button cut at either edge.
+    private static readonly Vector2 ViewSize = new(130, 4 * Pitch);
+    private static readonly Vector2 TooltipSize = new(230, 54);
+
+    /// <summary>Builds the strip; returns the category buttons of each group, by group id.</summary>
+    public static Dictionary<string, List<SceneObject>> Build(SceneKit kit, Transform canvas, DressUpScript script, DressUpContent content)
+    {
+        var start = ShownPlace - new Vector2(StripLayout.CategorySlide, 0);
+        var strip = kit.Image(canvas, "CategoryStrip", start, "ui/strip_vertical", StripSize).Object;
+        var scrollView = kit.Rect(strip.Transform, "ScrollView", Vector2.Zero, ViewSize);
+        var viewport = UiPieces.Catcher(kit, scrollView.Transform, "Viewport", Vector2.Zero, ViewSize).Object;
+        var rows = content.Groups.Max(g => content.Categories.Count(c => c.Group == g.Id));
+        var contentRect = kit.Rect(viewport.Transform, "Content", new Vector2(0, ViewSize.Y / 2), new Vector2(ViewSize.X, rows * Pitch), new Vector2(0.5f, 1));
+        kit.Rect(scrollView.Transform, "Spare", Vector2.Zero, Vector2.Zero);
+        var bar = UiPieces.Scrollbar(kit, scrollView.Transform, "Scrollbar", new Vector2(ViewSize.X / 2 + 2, 0), new Vector2(8, ViewSize.Y - 20), Orientation.Vertical);
+        bar.Interactable = false;
+        scrollView.AddComponent(new ScrollRect
+        {
+            Content = (RectTransform)contentRect.Transform,
+            Viewport = (RectTransform)viewport.Transform,
+            Horizontal = false,
+            Vertical = false,
+            VerticalScrollbar = bar,
+        });
+        bar.Value = 1;
+        bar.Bind(script, nameof(DressUpScript.OnScrollValueChanged), script.OnScrollValueChanged);
+        UiPieces.Arrow(kit, strip.Transform, "ArrowUp", new Vector2(0, StripSize.Y / 2 - 12), "ui/arrow_up", 46);
+        UiPieces.Arrow(kit, strip.Transform, "ArrowDown", new Vector2(0, -StripSize.Y / 2 + 12), "ui/arrow_down", 46);
+
+        var tooltip = Tooltip(kit, canvas);
+        var groups = content.Groups.ToDictionary(g => g.Id, _ => new List<SceneObject>());
+        foreach (var (category, index) in content.Categories.Select((c, i) => (c, i)))
+        {
+            var row = groups[category.Group].Count;
+            var button = CategoryButton(kit, contentRect.Transform, script, category, index, new Vector2(0, -(row + 0.5f) * Pitch));
+            groups[category.Group].Add(button);
+            tooltip.Add(button.RequireComponent<Button>(), category.Name);
+        }
+        script.selectionScrollObject = strip;
+        return groups;
+    }
+
+    /// <summary>The hover label, on the canvas above the strips; a later sibling of the strip so it draws over it.</summary>
+    private static CategoryTooltip Tooltip(SceneKit kit, Transform canvas)
+    {
+        var holder = kit.Rect(canvas, "CategoryTooltip", Vector2.Zero, Vector2.Zero);
+        var panel = kit.Image(holder.Transform, "Label", Vector2.Zero, "ui/strip_horizontal", TooltipSize, raycast: false);
+        var text = kit.Text(panel.Transform, "Text", new Vector2(0, 1), TooltipSize - new Vector2(24, 14), "", 22, UiPieces.Ivory, bold: true);
+        panel.Object.SetActive(false);
+        return holder.AddComponent(new CategoryTooltip { panel = panel.Object, label = text });
+    }
+
+    private static SceneObject CategoryButton(SceneKit kit, Transform parent, DressUpScript script, CategoryData category, int index, Vector2 at)
+    {
+        var button = kit.Button(parent, category.Id, at, category.Icon, script, nameof(DressUpScript.ContentPressed), index,
+            () => script.ContentPressed(index), new Vector2(ButtonSize, ButtonSize));
+        button.DisabledColor = UiPieces.Resting;
+        button.Interactable = false;
+        UiPieces.Pulsing(button.Object, enabled: false, amount: 0.05f);
+        return button.Object;
+    }
+}

@@ -1,0 +1,115 @@
+using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Rendering;
+
+namespace BrideStudio.Game.DressUp;
+
+/// <summary>How a category's items are put on the model.</summary>
+internal enum ItemLook
+{
+    /// <summary>A body-frame piece drawn in by its fill (dresses).</summary>
+    DrawnIn,
+
+    /// <summary>Drawn in while a faint copy of it (its child 0) settles into place (blouses, skirts).</summary>
+    DrawnInSettling,
+
+    /// <summary>A body-frame piece shown or hidden (hair, hats, shoes, jewellery on the body).</summary>
+    BodyPiece,
+
+    /// <summary>A face-frame piece shown or hidden (mascara, nose rings).</summary>
+    FacePiece,
+
+    /// <summary>One face layer whose picture changes (blush, lips, bindi...).</summary>
+    FacePicture,
+
+    /// <summary>The eye picture, drawn by child 0 of the lens object.</summary>
+    EyePicture,
+
+    /// <summary>The backgrounds, shown in turn.</summary>
+    Background,
+}
+
+/// <summary>
+/// One item operation of <see cref="DressUpScript"/>: how its items look on the model, their drawing
+/// order (back to front, after the art's layer order), how a button calls it, and where the scene
+/// puts what it builds for it.
+/// </summary>
+internal sealed record ItemHandler(string Operation, ItemLook Look, int Order, Action<DressUpScript, int> Press)
+{
+    /// <summary>Puts the built pieces in the controller's list (object looks).</summary>
+    public Action<DressUpScript, List<SceneObject>>? SetPieces { get; init; }
+
+    /// <summary>Puts the layer and its pictures in the controller (picture looks).</summary>
+    public Action<DressUpScript, SceneObject, List<Sprite>>? SetPictures { get; init; }
+
+    /// <summary>A picture layer that shows from the start (the handler itself never shows it, or it carries the model's own picture).</summary>
+    public bool LayerShownAtStart { get; init; }
+
+    /// <summary>The model's own picture on the layer at start, if any.</summary>
+    public Func<ModelData, string>? ModelPicture { get; init; }
+
+    public bool TakesItems => Look != ItemLook.Background;
+    public bool AcceptsModelHair => Operation is nameof(DressUpScript.HairButtonPressed) or nameof(DressUpScript.LongHairButtonPressed);
+    public bool AcceptsBackLayer => Operation == nameof(DressUpScript.LongHairButtonPressed);
+}
+
+/// <summary>Every item operation a category of the data can name.</summary>
+internal static class ItemHandlers
+{
+    private static readonly Dictionary<string, ItemHandler> All = new ItemHandler[]
+    {
+        new(nameof(DressUpScript.DressButtonPressed), ItemLook.DrawnIn, 22, (s, i) => s.DressButtonPressed(i)) { SetPieces = (s, l) => s.dress = l },
+        new(nameof(DressUpScript.SkirtButtonPressed), ItemLook.DrawnInSettling, 24, (s, i) => s.SkirtButtonPressed(i)) { SetPieces = (s, l) => s.skirt = l },
+        new(nameof(DressUpScript.ShirtButtonPressed), ItemLook.DrawnInSettling, 26, (s, i) => s.ShirtButtonPressed(i)) { SetPieces = (s, l) => s.shirts = l },
+        new(nameof(DressUpScript.ShoesButtonPressed), ItemLook.BodyPiece, 30, (s, i) => s.ShoesButtonPressed(i)) { SetPieces = (s, l) => s.shoes = l },
+        new(nameof(DressUpScript.NecklaceButtonPressed), ItemLook.BodyPiece, 32, (s, i) => s.NecklaceButtonPressed(i)) { SetPieces = (s, l) => s.necklace = l.ToArray() },
+        new(nameof(DressUpScript.MangalSutrButtonPressed), ItemLook.BodyPiece, 33, (s, i) => s.MangalSutrButtonPressed(i)) { SetPieces = (s, l) => s.mangalSutr = l },
+        new(nameof(DressUpScript.BangleButtonPressed), ItemLook.BodyPiece, 35, (s, i) => s.BangleButtonPressed(i)) { SetPieces = (s, l) => s.bangles = l },
+        new(nameof(DressUpScript.PurseButtonPressed), ItemLook.BodyPiece, 37, (s, i) => s.PurseButtonPressed(i)) { SetPieces = (s, l) => s.purse = l },
+        new(nameof(DressUpScript.EyeButtonPressed), ItemLook.EyePicture, 41, (s, i) => s.EyeButtonPressed(i)),
+        new(nameof(DressUpScript.LensButtonPressed), ItemLook.FacePicture, 42, (s, i) => s.LensButtonPressed(i))
+        {
+            SetPictures = (s, layer, p) => { s.lensFinal = layer; s.lensSprites = p.ToArray(); },
+            LayerShownAtStart = true,
+        },
+        new(nameof(DressUpScript.EyeShadeButtonPressed), ItemLook.FacePicture, 43, (s, i) => s.EyeShadeButtonPressed(i))
+        {
+            SetPictures = (s, layer, p) => { s.eyeShade = layer; s.eyeShadeSprites = p.ToArray(); },
+        },
+        new(nameof(DressUpScript.MascaraButtonPressed), ItemLook.FacePiece, 44, (s, i) => s.MascaraButtonPressed(i)) { SetPieces = (s, l) => s.mascara = l },
+        new(nameof(DressUpScript.EyeBrowButtonPressed), ItemLook.FacePicture, 46, (s, i) => s.EyeBrowButtonPressed(i))
+        {
+            SetPictures = (s, layer, p) => { s.eyeBrow = layer; s.eyeBrowSprites = p.ToArray(); },
+            LayerShownAtStart = true,
+            ModelPicture = m => m.Face.Eyebrows,
+        },
+        new(nameof(DressUpScript.BlushButtonPressed), ItemLook.FacePicture, 47, (s, i) => s.BlushButtonPressed(i))
+        {
+            SetPictures = (s, layer, p) => { s.blushImage = layer; s.blushSprites = p.ToArray(); },
+        },
+        new(nameof(DressUpScript.LipButtonPressed), ItemLook.FacePicture, 48, (s, i) => s.LipButtonPressed(i))
+        {
+            SetPictures = (s, layer, p) => { s.lip = layer; s.lipSprites = p.ToArray(); },
+            LayerShownAtStart = true,
+            ModelPicture = m => m.Face.Lips,
+        },
+        new(nameof(DressUpScript.BindiyaButtonPressed), ItemLook.FacePicture, 50, (s, i) => s.BindiyaButtonPressed(i))
+        {
+            SetPictures = (s, layer, p) => { s.bindiya_obj = layer; s.bindiya = p; },
+        },
+        new(nameof(DressUpScript.NoseRingButtonPressed), ItemLook.FacePiece, 51, (s, i) => s.NoseRingButtonPressed(i)) { SetPieces = (s, l) => s.noseRing = l },
+        new(nameof(DressUpScript.EarRingsButtonPressed), ItemLook.FacePicture, 52, (s, i) => s.EarRingsButtonPressed(i))
+        {
+            SetPictures = (s, layer, p) => { s.earRingsObj = layer; s.earRings = p.ToArray(); },
+        },
+        new(nameof(DressUpScript.HairButtonPressed), ItemLook.BodyPiece, ModelLayers.HairOrder, (s, i) => s.HairButtonPressed(i)) { SetPieces = (s, l) => s.hairs = l },
+        new(nameof(DressUpScript.LongHairButtonPressed), ItemLook.BodyPiece, 62, (s, i) => s.LongHairButtonPressed(i)) { SetPieces = (s, l) => s.longHair = l.ToArray() },
+        new(nameof(DressUpScript.HatButtonPressed), ItemLook.BodyPiece, 64, (s, i) => s.HatButtonPressed(i)) { SetPieces = (s, l) => s.hat = l },
+        new(nameof(DressUpScript.BackgroundButtonPressed), ItemLook.Background, ModelLayers.BackgroundOrder, (s, _) => s.BackgroundButtonPressed()),
+    }.ToDictionary(h => h.Operation, StringComparer.Ordinal);
+
+    public static IEnumerable<string> Names => All.Keys;
+
+    public static bool IsKnown(string operation) => All.ContainsKey(operation);
+
+    public static ItemHandler? Get(string operation) => All.GetValueOrDefault(operation);
+}

@@ -1,4 +1,0 @@
-namespace BrideStudio.Game.Scenes.DressUp;
-
-/// <summary>The dress-up data files are missing, malformed or inconsistent; the message lists every problem found.</summary>
-public sealed class DressUpDataException(string message) : Exception(message);

@@ -1,8 +1,0 @@
-namespace BrideStudio.Game.Tests.Rewards;
-
-/// <summary>Tests that build a game world share the game's class-level state, so they never run side by side.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class GameWorldCollection
-{
-    public const string Name = "game worlds";
-}
