@@ -27,6 +27,9 @@ public sealed class PhotoLooks(World world, Lazy<DressUpContent> content, LookEx
         var look = MatchedLook.Match(recipe, content.Value, world.Settings, out var problem);
         if (look is null) return Refuse($"{problem}: \"{name}\" is not worn");
         if (world.Scenes.IsLeaving) return Refuse($"The game is changing scenes: \"{name}\" is not worn");
+        // A pop-up that stops time (the settings, the intro, an ad) would hold the fade out for good,
+        // and a scene being left takes no press that could close it.
+        if (world.Time.TimeScale == 0) return Refuse($"Close the open window first, then drop \"{name}\" again");
         _pending = look;
         world.Log.Info($"Look: wearing again the look of \"{name}\" in \"{look.Scene}\"");
         // A look worn again is a new make-over, never a competition round.

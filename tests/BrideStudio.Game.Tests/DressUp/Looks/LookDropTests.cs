@@ -109,6 +109,29 @@ public sealed class LookDropTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_look_dropped_while_a_pop_up_stops_time_waits_for_it_to_close()
+    {
+        var dropped = Path.Combine(_data, "..", Path.GetFileName(_data) + "-paused.png");
+        File.WriteAllBytes(dropped, LookPhotos.Good());
+        try
+        {
+            // As the settings panel leaves time when it opens.
+            _world.Time.TimeScale = 0;
+            _world.Input.DropFile(dropped);
+            Run(1);
+            Assert.Contains("Close the open window first", Notice.In(_world).Showing);
+            Assert.False(_world.Scenes.IsLeaving);
+            _world.Time.TimeScale = 1;
+            _world.Input.DropFile(dropped);
+            RunUntil(() => _world.Scenes.ActiveSceneName == SceneNames.DressUp1, 20);
+        }
+        finally
+        {
+            File.Delete(dropped);
+        }
+    }
+
     private Dictionary<string, int> Snapshot() => _world.Settings.Keys.ToDictionary(k => k, k => _world.Settings.GetInt(k, 0));
 
     private string[] FilesInData() => Directory.GetFileSystemEntries(_data, "*", SearchOption.AllDirectories).Order().ToArray();
