@@ -101,9 +101,10 @@ public class LookExportBenchmarks
 }
 
 /// <summary>
-/// A frame of the end screen with its photo, with and without a big export rendering meanwhile
-/// (a new one starts in the frame the last one ended, as a player pressing export again would),
-/// headless and in the window. The frame rate the player sees is the window's.
+/// A frame of the end screen with its photo in the window, with and without a big export rendering
+/// meanwhile (a new one starts in the frame the last one ended, as a player pressing export again
+/// would). Only the window: the headless host waits for background work before each frame, so that
+/// its runs repeat exactly.
 /// </summary>
 [MemoryDiagnoser]
 [OperationsPerSecond]
@@ -118,23 +119,18 @@ public class LookExportFrameBenchmarks
     private LookExportJob? _job;
 
     [ParamsAllValues]
-    public Backend Backend { get; set; }
-
-    [ParamsAllValues]
     public bool Exporting { get; set; }
 
     [GlobalSetup]
-    public void Setup() => (_game, _looks, _photo) = LookExportPlace.Reach(Backend);
+    public void Setup() => (_game, _looks, _photo) = LookExportPlace.Reach(Backend.Window);
 
+    // The exports pile up in the data folder, a few megabytes each, until it goes with the game.
     [GlobalCleanup]
     public void Cleanup()
     {
         _job?.Work.Wait();
         _game.Dispose();
     }
-
-    [IterationCleanup]
-    public void RemoveExports() => LookExportPlace.RemoveExports(_game);
 
     [Benchmark]
     public void Frame()

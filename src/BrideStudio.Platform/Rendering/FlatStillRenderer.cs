@@ -30,7 +30,14 @@ public sealed class FlatStillRenderer : IStillRenderer
             }
             progress?.Report((i + 1f) / items.Length);
         }
-        return new RawImage(pixels, width, height, PixelChannels.Rgba, RowOrder.TopDown);
+        var rgb = new byte[width * height * 3];
+        for (int s = 0, d = 0; d < rgb.Length; s += 4, d += 3)
+        {
+            rgb[d] = pixels[s];
+            rgb[d + 1] = pixels[s + 1];
+            rgb[d + 2] = pixels[s + 2];
+        }
+        return new RawImage(rgb, width, height, PixelChannels.Rgb, RowOrder.TopDown);
     }
 
     private static Color Tint(in DrawCommand c)

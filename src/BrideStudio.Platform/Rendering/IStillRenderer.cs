@@ -10,8 +10,9 @@ namespace BrideStudio.Platform.Rendering;
 public interface IStillRenderer
 {
     /// <summary>
-    /// The RGBA pixels, top row first, of <paramref name="commands"/> drawn on a target of their
-    /// <see cref="DrawList.TargetSize"/>. Reports its progress from 0 to 1 as it draws.
+    /// The RGB pixels, top row first, of <paramref name="commands"/> drawn on a target of their
+    /// <see cref="DrawList.TargetSize"/> (a still is opaque, as a photo is: a camera's view starts
+    /// with its background). Reports its progress from 0 to 1 as it draws.
     /// </summary>
     RawImage Render(DrawList commands, IProgress<float>? progress = null, CancellationToken cancel = default);
 }

@@ -20,29 +20,45 @@ public sealed class SkiaStillRenderer(string artRoot, GameLog? log = null) : ISt
     {
         var width = (int)commands.TargetSize.X;
         var height = (int)commands.TargetSize.Y;
-        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var pixels = new byte[width * height * 3];
+        // Bands of rows drawn side by side, each on a canvas of its own, so nothing is shared but the
+        // parsed pictures; a few only, so the game's own frames keep cores of their own.
+        var bands = Math.Clamp(Environment.ProcessorCount / 4, 1, MaxBands);
+        var rows = (height + bands - 1) / bands;
+        var done = 0;
+        Parallel.For(0, bands, new ParallelOptions { CancellationToken = cancel }, band =>
+        {
+            var top = band * rows;
+            var bandRows = Math.Min(rows, height - top);
+            if (bandRows > 0) DrawBand(commands, width, top, bandRows, pixels.AsSpan(top * width * 3, bandRows * width * 3), cancel);
+            progress?.Report(Interlocked.Increment(ref done) / (float)bands);
+        });
+        return new RawImage(pixels, width, height, PixelChannels.Rgb, RowOrder.TopDown);
+    }
+
+    private const int MaxBands = 4;
+
+    private void DrawBand(DrawList commands, int width, int top, int rows, Span<byte> into, CancellationToken cancel)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(width, rows, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
-            var items = commands.Items;
-            for (var i = 0; i < items.Length; i++)
+            canvas.Translate(0, -top);
+            foreach (ref readonly var c in commands.Items)
             {
                 cancel.ThrowIfCancellationRequested();
-                Draw(canvas, items[i]);
-                progress?.Report((i + 1f) / items.Length);
+                Draw(canvas, c);
             }
         }
-        var pixels = new byte[width * height * 4];
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        unsafe
+        // Opaque, so premultiplied and plain colours are the same bytes.
+        var from = bitmap.GetPixelSpan();
+        for (int s = 0, d = 0; d < into.Length; s += 4, d += 3)
         {
-            fixed (byte* to = pixels)
-            {
-                using var source = bitmap.PeekPixels();
-                if (!source.ReadPixels(info, (IntPtr)to, info.RowBytes, 0, 0)) throw new InvalidOperationException("Skia could not read back the still");
-            }
+            into[d] = from[s];
+            into[d + 1] = from[s + 1];
+            into[d + 2] = from[s + 2];
         }
-        return new RawImage(pixels, width, height, PixelChannels.Rgba, RowOrder.TopDown);
     }
 
     private void Draw(SKCanvas canvas, in DrawCommand c)

@@ -1,7 +1,6 @@
 using System.Globalization;
 using BrideStudio.Game.Flow.Looks;
 using BrideStudio.Platform.Core;
-using BrideStudio.Platform.Rendering.ImageEncoding;
 
 namespace BrideStudio.Game.DressUp.Looks;
 
@@ -42,7 +41,7 @@ public sealed class LookExporter(World world, Lazy<DressUpContent> content, Func
             try
             {
                 var drawn = still.Render(commands, new Scaled(job, 0, DrawnShare));
-                var png = encoder.EncodePng(Rgb(drawn));
+                var png = encoder.EncodePng(drawn);
                 job.Report(0.9f);
                 var result = save(path, LookFile.WithRecipe(png, recipe));
                 saved = result.SavedPath;
@@ -71,21 +70,6 @@ public sealed class LookExporter(World world, Lazy<DressUpContent> content, Func
             ? world.Device.ListFiles(folder, string.Create(CultureInfo.InvariantCulture, $"screen_{Width}x{Height}*.png")).Count
             : 0;
         return string.Create(CultureInfo.InvariantCulture, $"{folder}/screen_{Width}x{Height}_{taken}.png");
-    }
-
-    /// <summary>Photos are RGB, as the capture writes them.</summary>
-    private static RawImage Rgb(RawImage rgba)
-    {
-        if (rgba.Channels == PixelChannels.Rgb) return rgba;
-        var from = rgba.Pixels.Span;
-        var rgb = new byte[rgba.Width * rgba.Height * 3];
-        for (int s = 0, d = 0; d < rgb.Length; s += 4, d += 3)
-        {
-            rgb[d] = from[s];
-            rgb[d + 1] = from[s + 1];
-            rgb[d + 2] = from[s + 2];
-        }
-        return new RawImage(rgb, rgba.Width, rgba.Height, PixelChannels.Rgb, rgba.Rows);
     }
 
     /// <summary>Maps a step's own 0 to 1 onto its share of the job's bar.</summary>
