@@ -15,7 +15,7 @@ public sealed class FlatStillRenderer : IStillRenderer
     {
         var width = (int)commands.TargetSize.X;
         var height = (int)commands.TargetSize.Y;
-        var pixels = new byte[width * height * 4];
+        var pixels = new byte[width * height * 3];
         var items = commands.Items;
         for (var i = 0; i < items.Length; i++)
         {
@@ -30,14 +30,7 @@ public sealed class FlatStillRenderer : IStillRenderer
             }
             progress?.Report((i + 1f) / items.Length);
         }
-        var rgb = new byte[width * height * 3];
-        for (int s = 0, d = 0; d < rgb.Length; s += 4, d += 3)
-        {
-            rgb[d] = pixels[s];
-            rgb[d + 1] = pixels[s + 1];
-            rgb[d + 2] = pixels[s + 2];
-        }
-        return new RawImage(rgb, width, height, PixelChannels.Rgb, RowOrder.TopDown);
+        return new RawImage(pixels, width, height, PixelChannels.Rgb, RowOrder.TopDown);
     }
 
     private static Color Tint(in DrawCommand c)
@@ -61,11 +54,10 @@ public sealed class FlatStillRenderer : IStillRenderer
         for (var y = y0; y < y1; y++)
         for (var x = x0; x < x1; x++)
         {
-            var p = (y * width + x) * 4;
+            var p = (y * width + x) * 3;
             pixels[p] = (byte)(c.R * a + pixels[p] * (1 - a));
             pixels[p + 1] = (byte)(c.G * a + pixels[p + 1] * (1 - a));
             pixels[p + 2] = (byte)(c.B * a + pixels[p + 2] * (1 - a));
-            pixels[p + 3] = (byte)Math.Max(pixels[p + 3], c.A);
         }
     }
 }

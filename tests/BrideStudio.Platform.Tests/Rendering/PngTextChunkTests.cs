@@ -94,14 +94,5 @@ public class PngTextChunkTests
         return list;
     }
 
-    private static uint Crc(ReadOnlySpan<byte> bytes)
-    {
-        var c = 0xFFFFFFFFu;
-        foreach (var b in bytes)
-        {
-            c ^= b;
-            for (var k = 0; k < 8; k++) c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
-        }
-        return ~c;
-    }
+    private static uint Crc(ReadOnlySpan<byte> typeAndData) => Crc32.Update(0, typeAndData);
 }

@@ -2,6 +2,7 @@ using BrideStudio.Game.DressUp.Looks;
 using BrideStudio.Game.Flow.Looks;
 using BrideStudio.Game.Flow;
 using BrideStudio.Game.Kit;
+using BrideStudio.Game.Tests.Capture;
 using BrideStudio.Game.Tests.DressUp;
 using BrideStudio.Game.Tests.Flow.Looks;
 using BrideStudio.Platform.Core;
@@ -129,6 +130,34 @@ public sealed class LookDropTests : IDisposable
         finally
         {
             File.Delete(dropped);
+        }
+    }
+
+    [Fact]
+    public async Task Export_big_saves_a_new_photo_with_the_look_and_refuses_a_photo_without_one()
+    {
+        var source = Path.Combine(_data, "..", Path.GetFileName(_data) + "-export.png");
+        File.WriteAllBytes(source, LookPhotos.Good());
+        try
+        {
+            var refused = _game.PhotoLooks!.ExportBig(Path.Combine(_data, "..", "no-such-photo.png"));
+            Assert.True(refused.IsDone);
+            Assert.Contains("is not there", refused.Error);
+            Assert.DoesNotContain(FilesInData(), f => f.EndsWith(".png", StringComparison.Ordinal));
+
+            var job = (LookExportJob)_game.PhotoLooks.ExportBig(source);
+            await job.Work;
+            Assert.Null(job.Error);
+            Assert.Equal(Path.Combine(_data, "screenshots", "screen_3840x2160_0.png"), job.SavedPath);
+            var saved = File.ReadAllBytes(job.SavedPath!);
+            var picture = PngReader.Read(saved);
+            Assert.Equal((3840, 2160, 3), (picture.Width, picture.Height, picture.Channels));
+            Assert.Equal(LookPhotos.Recipe, LookFile.FromBytes(saved, "big.png").Recipe);
+            Assert.Equal(1, job.Progress);
+        }
+        finally
+        {
+            File.Delete(source);
         }
     }
 

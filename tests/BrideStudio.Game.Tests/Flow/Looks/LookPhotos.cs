@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 using BrideStudio.Game.Flow.Looks;
+using BrideStudio.Game.Tests.Capture;
 using BrideStudio.Platform.Rendering.ImageEncoding;
 
 namespace BrideStudio.Game.Tests.Flow.Looks;
@@ -60,18 +61,7 @@ internal static class LookPhotos
     private static void Recrc(byte[] file, int chunk)
     {
         var length = BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(chunk));
-        BinaryPrimitives.WriteUInt32BigEndian(file.AsSpan(chunk + 8 + length), Crc(file.AsSpan(chunk + 4, length + 4)));
-    }
-
-    private static uint Crc(ReadOnlySpan<byte> bytes)
-    {
-        var c = 0xFFFFFFFFu;
-        foreach (var b in bytes)
-        {
-            c ^= b;
-            for (var k = 0; k < 8; k++) c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
-        }
-        return ~c;
+        BinaryPrimitives.WriteUInt32BigEndian(file.AsSpan(chunk + 8 + length), PngReader.Crc(file.AsSpan(chunk + 4, length + 4)));
     }
 
     private static byte[] Spliced(byte[] file, int at, byte[] part) => [.. file[..at], .. part, .. file[at..]];
