@@ -59,7 +59,7 @@ public sealed class BrideStudioGame : IGameDefinition
             var look = new DressUpLook(scene.Script, scene.Content, scene.Model);
             photo.Capture.recordLook = look.Record;
             photoLooks!.WearPendingOn(scene);
-            FileDropTarget.Add(scene.Camera.World, Drop);
+            FileDropTarget.Add(scene.Camera.World, Drop, Notice.Bottom);
         }, [.. UnlocksBuilder.Pictures, .. PhotoBuilder.Pictures]);
         var photos = new PhotoFiles(world.Device.DataPath, OpenPhotoFile);
         photoLooks = new PhotoLooks(world, content, new LookExporter(world, content, (path, bytes) => photos.Write(path, bytes) is var r && r.Saved

@@ -1,3 +1,4 @@
+using System.Numerics;
 using BrideStudio.Platform.Core;
 
 namespace BrideStudio.Game.Kit;
@@ -11,8 +12,11 @@ public sealed class FileDropTarget : Behaviour
 {
     public Func<string, string?> open = _ => null;
 
-    public static FileDropTarget Add(World world, Func<string, string?> open) =>
-        world.CreateObject("FileDropTarget").AddComponent(new FileDropTarget { open = open });
+    /// <summary>Where the notice shows; <see cref="Notice.Top"/> when not set.</summary>
+    public Vector2? noticePlace;
+
+    public static FileDropTarget Add(World world, Func<string, string?> open, Vector2? noticePlace = null) =>
+        world.CreateObject("FileDropTarget").AddComponent(new FileDropTarget { open = open, noticePlace = noticePlace });
 
     protected override void Update()
     {
@@ -24,6 +28,6 @@ public sealed class FileDropTarget : Behaviour
             return;
         }
         // One look at a time: of several files dropped together the first is opened.
-        if (open(dropped[0]) is { } problem) Notice.In(World).Show(problem, problem: true);
+        if (open(dropped[0]) is { } problem) Notice.In(World, noticePlace).Show(problem, problem: true);
     }
 }

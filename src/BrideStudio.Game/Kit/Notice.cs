@@ -27,13 +27,19 @@ public sealed class Notice : Behaviour
     /// <summary>The text on show, or null while hidden.</summary>
     public string? Showing { get; private set; }
 
-    /// <summary>The scene's notice, made on first use.</summary>
-    public static Notice In(World world)
+    /// <summary>Across the top of the screen, where most scenes have only their title.</summary>
+    public static readonly Vector2 Top = new(0, 300);
+
+    /// <summary>Across the bottom, for a scene whose top shows what the message is about (the bride's face).</summary>
+    public static readonly Vector2 Bottom = new(0, -290);
+
+    /// <summary>The scene's notice, made on first use at <paramref name="place"/> (canvas units from the centre; <see cref="Top"/> when not given).</summary>
+    public static Notice In(World world, Vector2? place = null)
     {
         if (world.FindAll<Notice>(includeInactive: true).FirstOrDefault() is { } made) return made;
         var kit = new SceneKit(world);
         var canvas = kit.Canvas("NoticeCanvas", CanvasOrder);
-        var plate = kit.Image(canvas.Transform, "Notice", new Vector2(0, 300), "ui/strip_horizontal", new Vector2(1060, 104), raycast: false);
+        var plate = kit.Image(canvas.Transform, "Notice", place ?? Top, "ui/strip_horizontal", new Vector2(1060, 104), raycast: false);
         var notice = canvas.AddComponent(new Notice
         {
             first = kit.Text(plate.Transform, "First", new Vector2(0, 16), new Vector2(1000, 34), "", 24, Color.White, bold: true),

@@ -38,7 +38,7 @@ public sealed record MatchedLook(
             var index = IndexOf(content, worn.Id);
             if (index < 0)
             {
-                leftOut.Add($"the category \"{worn.Id}\" (not in the game)");
+                leftOut.Add($"\"{worn.Id}\" (no such category in the game)");
                 continue;
             }
             var category = content.Categories[index];
@@ -46,15 +46,15 @@ public sealed record MatchedLook(
             if (worn.Item is not { } name) continue;
             var choices = category.Handler == nameof(DressUpScript.BackgroundButtonPressed) ? content.Backgrounds.Items : category.Items;
             var item = ItemIndex(choices, name);
-            if (item < 0) leftOut.Add($"{name} ({category.Name}: not in the game)");
-            else if (choices[item].Lock is { } key && settings.GetInt(key, 0) != 1) leftOut.Add($"{name} ({category.Name}: locked)");
+            if (item < 0) leftOut.Add($"{category.Name}: \"{Path.GetFileName(name)}\" (not in the game)");
+            else if (choices[item].Lock is { } key && settings.GetInt(key, 0) != 1) leftOut.Add($"{category.Name} no. {item + 1} (locked)");
             else items[index] = item;
         }
         foreach (var canvas in recipe.Canvases)
         {
             var index = IndexOf(content, canvas.Id);
             if (index >= 0 && content.Categories[index].Activity is not null) canvases.Add(canvas);
-            else leftOut.Add($"the painting \"{canvas.Id}\" (not in the game)");
+            else leftOut.Add($"the painting \"{canvas.Id}\" (no such painting in the game)");
         }
         return new MatchedLook(modelIndex, content.Models[modelIndex].Scene, items, opened, canvases, leftOut);
     }

@@ -59,7 +59,8 @@ public sealed class PhotoLooks(World world, Lazy<DressUpContent> content, LookEx
         if (look.Note is { } note)
         {
             world.Log.Warn($"Look: {note}");
-            var notice = Notice.In(world);
+            // Below her, clear of the face a look is about; the item strip is still down then.
+            var notice = Notice.In(world, Notice.Bottom);
             scene.Script.categoriesRegistered += () => notice.Show(note, problem: true);
         }
     }

@@ -96,9 +96,9 @@ public sealed class LookDropTests : IDisposable
             RunUntil(() => script.content.Count > 0, 10);
             Run(1);
             var shown = Notice.In(_world).Showing;
-            Assert.Contains("items/dress/dress_9 (Dresses: not in the game)", shown);
-            Assert.Contains("items/skirt/skirt_4 (Skirts: locked)", shown);
-            Assert.Contains("the category \"sparkles\"", shown);
+            Assert.Contains("Dresses: \"dress_9\" (not in the game)", shown);
+            Assert.Contains("Skirts no. 4 (locked)", shown);
+            Assert.Contains("\"sparkles\" (no such category", shown);
             Assert.Contains(_world.Log.Lines, l => l.Text.Contains("Look: Worn again without", StringComparison.Ordinal));
             // The rest is worn: the veil is on.
             Assert.True(_world.FindPath("Girl/Figure/hat/hat_2")!.ActiveSelf);
