@@ -1,6 +1,7 @@
 using BrideStudio.Game;
 using BrideStudio.Game.Flow.Looks;
 using BrideStudio.Hosting;
+using BrideStudio.Tests.Reliability;
 using BrideStudio.Tests.Scripts;
 
 namespace BrideStudio.Tests.Looks;
@@ -10,6 +11,37 @@ namespace BrideStudio.Tests.Looks;
 public class LookScriptTests
 {
     private static string Here => Path.Combine(Path.GetDirectoryName(GameScript.Folder)!, "Looks");
+
+    [Theory]
+    [InlineData("named pipe", "it is a named pipe")]
+    [InlineData("device", "it is a device")]
+    public void A_dropped_pipe_or_device_is_refused_at_once_and_the_game_plays_on(string kind, string reason)
+    {
+        var data = GameScript.NewDataDir();
+        var dropped = Path.Combine(data, "elsewhere", "look.png");
+        SpecialFiles.Make(kind, dropped);
+        var outcome = GameScript.Run($"""
+            wait-until scene "1. Main Menu Scene"
+            wait 0.1
+            press Accept
+            press PrivacyPolicyPopUpButtonPressed
+            wait-until pressable OnClickPlayButton 5.0
+            drop "{dropped}"
+            expect log "{reason}"
+            wait 1
+            expect scene "1. Main Menu Scene"
+            press OnClickPlayButton
+            wait-until scene "3. Women Selection Scene" 10
+            """, ["--online", "--ads", "fill=0"], data);
+        try
+        {
+            Assert.True(outcome.ExitCode == ExitCodes.Ok, outcome.ToString());
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
 
     [Fact]
     public void A_dropped_photo_is_worn_again_in_a_fresh_data_folder_and_its_photo_has_the_same_recipe()
