@@ -58,7 +58,7 @@ public sealed class BrideStudioGame : IGameDefinition
             var photo = PhotoForDressUp.Add(scene, OpenPhotoFile);
             var look = new DressUpLook(scene.Script, scene.Content, scene.Model);
             photo.Capture.recordLook = look.Record;
-            photoLooks!.WearPendingOn(scene);
+            photoLooks!.WearPendingOn(look);
             FileDropTarget.Add(scene.Camera.World, Drop, Notice.Bottom);
         }, [.. UnlocksBuilder.Pictures, .. PhotoBuilder.Pictures]);
         var photos = new PhotoFiles(world.Device.DataPath, OpenPhotoFile);

@@ -14,6 +14,18 @@ public sealed class DressUpLook(DressUpScript script, DressUpContent content, Mo
 {
     public DressUpContent Content => content;
 
+    /// <summary>The dress-up scene of her bride.</summary>
+    public string Scene => model.Scene;
+
+    /// <summary>The colourway of the item worn in a category (0: its own colours); none known, all are 0.</summary>
+    public Func<int, int>? colourwayOf;
+
+    /// <summary>Gives an item (category, item, colourway) its colourway without a press; none, and colourways are not worn.</summary>
+    public Action<int, int, int>? setColourway;
+
+    /// <summary>Runs <paramref name="then"/> once the strip has registered the categories (a worn look counts them then).</summary>
+    public void CategoriesRegistered(Action then) => script.categoriesRegistered += then;
+
     /// <summary>The look she wears now: every category counted or wearing something, and the painted canvases.</summary>
     public LookRecipe Record()
     {
@@ -23,7 +35,9 @@ public sealed class DressUpLook(DressUpScript script, DressUpContent content, Mo
             var item = WornItem(i);
             var counted = i < script.allContentSelected.Count && script.allContentSelected[i];
             if (item is null && !counted) continue;
-            worn.Add(new WornCategory(content.Categories[i].Id, item is { } k ? ItemName(i, k) : null, Opened: counted));
+            worn.Add(item is { } k
+                ? new WornCategory(content.Categories[i].Id, ItemName(i, k), colourwayOf?.Invoke(i) ?? 0, counted)
+                : new WornCategory(content.Categories[i].Id, null, Opened: counted));
         }
         var canvases = new List<PaintedCanvas>();
         foreach (var (category, canvas, meter) in Activities())
@@ -51,7 +65,11 @@ public sealed class DressUpLook(DressUpScript script, DressUpContent content, Mo
 
     private void WearItems(MatchedLook look)
     {
-        foreach (var (category, item) in look.Items) WearItem(category, item);
+        foreach (var (category, item) in look.Items)
+        {
+            WearItem(category, item);
+            if (look.Colourways.TryGetValue(category, out var colourway)) setColourway?.Invoke(category, item, colourway);
+        }
     }
 
     private int? WornItem(int category)

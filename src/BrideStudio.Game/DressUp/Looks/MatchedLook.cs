@@ -5,12 +5,15 @@ namespace BrideStudio.Game.DressUp.Looks;
 
 /// <summary>
 /// A recipe matched to the game's data: the bride's scene, the item of each category by position,
-/// the categories counted as opened, the canvases, and what was left out and why.
+/// the categories counted as opened, the colourways, the canvases, and what was left out and why.
 /// </summary>
 public sealed record MatchedLook(
     int ModelIndex, string Scene, IReadOnlyDictionary<int, int> Items, IReadOnlyList<int> Opened,
     IReadOnlyList<PaintedCanvas> Canvases, IReadOnlyList<string> LeftOut)
 {
+    /// <summary>The colourway of each worn item, by category; an item missing here wears its own colours.</summary>
+    public IReadOnlyDictionary<int, int> Colourways { get; init; } = new Dictionary<int, int>();
+
     /// <summary>What the player is told once the look is on: null when all of it could be worn.</summary>
     public string? Note => LeftOut.Count == 0 ? null : "Worn again without " + string.Join("; ", LeftOut);
 
@@ -30,6 +33,7 @@ public sealed record MatchedLook(
             return null;
         }
         var items = new Dictionary<int, int>();
+        var colourways = new Dictionary<int, int>();
         var opened = new List<int>();
         var leftOut = new List<string>();
         var canvases = new List<PaintedCanvas>();
@@ -48,7 +52,11 @@ public sealed record MatchedLook(
             var item = ItemIndex(choices, name);
             if (item < 0) leftOut.Add($"{category.Name}: \"{Path.GetFileName(name)}\" (not in the game)");
             else if (choices[item].Lock is { } key && settings.GetInt(key, 0) != 1) leftOut.Add($"{category.Name} no. {item + 1} (locked)");
-            else items[index] = item;
+            else
+            {
+                items[index] = item;
+                if (worn.Colourway != 0) colourways[index] = worn.Colourway;
+            }
         }
         foreach (var canvas in recipe.Canvases)
         {
@@ -56,7 +64,7 @@ public sealed record MatchedLook(
             if (index >= 0 && content.Categories[index].Activity is not null) canvases.Add(canvas);
             else leftOut.Add($"the painting \"{canvas.Id}\" (no such painting in the game)");
         }
-        return new MatchedLook(modelIndex, content.Models[modelIndex].Scene, items, opened, canvases, leftOut);
+        return new MatchedLook(modelIndex, content.Models[modelIndex].Scene, items, opened, canvases, leftOut) { Colourways = colourways };
     }
 
     private static int IndexOf(DressUpContent content, string id)

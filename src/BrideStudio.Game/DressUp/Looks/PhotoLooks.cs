@@ -50,18 +50,18 @@ public sealed class PhotoLooks(World world, Lazy<DressUpContent> content, LookEx
         return exporter.Start(recipe);
     }
 
-    /// <summary>Puts the waiting look on the dress-up scene just built, if it is the look's scene.</summary>
-    public void WearPendingOn(DressUpScene scene)
+    /// <summary>Puts the waiting look on the dress-up scene just built (its <paramref name="scene"/>), if it is the look's scene.</summary>
+    public void WearPendingOn(DressUpLook scene)
     {
-        if (_pending is not { } look || look.Scene != scene.Model.Scene) return;
+        if (_pending is not { } look || look.Scene != scene.Scene) return;
         _pending = null;
-        new DressUpLook(scene.Script, scene.Content, scene.Model).Wear(look, onArrival: true);
+        scene.Wear(look, onArrival: true);
         if (look.Note is { } note)
         {
             world.Log.Warn($"Look: {note}");
             // Below her, clear of the face a look is about; the item strip is still down then.
             var notice = Notice.In(world, Notice.Bottom);
-            scene.Script.categoriesRegistered += () => notice.Show(note, problem: true);
+            scene.CategoriesRegistered(() => notice.Show(note, problem: true));
         }
     }
 

@@ -49,7 +49,7 @@ public class LookRoundTripTests
         var shown = Layers(first);
         var canvases = CanvasAlphas(first);
 
-        var photo = LookFile.WithRecipe(new ManagedPngEncoder().EncodePng(new RawImage(new byte[4 * 4 * 3], 4, 4, PixelChannels.Rgb, RowOrder.TopDown)), recipe);
+        var photo = LookFile.WithRecipe(PlainPhoto(), recipe);
         var read = LookFile.FromBytes(photo, "look.png");
         Assert.Null(read.Problem);
         Assert.Equal(recipe, read.Recipe);
@@ -112,6 +112,30 @@ public class LookRoundTripTests
         list.Items.ToArray().Where(c => c.Kind == DrawKind.Quad && c.Color.A > 0 && c.Sprite?.Picture is { } p && !p.EndsWith("eyelids", StringComparison.Ordinal)
             && !p.StartsWith("effects/", StringComparison.Ordinal))
             .Select(c => $"{c.Sprite!.Picture} {c.Color.A:0.###} {c.C0.X:0.#},{c.C0.Y:0.#} {c.C2.X:0.#},{c.C2.Y:0.#}").ToList();
+
+    [Fact]
+    public void Colourways_are_written_with_their_items_and_given_back_to_them_when_worn()
+    {
+        var first = new DressUpStage(Content).Arrive();
+        Choose(first, Dress, 2);
+        Choose(first, Lips, 1);
+        var look = Look(first);
+        look.colourwayOf = category => category == Dress ? 3 : 0;
+        var recipe = LookFile.FromBytes(LookFile.WithRecipe(PlainPhoto(), look.Record()), "look.png").Recipe!;
+        Assert.Equal([("dress", 3), ("lips", 0)], recipe.Categories.Where(c => c.Opened).Select(c => (c.Id, c.Colourway)));
+
+        var given = new List<(int, int, int)>();
+        var matched = MatchedLook.Match(recipe, Content, first.World.Settings, out _)!;
+        new DressUpStage(Content, built: scene =>
+        {
+            var worn = Look(scene);
+            worn.setColourway = (category, item, colourway) => given.Add((category, item, colourway));
+            worn.Wear(matched, onArrival: true);
+        }).Arrive();
+        Assert.Equal([(Dress, 2, 3)], given);
+    }
+
+    private static byte[] PlainPhoto() => new ManagedPngEncoder().EncodePng(new RawImage(new byte[4 * 4 * 3], 4, 4, PixelChannels.Rgb, RowOrder.TopDown));
 
     private static bool TickShown(DressUpStage stage) => stage.Script.tickButton.Transform.LocalScale.X > 0.5f;
 
