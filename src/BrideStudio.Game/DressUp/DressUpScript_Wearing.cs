@@ -40,6 +40,7 @@ public sealed partial class DressUpScript
         var picture = eye.RequireComponent<SpriteRenderer>();
         picture.Enabled = true;
         eye.Transform.LocalScale = EyeScale;
+        // A sprite is always drawn at its picture's natural size, so setting the picture resizes it.
         picture.Sprite = eyeSprite[index];
     }
 

@@ -1,14 +1,13 @@
 using System.Collections;
 using System.Numerics;
-using BrideStudio.Game.Kit;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Ui;
 
 namespace BrideStudio.Game.Kit;
 
 /// <summary>
-/// A message across the top of the screen, on a canvas of its own over the scene's, for a few
-/// seconds: what happened to something the player did outside the game's own controls (a file dropped
+/// A message in a strip across the screen (the top, or the bottom where the top shows what it is
+/// about), on a canvas of its own over the scene's, for a few seconds: what happened to something the player did outside the game's own controls (a file dropped
 /// onto the window). It takes no presses. Long messages take a second line.
 /// </summary>
 public sealed class Notice : Behaviour

@@ -12,8 +12,6 @@ namespace BrideStudio.Game.DressUp.Looks;
 /// </summary>
 public sealed class DressUpLook(DressUpScript script, DressUpContent content, ModelData model)
 {
-    public DressUpContent Content => content;
-
     /// <summary>The dress-up scene of her bride.</summary>
     public string Scene => model.Scene;
 
@@ -115,7 +113,7 @@ public sealed class DressUpLook(DressUpScript script, DressUpContent content, Mo
     }
 
     /// <summary>The item's name in a recipe: its picture, or <see cref="WornCategory.OwnHair"/>.</summary>
-    public string ItemName(int category, int item)
+    private string ItemName(int category, int item)
     {
         if (content.Categories[category].Handler == nameof(DressUpScript.BackgroundButtonPressed)) return content.Backgrounds.Items[item].Picture!;
         var data = content.Categories[category].Items[item];

@@ -8,8 +8,8 @@ namespace BrideStudio.Game.DressUp.Looks;
 /// Exports a look big: the bride of the recipe built again and drawn by the photo camera at
 /// <see cref="Width"/> x <see cref="Height"/> from the vector art, on a worker, then saved with its
 /// recipe as a new photo beside the others, named as photos are, by <c>save</c> (the photos' own
-/// writer: never over a photo, never half a file). The main thread only builds the
-/// figure and its draw list (a few milliseconds); the frames go on meanwhile.
+/// writer: never over a photo, never half a file). The main thread only reads the photo and builds
+/// the figure and its draw list (under a millisecond); the frames go on meanwhile.
 /// </summary>
 public sealed class LookExporter(World world, Lazy<DressUpContent> content, Func<string, byte[], LookSave> save)
 {

@@ -7,7 +7,7 @@ using BrideStudio.Platform.Rendering;
 namespace BrideStudio.Game.DressUp.Looks;
 
 /// <summary>The bride of a look, dressed, on her background, in a world of her own, and the photo camera that frames her.</summary>
-public sealed record LookFigure(World Stage, DressUpScript Script, Camera Camera);
+public sealed record LookFigure(World Stage, Camera Camera);
 
 /// <summary>
 /// Builds what the photo of a look shows, without the scene around it: the backgrounds, the bride
@@ -37,7 +37,7 @@ internal static class LookFigureBuilder
         new DressUpLook(script, content, model).Wear(look, onArrival: true);
         script.CustomizeGirl();
         AddHenna(kit, script, content, look);
-        return new LookFigure(stage, script, camera);
+        return new LookFigure(stage, camera);
     }
 
     // As the mehndi's meter fills, the henna comes in on her hands (see HennaOnHands).

@@ -1,5 +1,5 @@
-using BrideStudio.Game.Flow.Looks;
 using BrideStudio.Game.Flow;
+using BrideStudio.Game.Flow.Looks;
 using BrideStudio.Game.Kit;
 using BrideStudio.Platform.Core;
 
@@ -53,8 +53,10 @@ public sealed class PhotoLooks(World world, Lazy<DressUpContent> content, LookEx
     /// <summary>Puts the waiting look on the dress-up scene just built (its <paramref name="scene"/>), if it is the look's scene.</summary>
     public void WearPendingOn(DressUpLook scene)
     {
-        if (_pending is not { } look || look.Scene != scene.Scene) return;
+        var look = _pending;
+        // Once a studio is built the look is spent, worn there or not: it never waits for a later make-over.
         _pending = null;
+        if (look is null || look.Scene != scene.Scene) return;
         scene.Wear(look, onArrival: true);
         if (look.Note is { } note)
         {

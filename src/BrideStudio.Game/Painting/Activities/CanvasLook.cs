@@ -20,11 +20,11 @@ public static class CanvasLook
 
     /// <summary>
     /// Puts the painting back: the meter (and what it shows on the bride, the henna on her hands) at
-    /// once, the canvas's pixels as soon as it has started. Returns why it cannot, or null.
+    /// once, the canvas's pixels as soon as it has started.
     /// </summary>
-    public static string? Restore(PaintedCanvas painted, MyMasking canvas, CoverageMeter meter)
+    public static void Restore(PaintedCanvas painted, MyMasking canvas, CoverageMeter meter)
     {
-        if (meter.source is null) return $"the {painted.Id} has no meter";
+        if (meter.source is null) return;
         var progress = painted.Progress;
         meter.progress = progress;
         meter.done = progress >= 1;
@@ -40,7 +40,6 @@ public static class CanvasLook
             canvas.Object.AddComponent(new PaintingToPutBack { painted = painted });
             canvas.setUpDone += PutPixels;
         }
-        return null;
     }
 
     /// <summary>The painting a look put back on a canvas before the canvas started.</summary>
