@@ -33,6 +33,8 @@ public static class LookFile
     public static LookFileRead Read(string path)
     {
         var name = Path.GetFileName(path);
+        // A file that says it is too long is refused before a byte of it is read or a buffer made for it.
+        if (ClaimedLength(path) > MaxFileBytes) return Refused($"\"{name}\" is larger than any photo of the game");
         var file = InputFile.Read(path, MaxFileBytes);
         return file.Status switch
         {
@@ -60,6 +62,18 @@ public static class LookFile
             case PngTextStatus.TextTooLarge: return Refused($"the look in \"{name}\" is larger than 64 KB ({png.Detail})");
             case PngTextStatus.BadText: return Refused($"the look in \"{name}\" cannot be read: {png.Detail}");
             default: return Refused($"\"{name}\" is a damaged PNG: {png.Detail}");
+        }
+    }
+
+    private static long ClaimedLength(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? new FileInfo(path).Length : 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return 0;
         }
     }
 

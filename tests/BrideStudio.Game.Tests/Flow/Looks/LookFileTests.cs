@@ -49,13 +49,16 @@ public class LookFileTests
     }
 
     [Fact]
-    public void A_file_that_is_not_there_or_not_a_file_is_refused_without_reading()
+    public void A_file_that_is_not_there_not_a_file_or_too_long_is_refused_without_reading()
     {
         var folder = Directory.CreateTempSubdirectory("looks-").FullName;
         try
         {
             Assert.Contains("is not there", LookFile.Read(Path.Combine(folder, "gone.png")).Problem);
             Assert.Contains("it is a folder", LookFile.Read(folder).Problem);
+            var huge = Path.Combine(folder, "huge.png");
+            using (var file = File.Create(huge)) file.SetLength(LookFile.MaxFileBytes + 1L);
+            Assert.Contains("is larger than any photo", LookFile.Read(huge).Problem);
         }
         finally
         {
