@@ -28,7 +28,15 @@ public static class LookFile
     public const int MaxSide = 8192;
 
     /// <summary>The photo's PNG bytes with the recipe added.</summary>
-    public static byte[] WithRecipe(byte[] png, LookRecipe recipe) => PngTextChunk.Insert(png, Keyword, LookRecipeJson.Write(recipe));
+    /// <exception cref="ArgumentException">The bytes are not a PNG, or the recipe is longer than a reader takes.</exception>
+    public static byte[] WithRecipe(byte[] png, LookRecipe recipe)
+    {
+        var text = LookRecipeJson.Write(recipe);
+        // Never a look that no reader would take back.
+        if (System.Text.Encoding.UTF8.GetByteCount(text) > MaxRecipeBytes)
+            throw new ArgumentException($"the look takes more than {MaxRecipeBytes / 1024} KB", nameof(recipe));
+        return PngTextChunk.Insert(png, Keyword, text);
+    }
 
     public static LookFileRead Read(string path)
     {

@@ -16,6 +16,16 @@ public class LookFileTests
         Assert.Equal(LookRecipeJson.Write(LookPhotos.Recipe), LookRecipeJson.Write(read.Recipe));
     }
 
+    [Fact]
+    public void A_look_no_reader_would_take_back_is_never_written()
+    {
+        // Noise does not pack: 1,000 x 1,000 random bits stay about 122 KB deflated.
+        var random = new Random(5);
+        var noisy = new PaintedCanvas("mehndi", 1000, 1000, PaintedMask.From(1000, 1000, _ => random.Next(2) == 1), 0.5f);
+        var e = Assert.Throws<ArgumentException>(() => LookFile.WithRecipe(LookPhotos.Plain(), LookPhotos.Recipe with { Canvases = [noisy] }));
+        Assert.Contains("more than 64 KB", e.Message);
+    }
+
     public static TheoryData<string, Func<byte[]>, string> Hostile => new()
     {
         { "no look", LookPhotos.Plain, "carries no look to wear" },
