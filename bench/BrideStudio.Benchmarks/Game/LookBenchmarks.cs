@@ -26,6 +26,7 @@ public class LookRecipeBenchmarks
     private LookRecipe _recipe = null!;
     private RawImage _photo;
     private byte[] _png = [];
+    private string _photoFile = "";
     private readonly ManagedPngEncoder _encoder = new();
 
     [GlobalSetup]
@@ -43,6 +44,8 @@ public class LookRecipeBenchmarks
         _recipe = _look.Record();
         _photo = PhotoPicture.Rgb(1280, 720);
         _png = _encoder.EncodePng(_photo);
+        _photoFile = Path.Combine(_game.DataDir, "look.png");
+        File.WriteAllBytes(_photoFile, LookFile.WithRecipe(_png, _recipe));
         Console.WriteLine($"// recipe {LookRecipeJson.Write(_recipe).Length} bytes, photo {_png.Length} bytes");
     }
 
@@ -57,6 +60,10 @@ public class LookRecipeBenchmarks
 
     [Benchmark(Baseline = true, Description = "encode the photo (writer thread)")]
     public byte[] EncodePhoto() => _encoder.EncodePng(_photo);
+
+    /// <summary>What a drop, wear again or the gallery's check costs in its frame: the whole photo read and walked.</summary>
+    [Benchmark(Description = "read the look from a photo file (drop, wear again)")]
+    public LookFileRead ReadPhoto() => LookFile.Read(_photoFile);
 }
 
 /// <summary>
