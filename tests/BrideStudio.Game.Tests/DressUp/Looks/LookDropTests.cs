@@ -111,6 +111,34 @@ public sealed class LookDropTests : IDisposable
     }
 
     [Fact]
+    public void A_look_dropped_in_the_studio_opens_in_its_own_bride_s_studio()
+    {
+        var second = Path.Combine(_data, "..", Path.GetFileName(_data) + "-bride2.png");
+        var first = Path.Combine(_data, "..", Path.GetFileName(_data) + "-bride1.png");
+        File.WriteAllBytes(second, LookFile.WithRecipe(LookPhotos.Plain(), new LookRecipe("bride2", [new WornCategory("hat", "items/hat/hat_2")], [])));
+        File.WriteAllBytes(first, LookPhotos.Good());
+        try
+        {
+            _world.Input.DropFile(second);
+            RunUntil(() => _world.Scenes.ActiveSceneName == SceneNames.DressUp2, 20);
+            var script = _world.FindAll<BrideStudio.Game.DressUp.DressUpScript>().Single();
+            RunUntil(() => _world.Time.TimeScale == 0, 10);
+            script.PopUpClose();
+            RunUntil(() => script.content.Count > 0, 10);
+            _world.Input.DropFile(first);
+            RunUntil(() => _world.Scenes.ActiveSceneName == SceneNames.DressUp1, 20);
+            Run(1);
+            // Its skirt goes on after its dress, so the skirt (with its blouse) is what she wears.
+            Assert.True(_world.FindPath("Girl/Figure/skirt/skirt_1")!.ActiveSelf);
+        }
+        finally
+        {
+            File.Delete(second);
+            File.Delete(first);
+        }
+    }
+
+    [Fact]
     public void A_look_dropped_while_a_pop_up_stops_time_waits_for_it_to_close()
     {
         var dropped = Path.Combine(_data, "..", Path.GetFileName(_data) + "-paused.png");
