@@ -9,6 +9,7 @@
 //   view <x> <y> <scale> <srcx> <srcy> <w> <h> [#rrggbb]  shows the source rect (srcx,srcy,w,h) at (x,y)
 //   layer <path.svg> [<dx> <dy>]                 drawn at cell origin + (dx,dy)*scale
 //   box <x> <y> <w> <h> <#rrggbb>                 thin outline in cell coordinates
+//   image <path.png> [<dx> <dy>]                 a PNG (e.g. a window capture) drawn like a layer
 using SkiaSharp;
 
 static SKColor ParseColor(string s) =>
@@ -105,6 +106,16 @@ foreach (var raw in File.ReadAllLines(args[0]))
             canvas.Scale(sc);
             canvas.DrawPicture(pic);
             canvas.Restore();
+            break;
+        }
+        case "image":
+        {
+            using var png = SKBitmap.Decode(p[1]);
+            if (png == null) { Console.Error.WriteLine("cannot load " + p[1]); break; }
+            float dx = p.Length > 3 ? F(p[2]) : 0, dy = p.Length > 3 ? F(p[3]) : 0;
+            using var paint = new SKPaint { IsAntialias = true };
+            canvas!.DrawImage(SKImage.FromBitmap(png), SKRect.Create(ox + dx * sc, oy + dy * sc, png.Width * sc, png.Height * sc),
+                new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
             break;
         }
         case "box":

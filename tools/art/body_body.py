@@ -1,28 +1,84 @@
 """The skin layer of each bride: head with face oval, ears, neck, torso, arms, hands and bare feet."""
+import math
+
 from body_lib import *
 
 SKINS = {
-    'bride1': dict(base='#d9a07a', hi='#ebbb96', shade='#c2855f', line='#9c6245', nail='#e58a86'),
-    'bride2': dict(base='#a86a45', hi='#bf8259', shade='#8e5435', line='#673820', nail='#c86a63'),
+    'bride1': dict(base='#d9a07a', hi='#ebbb96', shade='#c2855f', line='#9c6245', nail='#e58a86', cheek='#e86f6f'),
+    'bride2': dict(base='#a86a45', hi='#bf8259', shade='#8e5435', line='#673820', nail='#c86a63', cheek='#c8484a'),
 }
 
-ARM_L = smooth(ARM_OUT) + ' ' + smooth(ARM_IN, move=False)[0:] + ' Z'
+# The head's right half from the crown down to the chin; the cranium and the cheekbones (ears, ear
+# lobes, hair) are shared, the jaw is each bride's own: a heart-shaped face with a small pointed
+# chin for the first, a rounder face with full cheeks and a soft chin for the second.
+CRANIUM = [(400, 100), (462, 113), (505, 150), (521, 205), (522, 258), (519, 295)]
+JAWS = {
+    'bride1': [(515, 330), (500, 368), (476, 402), (446, 430), (418, 447), (400, 451)],
+    'bride2': [(520, 332), (512, 374), (494, 410), (464, 437), (432, 452), (400, 456)],
+}
+
+# the face alone, from the hairline down, for portraits drawn in the brides' style
+FACE_TOP = [(400, 150), (470, 166), (510, 215), (521, 260), (519, 295)]
 
 
-def hand_paths(mirror_x=False):
+def head_outline(skin, crown=CRANIUM):
+    right = crown + JAWS[skin]
+    left = [(W - x, y) for x, y in reversed(right[1:-1])]
+    return smooth(right + left, closed=True)
+
+
+# The left hand (viewer's left; the right one is its mirror image) hangs relaxed with its palm to the
+# thigh: the back of the hand below the wrist, four fingers side by side curling gently inwards, the
+# little one shortest, and the thumb in front on the inner side. Fingers: base, tip, width, curl.
+FINGERS = [((215.5, 1056), (218, 1090), 9.5, 2.0), ((224, 1060), (229, 1102), 10.5, 3.0),
+           ((233, 1061), (240, 1106), 11.0, 3.4), ((242, 1058), (250, 1097), 10.5, 3.0)]
+
+
+def finger_path(base, tip, w, curl, m=lambda x: x):
+    """A finger from its base to a round tip, bowed by curl towards the palm (+x)."""
+    dx, dy = tip[0] - base[0], tip[1] - base[1]
+    ln = math.hypot(dx, dy)
+    d = (dx / ln, dy / ln)
+    n = (-d[1], d[0])
+    r = w * .4
+    mid = ((base[0] + tip[0]) / 2 + curl, (base[1] + tip[1]) / 2)
+
+    def at(p, k):
+        return '%s,%s' % (f(m(p[0] + n[0] * k)), f(p[1] + n[1] * k))
+    sweep = 1 if m(1) < m(0) else 0
+    return 'M%s Q%s %s A%s,%s 0 0 %d %s Q%s %s Z' % (
+        at(base, w / 2), at(mid, w * .47), at(tip, r), f(r), f(r), sweep, at(tip, -r), at(mid, -w * .47), at(base, -w / 2))
+
+
+def thumb_paths(mirror_x=False):
+    """The thumb's free edge from the wrist round its tip, and its crease back along the palm."""
     m = (lambda x: W - x) if mirror_x else (lambda x: x)
 
     def P(*xy):
         return ' '.join('%s,%s' % (f(m(xy[i])), f(xy[i + 1])) for i in range(0, len(xy), 2))
-    main = ('M%s C%s C%s C%s L%s C%s' % (
-        P(216, 1008), P(209, 1032, 207, 1062, 212, 1084), P(216, 1101, 228, 1113, 240, 1110),
-        P(249, 1107, 254, 1095, 253, 1081), P(252, 1040), P(252, 1026, 251, 1016, 251, 1008)))
-    thumb = 'M%s C%s C%s C%s' % (P(244, 1027), P(256, 1032, 262, 1052, 259, 1069),
-                                  P(257, 1077, 250, 1079, 247, 1073), P(245, 1058, 243, 1044, 240, 1034))
-    fingers = ['M%s C%s' % (P(222, 1074), P(223, 1090, 228, 1102, 234, 1107)),
-               'M%s C%s' % (P(231, 1074), P(233, 1089, 238, 1100, 244, 1105))]
-    nails = [(m(233), 1106), (m(243), 1104)]
-    return main, thumb, fingers, nails
+    edge = 'M%s C%s C%s C%s' % (P(250, 1016), P(256, 1026, 260, 1044, 259.5, 1058),
+                                 P(259.5, 1070, 257, 1078, 252.5, 1078), P(248.5, 1078, 247.5, 1068, 247.5, 1058))
+    return edge, 'C%s' % P(246.5, 1046, 247, 1032, 249, 1022)
+
+
+def hand_paths(mirror_x=False):
+    """The back of the hand, the thumb, the fingers (closed shapes) and the nails (centre, tip direction)."""
+    m = (lambda x: W - x) if mirror_x else (lambda x: x)
+
+    def P(*xy):
+        return ' '.join('%s,%s' % (f(m(xy[i])), f(xy[i + 1])) for i in range(0, len(xy), 2))
+    main = 'M%s C%s C%s C%s' % (
+        P(217, 1002), P(214, 1024, 209, 1044, 211, 1060), P(222, 1067, 240, 1066, 249, 1062),
+        P(254, 1040, 252, 1020, 251, 1002))
+    thumb_edge, thumb_crease = thumb_paths(mirror_x)
+    fingers = [finger_path(b, t, w, c, m) for b, t, w, c in FINGERS]
+    nails = []
+    for b, t, w, c in FINGERS:
+        ln = math.hypot(t[0] - b[0], t[1] - b[1])
+        d = ((t[0] - b[0]) / ln, (t[1] - b[1]) / ln)
+        rot = math.degrees(math.atan2(-(m(t[0]) - m(b[0])), t[1] - b[1]))
+        nails.append((m(t[0] - d[0] * w * .32), t[1] - d[1] * w * .32, w * .3, rot))
+    return main, thumb_edge + ' ' + thumb_crease, fingers, nails
 
 
 def foot_paths(mirror_x=False):
@@ -58,9 +114,11 @@ def draw_body(doc, skin):
     doc.path('M396,985 Q400,992 404,985', stroke=shade, sw=2, op=.7)
     doc.path('M398,1126 L396,1250', stroke=shade, sw=2, op=.0)
     # feet
-    g_foot = doc.lin([(0, base), (1, shade)], 0, 1680, 0, 1775, user=True)
+    # the feet take the legs' own paint, shaded towards the toes, so no seam shows at the ankles
+    g_foot = doc.lin([(0, shade, 0), (.35, shade, .25), (1, shade, .8)], 0, 1680, 0, 1775, user=True)
     for mx in (False, True):
         main, toes = foot_paths(mx)
+        doc.path(main + ' Z', fill=g_torso)
         doc.path(main + ' Z', fill=g_foot)
         doc.path(main, stroke=line, sw=2.5)
         for cx, cy, r in toes:
@@ -68,30 +126,49 @@ def draw_body(doc, skin):
             doc.ellipse(cx, cy + r * .35, r * .55, r * .45, s['nail'], op=.9)
     # arms
     for mx in (False, True):
+        m = (lambda x: W - x) if mx else (lambda x: x)
         out_pts = mirror(ARM_OUT) if mx else ARM_OUT
         in_pts = mirror(ARM_IN) if mx else ARM_IN
         d = smooth(out_pts) + ' L' + pt(in_pts[0]) + ' ' + smooth(in_pts, move=False) + ' Z'
         x0, x1 = (235, 285) if not mx else (565, 515)
         g = doc.lin([(0, shade), (.45, hi), (1, base)], x0, 0, x1, 0, user=True)
         doc.path(d, fill=g)
+        # the shoulder: the torso's own shading runs on over the top of the arm and fades down it,
+        # so the arm grows out of the body instead of sitting on it
+        fade = doc.lin([(0, '#ffffff'), (.45, '#ffffff', .7), (1, '#ffffff', 0)], 0, 548, 0, 690, user=True)
+        mask = doc._id('m')
+        doc.defs.append('<mask id="%s" maskUnits="userSpaceOnUse" x="0" y="540" width="800" height="160">'
+                        '<rect x="0" y="540" width="800" height="160" fill="%s"/></mask>' % (mask, fade))
+        doc.path(d, fill=g_torso, extra='mask="url(#%s)"' % mask)
         doc.path(smooth(out_pts), stroke=line, sw=3)
         doc.path(smooth(in_pts[:6]), stroke=line, sw=3)
         # elbow crease
-        ex = 243 if not mx else 557
+        ex = 240 if not mx else 560
         doc.path('M%s,868 q%s,6 %s,0' % (f(ex - 6), f(6), f(12)), stroke=shade, sw=1.8, op=.8)
         main, thumb, fingers, nails = hand_paths(mx)
+        gh = doc.lin([(0, shade, 0), (1, shade, .5)], 0, 1004, 0, 1112, user=True)
         doc.path(main + ' Z', fill=g)
-        gh = doc.lin([(0, shade, 0), (1, shade, .55)], 0, 1012, 0, 1112, user=True)
         doc.path(main + ' Z', fill=gh)
-        doc.path(main, stroke=line, sw=2.5)
-        doc.path(thumb + ' Z', fill=base)
-        doc.path(thumb, stroke=line, sw=2.2)
-        for fd in fingers:
-            doc.path(fd, stroke=line, sw=1.6, op=.8)
-        for nx, ny in nails:
-            doc.ellipse(nx, ny - 2, 2.6, 2, s['nail'], op=.9)
-    # neck shading under the chin
-    doc.path('M366,430 C380,474 420,474 434,430 L436,470 C420,485 380,485 364,470 Z', fill=shade, op=.45)
+        doc.path(main, stroke=line, sw=2.2)
+        for d in fingers[::-1]:
+            doc.path(d, fill=g, stroke=line, sw=2)
+            doc.path(d, fill=gh)
+        for nx, ny, r, rot in nails:
+            doc.ellipse(nx, ny, r, r * 1.25, s['nail'], op=.9, rot=rot)
+            doc.ellipse(nx - r * .3, ny - r * .4, r * .35, r * .3, '#ffffff', op=.45)
+        # knuckle creases and the thumb in front
+        doc.path('M%s,1052 Q%s,1058 %s,1054' % (f(m(216)), f(m(228)), f(m(240))), stroke=shade, sw=1.4, op=.6)
+        doc.path(thumb + ' Z', fill=g)
+        doc.path(thumb + ' Z', fill=gh)
+        edge, crease = thumb_paths(mx)
+        doc.path(edge, stroke=line, sw=2)
+        doc.path('M%s,1058 %s' % (f(m(247.5)), crease), stroke=shade, sw=1.5, op=.8)
+    # neck shading under the chin: the jaw's line, lowered, on the neck only
+    neck_clip = doc.clip('M362,400 L438,400 L438,520 L362,520 Z')
+    chin = [(x, y + 14) for x, y in JAWS[skin][2:]]
+    doc.begin(clip=neck_clip)
+    doc.path(smooth([(W - x, y) for x, y in chin] + chin[::-1][1:]) + ' L438,400 L362,400 Z', fill=shade, op=.4)
+    doc.end()
     # ears (behind the head's edge)
     for mx in (False, True):
         m = (lambda x: W - x) if mx else (lambda x: x)
@@ -101,15 +178,21 @@ def draw_body(doc, skin):
         doc.path('M%s,284 C%s,280 %s,294 %s,312 C%s,324 %s,330 %s,322' % (
             f(m(286)), f(m(272)), f(m(266)), f(m(270)), f(m(273)), f(m(281)), f(m(287))), stroke=shade, sw=2.2)
         doc.ellipse(m(282), 344, 5, 4, shade, op=.35)
-    # head: cranium + face oval, outlined as one shape
+    # head: cranium and face as one outlined shape
     g_head = doc.rad([(0, hi), (.55, base), (1, shade)], 400, 285, 175, 400, 250, user=True)
-    doc.ellipse(400, 258, 122, 158, line)
-    doc.ellipse(400, 300, 118, 150, base, stroke=line, sw=3)
-    doc.ellipse(400, 258, 120.5, 156.5, g_head)
-    doc.ellipse(400, 300, 116.5, 148.5, g_head)
-    # gentle cheek/jaw shading inside the oval edge
-    doc.path('M300,360 C320,430 360,452 400,452 C440,452 480,430 500,360 C480,420 440,440 400,440 C360,440 320,420 300,360 Z',
-             fill=shade, op=.25)
+    head = head_outline(skin)
+    doc.path(head, fill=g_head, stroke=line, sw=3)
+    # gentle shading along the jaw, inside the outline
+    jaw = JAWS[skin][1:]
+    edge = [(W - x, y) for x, y in jaw] + jaw[::-1][1:]
+    n = len(edge) - 1
+    inner = [(400 + (x - 400) * (1 - .1 * math.sin(math.pi * i / n)), y - 14 * math.sin(math.pi * i / n))
+             for i, (x, y) in enumerate(edge)]
+    doc.path(smooth(edge) + ' ' + smooth(inner[::-1], move=False) + ' Z', fill=shade, op=.22)
+    # a natural flush on the cheeks, under any blush
+    flush = doc.rad([(0, s['cheek'], .3), (1, s['cheek'], 0)], .5, .5, .5)
+    for cx in (337, 463):
+        doc.ellipse(cx, 362, 34, 24, flush)
 
 
 def build(skin):

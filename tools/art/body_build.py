@@ -28,6 +28,8 @@ def build_hair():
         d.prefix = 'h'
         fn(d)
         write('brides/%s/hair_default.svg' % name, d.svg())
+        # the item button of her own hair, framed like the long-hair items so her braid shows whole
+        write('brides/%s/hair_default_thumb.svg' % name, d.thumb(HR.LONGHAIR_BOX))
     for cat, box, n in (('hair', HR.HAIR_BOX, 5), ('longhair', HR.LONGHAIR_BOX, 5)):
         for i in range(1, n + 1):
             d = Doc()
@@ -44,7 +46,10 @@ def build_hair():
             write('items/longhair/%s_back.svg' % key, d.svg())
 
 
-HAT_BOXES = {2: (240, 60, 320, 200), 3: (270, 80, 260, 180), 5: (280, 30, 240, 120)}
+# thumbnail crops of items much smaller than their category's box, so each fills its button
+ITEM_BOXES = {('hat', 2): (240, 60, 320, 200), ('hat', 3): (270, 80, 260, 180), ('hat', 5): (280, 30, 240, 120),
+              ('necklace', 1): (330, 476, 140, 124), ('necklace', 3): (302, 478, 196, 222),
+              ('mangalsutra', 3): (330, 470, 140, 225)}
 
 
 def build_accessories():
@@ -53,7 +58,7 @@ def build_accessories():
             d = Doc()
             d.prefix = cat[:2]
             getattr(J, '%s_%d' % (cat, i))(d)
-            box = HAT_BOXES.get(i, J.BOXES[cat]) if cat == 'hat' else J.BOXES[cat]
+            box = ITEM_BOXES.get((cat, i), J.BOXES[cat])
             save_item(cat, '%s_%d' % (cat, i), d, box)
     for name in ('bride1', 'bride2'):
         d = Doc()

@@ -112,9 +112,33 @@ class Skirt:
         return poly(a + b)
 
 
+def behind_hands(doc):
+    """A mask leaving out the bride's hands: a skirt drawn under it falls behind the hands that hang
+    beside it, as it would, instead of hiding the thumbs."""
+    from body_body import hand_paths
+    i = doc._id('m')
+    doc.on_bride_masks.append(i)
+    shapes = []
+    for mx in (False, True):
+        main, thumb, fingers, _ = hand_paths(mx)
+        shapes += [main + ' Z', thumb + ' Z'] + fingers
+    doc.defs.append('<mask id="%s" maskUnits="userSpaceOnUse" x="0" y="0" width="%d" height="%d">'
+                    '<rect width="%d" height="%d" fill="#ffffff"/>%s</mask>' % (
+                        i, W, H, W, H, ''.join('<path d="%s" fill="#000000" stroke="#000000" stroke-width="2.5"/>' % d
+                                               for d in shapes)))
+    return i
+
+
 def draw_skirt(doc, P):
     """P: dict(color, hw, panels=[colors] or None, gores=n, hem_bands=[(offset, width, kind)], motif, waist)."""
     sk = Skirt(hw=P.get('hw', 230), top=P.get('top', 880), dip=P.get('dip', 20), p=P.get('p', 1.35))
+    doc.begin(mask=behind_hands(doc))
+    sk = _draw_skirt(doc, P, sk)
+    doc.end()
+    return sk
+
+
+def _draw_skirt(doc, P, sk):
     out = sk.outline()
     clip = doc.clip(out)
     col = P['color']

@@ -99,9 +99,10 @@ def ellipse_pts(cx, cy, rx, ry, a0, a1, n=24):
 
 # ---------------------------------------------------------------- body geometry (left side; mirror for right)
 # outer and inner edges of the left arm (viewer's left), from shoulder to wrist
-ARM_OUT = [(270, 557), (250, 564), (239, 580), (234, 606), (231, 650), (227, 730), (223, 810),
-           (221, 870), (219, 940), (218, 1012)]
-ARM_IN = [(250, 1012), (253, 950), (261, 872), (272, 800), (280, 730), (285, 665), (290, 615), (300, 575)]
+# the arms hang relaxed a little away from the body, the elbows soft, the forearms coming back in
+ARM_OUT = [(270, 557), (250, 563), (238, 580), (232, 606), (228, 650), (222, 730), (216, 805),
+           (213, 866), (214, 940), (218, 1012)]
+ARM_IN = [(250, 1012), (251, 950), (256, 878), (268, 800), (279, 730), (285, 665), (290, 615), (300, 575)]
 # the torso's left side from neck to ankle
 NECK_L = [(367, 420), (364, 470), (362, 505)]
 TORSO_L = [(362, 505), (345, 535), (305, 548), (270, 557), (249, 566), (241, 590), (250, 630),
@@ -148,6 +149,9 @@ class Doc:
         self.items = []
         self.n = 0
         self.prefix = 'g'
+        # masks that only make sense on the bride (her hands in front of a skirt); thumbnails show
+        # the item whole without them
+        self.on_bride_masks = []
 
     def _id(self, kind):
         self.n += 1
@@ -223,10 +227,12 @@ class Doc:
         inner_fn()
         self.items.append('</g>')
 
-    def begin(self, clip=None, op=None, transform=None):
+    def begin(self, clip=None, op=None, transform=None, mask=None):
         attrs = ''
         if clip:
             attrs += ' clip-path="url(#%s)"' % clip
+        if mask:
+            attrs += ' mask="url(#%s)"' % mask
         if op is not None:
             attrs += ' opacity="%s"' % f(op)
         if transform:
@@ -244,13 +250,16 @@ class Doc:
     def thumb(self, box, size=160, pad=8):
         """The same drawing, cropped to box = (x, y, w, h) of the body frame, in a size x size picture."""
         x, y, w, h = box
+        items = self.items
+        for m in self.on_bride_masks:
+            items = [i.replace(' mask="url(#%s)"' % m, '') for i in items]
         s = (size - 2 * pad) / max(w, h)
         tx = pad + ((size - 2 * pad) - w * s) / 2 - x * s
         ty = pad + ((size - 2 * pad) - h * s) / 2 - y * s
         return ('<svg xmlns="http://www.w3.org/2000/svg" width="%d" height="%d" viewBox="0 0 %d %d">\n'
                 '<defs>%s</defs>\n<g transform="translate(%s %s) scale(%s)">\n%s\n</g>\n</svg>\n'
                 % (size, size, size, size, '\n'.join(self.defs), f(tx), f(ty), '%.4f' % s,
-                   '\n'.join(self.items)))
+                   '\n'.join(items)))
 
 
 def _stops(stops):

@@ -15,7 +15,7 @@ BRIDES = {
         # a high, finely arched brow, a neat bow-shaped mouth and a narrow nose
         brow=dict(seg_pts=((-36, -33), (-14, -47), (14, -54), (43, -36)), head=8.0, peak=8.2, tail=1.4,
                   color="#34190f", peak_t=0.3, hairs=30),
-        lips=dict(upper_c="#b35a5d", lower_c="#c66f6e", w=31, hu=9, hl=12, bow=4.4, pk=11, smile=2.4, gloss=0.4),
+        lips=dict(upper_c="#b4464f", lower_c="#cc5d63", w=31, hu=9.5, hl=12.5, bow=4.4, pk=11, smile=3.6, gloss=0.45),
     ),
     2: dict(
         skin="#a86a45", skin_stops=("#bf8259", "#a86a45", "#8e5435"),
@@ -29,24 +29,24 @@ BRIDES = {
         # a strong, straighter brow, a full wide mouth and a broader nose
         brow=dict(seg_pts=((-37, -37), (-12, -44), (16, -46), (43, -39)), head=12.0, peak=11.2, tail=2.4,
                   color="#1a0d07", peak_t=0.35, hairs=36),
-        lips=dict(upper_c="#7e3434", lower_c="#934440", w=38, hu=12, hl=17, bow=3.0, pk=11, smile=1.4, gloss=0.5,
+        lips=dict(upper_c="#8a2f36", lower_c="#a43e45", w=38, hu=12, hl=17, bow=3.0, pk=11, smile=2.6, gloss=0.5,
                   pout=1.4),
     ),
 }
 
 
-def nose(n, skin):
+def nose(n, skin, p="n"):
     sd = dark(skin, 0.35)
     sdd = dark(skin, 0.6)
     hl = light(skin, 0.55)
     w = -1.5 if n == 1 else 4.0
     s = []
-    defs = rad("nsh", [(0, sd, 0.55), (1, sd, 0.0)]) + rad("nhl", [(0, hl, 0.7), (1, hl, 0.0)])
+    defs = rad(p + "sh", [(0, sd, 0.55), (1, sd, 0.0)]) + rad(p + "hl", [(0, hl, 0.7), (1, hl, 0.0)])
     # soft side shading along the bridge, highlight on the ridge
-    defs += lin("nbr", [(0, sd, 0.0), (0.5, sd, 0.16), (1, sd, 0.05)], x1=0, y1=190, x2=0, y2=250, user=True)
-    s.append('<path d="M152,192 C151.5,212 149.5,232 145.5,248 C149,240 153.5,226 155,206 C155.4,199 154.5,194 152,192Z" fill="url(#nbr)"/>')
+    defs += lin(p + "br", [(0, sd, 0.0), (0.5, sd, 0.16), (1, sd, 0.05)], x1=0, y1=190, x2=0, y2=250, user=True)
+    s.append('<path d="M152,192 C151.5,212 149.5,232 145.5,248 C149,240 153.5,226 155,206 C155.4,199 154.5,194 152,192Z" fill="url(#%sbr)"/>' % p)
     # shadow under the tip
-    s.append('<ellipse cx="160" cy="%s" rx="%s" ry="5.5" fill="url(#nsh)"/>' % (f(267 + w * 0.3), f(16 + w)))
+    s.append('<ellipse cx="160" cy="%s" rx="%s" ry="5.5" fill="url(#%ssh)"/>' % (f(267 + w * 0.3), f(16 + w), p))
     # alar wings as soft crescents
     for sx in (-1, 1):
         x0 = 160 + sx * (15 + w * 0.3)
@@ -61,7 +61,7 @@ def nose(n, skin):
     # tip underside and highlight
     s.append('<path d="M152,263.5 C156,%s 164,%s 168,263.5" fill="none" stroke="%s" stroke-width="1.2" stroke-linecap="round" opacity="0.3"/>'
              % (f(266.5 + w * 0.3), f(266.5 + w * 0.3), sdd))
-    s.append('<ellipse cx="161.5" cy="252" rx="%s" ry="4" fill="url(#nhl)"/>' % f(5.5 + w * 0.5))
+    s.append('<ellipse cx="161.5" cy="252" rx="%s" ry="4" fill="url(#%shl)"/>' % (f(5.5 + w * 0.5), p))
     s.append('<circle cx="162.5" cy="250.5" r="1.4" fill="#ffffff" opacity="0.35"/>')
     return defs, "".join(s)
 
@@ -73,7 +73,8 @@ def main():
         lashes = [(t, ln * 1.35, sw, cu * 1.3, wd) for t, ln, sw, cu, wd in b["lashes"]]
         defs, body = open_eye(p + "e", b["lower"], b["iris"], b["liner"], lashes, b["lower_lashes"])
         write(base + "eyes.svg", face_doc(defs, body))
-        defs, body = eyelids(p + "l", b["skin"], b["lower"], cover_top=b["liner"]["th_max"] + 1.5,
+        # the closed lids cover the round opening of the eye items too
+        defs, body = eyelids(p + "l", b["skin"], LOWER_ROUND, cover_top=b["liner"]["th_max"] + 1.5,
                              flick=b["liner"]["flick"], skin_stops=b["skin_stops"])
         write(base + "eyelids.svg", face_doc(defs, body))
         defs, body = nose(n, b["skin"])

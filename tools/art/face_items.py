@@ -4,8 +4,8 @@ import math
 import re
 from face_parts import *  # noqa: F401,F403
 
-EYE_BOX = (62, 140, 98)       # left eye, thumbnail crop
-IRIS_BOX = (89, 163, 46)
+EYE_BOX = eye_box(1, -1, 98)       # left eye, thumbnail crop
+IRIS_BOX = eye_box(0, -4, 46)
 
 
 # ================================================================ lenses
@@ -67,9 +67,10 @@ def eyes_items():
     for i, e in enumerate(EYE_ITEMS, 1):
         extra = ""
         if e.get("kohl"):
-            o, inn = ribbon(LOWER_ALMOND, lambda t: 2.2 * math.sin(math.pi * min(1.0, t * 1.05)) ** 0.6 + 0.4, n=30)
+            o, inn = ribbon(LOWER_ROUND, lambda t: 2.2 * math.sin(math.pi * min(1.0, t * 1.05)) ** 0.6 + 0.4, n=30)
             extra = '<path d="%s" fill="%s" opacity="0.9"/>' % (poly(o + inn[::-1]), LINER)
-        defs, body = open_eye("ey%d" % i, LOWER_ALMOND, e["iris"], e["liner"], e["lashes"], e["lower"],
+        # the round opening covers either bride's own eye, the almond one and the round one
+        defs, body = open_eye("ey%d" % i, LOWER_ROUND, e["iris"], e["liner"], e["lashes"], e["lower"],
                               iris_style=e["style"], hl_style=e["hl"], extra_liner=extra)
         if e.get("gold"):
             # a fine gold line just above the black liner
@@ -263,7 +264,7 @@ def mascara():
             upper_lashes(lashes, "#0a0403"))
     items.append(body)
     for i, body in enumerate(items, 1):
-        write_item("mascara", i, "", eye_groups(lambda m, b=body: b), (66, 140, 96))
+        write_item("mascara", i, "", eye_groups(lambda m, b=body: b), eye_box(-2, -2, 96))
 
 
 # ================================================================ eyebrows
@@ -282,7 +283,7 @@ BROWS = [
 def eyebrows():
     for i, b in enumerate(BROWS, 1):
         defs, body = brows("eb%d" % i, **b)
-        write_item("eyebrows", i, defs, body, (64, 102, 90))
+        write_item("eyebrows", i, defs, body, eye_box(3, -43, 90))
 
 
 # ================================================================ blush

@@ -164,7 +164,8 @@ def noserings():
     nx, ny = NOSTRIL_L
     # 1 bridal nath: big hoop, pearls, ruby motif and a pearl chain towards the ear
     p = "nr1"
-    c = (121.0, 276.0)
+    # hoops hang beside the mouth, never over the lips
+    c = (117.0, 266.0)
     r = math.hypot(nx - c[0], ny - c[1])
     a_n = nostril_angle(c)
     body = []
@@ -222,7 +223,7 @@ def noserings():
     out.append((paints(p), body, (124, 248, 30)))
     # 5 emerald nath with a gold chain and a pearl tassel
     p = "nr5"
-    c = (125.0, 272.0)
+    c = (120.0, 266.0)
     r = math.hypot(nx - c[0], ny - c[1])
     a_n = nostril_angle(c)
     body = []

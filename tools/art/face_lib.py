@@ -14,8 +14,11 @@ ART = os.path.join(ROOT, "assets", "art")
 
 FACE_W, FACE_H = 320, 400
 
-# eye centres in face coordinates: (x, y, mirrored?)
-EYES = [(112.0, 190.0, True), (208.0, 190.0, False)]
+# eye centres in face coordinates: (x, y, mirrored?); every eye-local drawing (eyes, lids, brows,
+# lenses, shadow, mascara) is scaled by EYE_SCALE about its eye's centre, so large eyes stay
+# readable when the whole bride is in view
+EYES = [(106.0, 190.0, True), (214.0, 190.0, False)]
+EYE_SCALE = 1.15
 
 INNER = (-32.0, 4.0)
 OUTER = (33.0, -2.0)
@@ -28,8 +31,8 @@ PUPIL_R = 6.8
 
 # anchors in face coordinates
 FOREHEAD = (160.0, 118.0)
-# on the side of the left nostril wing, where a nose ring is pierced
-NOSTRIL_L = (141.0, 257.0)
+# on the left nostril wing, where a nose ring is pierced
+NOSTRIL_L = (146.0, 258.0)
 EAR_L = (40.0, 222.0)
 NOSTRIL_R = (174.0, 262.0)
 LOBES = [(42.0, 245.0, False), (278.0, 245.0, True)]
@@ -223,9 +226,17 @@ def eye_groups(content_fn):
     """Place eye-local content at both eyes; content_fn(mirrored) -> svg string."""
     out = []
     for x, y, m in EYES:
-        tr = "translate(%s,%s)%s" % (f(x), f(y), " scale(-1,1)" if m else "")
+        tr = "translate(%s,%s) scale(%s,%s)" % (f(x), f(y), f(-EYE_SCALE if m else EYE_SCALE), f(EYE_SCALE))
         out.append('<g transform="%s">%s</g>' % (tr, content_fn(m)))
     return "".join(out)
+
+
+def eye_box(dx, dy, size):
+    """Thumbnail box (x, y, size) of the face frame around the viewer's-left eye, its centre (dx, dy) in
+    eye-local units off the eye's centre (+dx towards the outer corner), scaled like the eye."""
+    x, y, _ = EYES[0]
+    s = size * EYE_SCALE
+    return (x - dx * EYE_SCALE - s / 2, y + dy * EYE_SCALE - s / 2, s)
 
 
 def unmirror(m, s):

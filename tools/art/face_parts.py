@@ -164,7 +164,7 @@ def eyelids(p, skin, lower, cover_top=5.5, flick=6.0, skin_stops=None):
 
     cover_pts = top + wing + bottom[1:] + inner_cap
     skin_paths = "".join('<path d="%s" fill="url(#%sskin)"/>' % (
-        smooth([(ex + (-px if m else px), ey + py) for px, py in cover_pts]), p) for ex, ey, m in EYES)
+        smooth([(ex + (-px if m else px) * EYE_SCALE, ey + py * EYE_SCALE) for px, py in cover_pts]), p) for ex, ey, m in EYES)
 
     def one(m):
         return (                '<path d="%s" fill="url(#%slid)"/>' % (cover, p) +

@@ -1,6 +1,7 @@
 """Generates the category and group icons in assets/art/icons/ (96 x 96, in a round gold medallion)."""
 import math
 from ui_svglib import *  # noqa: F401,F403
+import portrait_face
 
 C = 48
 
@@ -82,12 +83,9 @@ def hair(s):
         x, y = polar(48, 22, 10, i * 51)
         out.append(circle(x, y, 2.4, fill="#fffdf5", stroke="#d6cbb5", stroke_width=0.8))
     out.append(path("M28,56 Q26,28 48,28 Q70,28 68,56 Q66,44 60,40 Q48,46 36,40 Q30,44 28,56Z", fill=hr, **sw("#3a2016", 1.5)))
-    out += face_base(s)
+    out += portrait_face.face(s, 48, 54, 16, "#f1c7a1", "#6b3e1e", "#3a2016", "#c2185b", look=1, prefix="ih", outline=1.5)
     out.append(path("M33,44 Q40,34 48,36 Q56,34 63,44 Q56,38 48,40 Q40,38 33,44Z", fill=hr))
     out.append(circle(66, 34, 4, fill=RANI, stroke=MAGENTA, stroke_width=1))
-    out.append(circle(41, 52, 1.6, fill="#2a1a12"))
-    out.append(circle(55, 52, 1.6, fill="#2a1a12"))
-    out.append(path("M44,61 Q48,64 52,61", fill="none", stroke="#c2185b", stroke_width=1.6, stroke_linecap="round"))
     out.append(shine(44, 24, 2, 3))
     return [g(*out, transform="translate(4.8 8) scale(0.9)")]
 
@@ -95,7 +93,7 @@ def hair(s):
 def longhair(s):
     hr = s.lin([(0, "#6a3e28"), (1, "#2a160d")])
     out = [path("M30,44 Q28,18 48,18 Q68,18 66,44 L64,50 L32,50Z", fill=hr, **sw("#3a2016", 1.5))]
-    out += [ellipse(48, 40, 12, 14, fill="#f1c7a1", **sw("#d99a6c", 1.5))]
+    out += portrait_face.face(s, 48, 41, 13, "#d9a07a", "#4a2a12", "#2a160d", "#b0102e", look=2, prefix="il", outline=1.5)
     out.append(path("M35,34 Q42,24 48,27 Q54,24 61,34 Q54,29 48,31 Q42,29 35,34Z", fill=hr))
     # A long braid falling to the side.
     for i in range(6):
@@ -106,8 +104,6 @@ def longhair(s):
     out.append(path("M60,86 l-4,-6 l8,0Z", fill=GOLD_L, stroke=GOLD_D, stroke_width=1))
     for y in (56, 68):
         out.append(circle(64.5, y, 2.2, fill="#fffdf5", stroke="#d6cbb5", stroke_width=0.6))
-    out += [circle(43, 40, 1.5, fill="#2a1a12"), circle(53, 40, 1.5, fill="#2a1a12")]
-    out.append(path("M45,47 Q48,49 51,47", fill="none", stroke="#c2185b", stroke_width=1.4, stroke_linecap="round"))
     return out
 
 
@@ -119,7 +115,7 @@ def hat(s):
         t = i / 8
         a = math.pi * (1 - t)
         out.append(circle(48 + 24 * math.cos(a), 48 - 24 * math.sin(a) + 8, 1.6, fill=GOLD_L))
-    out.append(ellipse(48, 54, 12, 14, fill="#f1c7a1", **sw("#d99a6c", 1.2)))
+    out += portrait_face.face(s, 48, 55, 13, "#f1c7a1", "#6b3e1e", "#2a160d", "#c2185b", look=1, prefix="it", outline=1.2)
     out.append(path("M36,48 Q48,36 60,48 Q56,42 48,42 Q40,42 36,48Z", fill="#2a160d"))
     out.append(path("M48,40 L48,46", stroke=GOLD_D, stroke_width=1.2))
     out.append(path("M45,46 L48,51 L51,46Z", fill=GOLD_L, stroke=GOLD_D, stroke_width=0.8))

@@ -1,6 +1,7 @@
 """Generates the competition opponents in assets/art/opponents/: 300 x 360 bust portraits and
 96 x 96 round icons cropped from the same drawing."""
 from ui_svglib import *  # noqa: F401,F403
+import portrait_face
 
 OPPONENTS = [
     dict(skin="#f6d0b1", hair="#3a2016", style="bun", outfit=RED, trim=GOLD_L, dupatta="#ff80ab", eyes="#6b3e1e",
@@ -66,54 +67,25 @@ def torso(s, o):
     return out
 
 
-def face(s, o):
+def face(s, o, n):
     out = []
     sk = o["skin"]
     sf = skin_fill(s, sk)
     # Ears.
     for x in (88, 212):
         out.append(ellipse(x, 160, 11, 19, fill=sf, stroke=darker(sk, 0.3), stroke_width=2))
-    out.append(path("M150,72 C190,72 212,110 212,152 C212,196 186,228 150,232 C114,228 88,196 88,152 C88,110 110,72 150,72Z",
-                    fill=sf, stroke=darker(sk, 0.3), stroke_width=2.5))
+    # The face in the brides' own style, the first bride's look or the second's by turns.
+    head, features = portrait_face.face(s, 150, 152, 62.5, sk, o["eyes"], o["hair"], o["lips"], look=1 + n % 2,
+                                        prefix="fp%d" % n)
+    out.append(head)
     # Blush.
-    for x in (112, 188):
-        out.append(circle(x, 190, 18, fill=s.rad([(0, "#ff6f91", 0.4), (1, "#ff6f91", 0)])))
-    # Eyes.
-    for sd, x in ((-1, 124), (1, 176)):
-        y = 160
-        eye = "M%s,%s Q%s,%s %s,%s Q%s,%s %s,%sZ" % tuple(f(v) for v in (x - 22, y, x - 2 * sd, y - 34, x + 22, y, x + 2 * sd, y + 22, x - 22, y))
-        clip = s.clip(path(eye))
-        out.append(path(eye, fill="#ffffff"))
-        out.append(g(circle(x, y + 1, 13, fill=s.rad([(0, lighter(o["eyes"], 0.35)), (0.7, o["eyes"]), (1, darker(o["eyes"], 0.4))])),
-                     circle(x, y + 1, 5.6, fill="#120804"), circle(x - 4, y - 3.5, 3.8, fill="#ffffff"), circle(x + 4, y + 4.5, 1.6, fill="#ffffff"),
-                     path("M%s,%s Q%s,%s %s,%s" % tuple(f(v) for v in (x - 22, y, x, y - 32, x + 22, y)), fill="none", stroke=darker(sk, 0.4), stroke_width=6, opacity=0.3),
-                     clip_path=clip))
-        ox = x + 22 * sd
-        wing = "M%s,%s Q%s,%s %s,%s L%s,%s" % tuple(f(v) for v in (x - 22 * sd, y, x - 2 * sd, y - 34, ox, y, ox + 8 * sd, y - 6))
-        out.append(path(wing, fill="none", stroke="#1a0f0a", stroke_width=3.2, stroke_linecap="round", stroke_linejoin="round"))
-        for k in range(3):
-            bx = ox - sd * (3 + k * 6)
-            by = y - 5 - k * 4
-            out.append(path("M%s,%s q%s,-3 %s,-5" % tuple(f(v) for v in (bx, by, sd * 3, sd * 6)),
-                            fill="none", stroke="#1a0f0a", stroke_width=1.8, stroke_linecap="round"))
-        # Eyebrow.
-        out.append(path("M%s,%s Q%s,%s %s,%s Q%s,%s %s,%sZ" % tuple(f(v) for v in (
-            x - 20 * sd, y - 30, x + 6 * sd, y - 44, x + 26 * sd, y - 30, x + 6 * sd, y - 39, x - 20 * sd, y - 30)),
-            fill=darker(o["hair"], 0.1), stroke=darker(o["hair"], 0.2), stroke_width=1.5, stroke_linejoin="round"))
-    # Nose.
-    out.append(path("M150,176 Q149,186 145,192 Q150,196 156,192", fill="none", stroke=darker(sk, 0.32), stroke_width=2.2, stroke_linecap="round"))
-    out.append(ellipse(151, 190, 8, 4, fill=lighter(sk, 0.3), opacity=0.4))
-    # Lips.
-    lc = o["lips"]
-    upper = "M132,210 Q140,202 146,204 Q150,202 154,204 Q160,202 168,210 Q150,213 132,210Z"
-    lower = "M132,210 Q150,214 168,210 Q162,224 150,224 Q138,224 132,210Z"
-    out.append(path(lower, fill=s.lin([(0, lighter(lc, 0.15)), (1, darker(lc, 0.2))]), stroke=darker(lc, 0.3), stroke_width=1.4))
-    out.append(path(upper, fill=lc, stroke=darker(lc, 0.3), stroke_width=1.4))
-    out.append(ellipse(146, 216, 6, 2.2, fill="#ffffff", opacity=0.45))
+    for x in (114, 186):
+        out.append(ellipse(x, 186, 15, 11, fill=s.rad([(0, "#ff6f91", 0.35), (1, "#ff6f91", 0)])))
+    out.append(features)
     # Bindi.
-    out.append(circle(150, 130, 4.5, fill=RED, stroke=GOLD_D, stroke_width=1))
+    out.append(circle(150, 131, 3.6, fill=RED, stroke=GOLD_D, stroke_width=1))
     for k in range(5):
-        x, y = polar(150, 130, 9, 200 + k * 35)
+        x, y = polar(150, 131, 7.5, 200 + k * 35)
         out.append(circle(x, y, 1.3, fill="#fff6c8"))
     return out
 
@@ -174,9 +146,9 @@ def jewellery(s, o):
     gf = gold_fill(s)
     st = o["stones"]
     # Maang tikka.
-    out.append(line(150, 98, 150, 114, stroke=GOLD_D, stroke_width=1.5))
-    out.append(path("M150,112 Q158,120 150,128 Q142,120 150,112Z", fill=gf, stroke=GOLD_D, stroke_width=1.2))
-    out.append(circle(150, 120, 3, fill=st))
+    out.append(line(150, 96, 150, 108, stroke=GOLD_D, stroke_width=1.5))
+    out.append(path("M150,106 Q157,113 150,120 Q143,113 150,106Z", fill=gf, stroke=GOLD_D, stroke_width=1.2))
+    out.append(circle(150, 113, 2.6, fill=st))
     # Jhumkas at the ear lobes.
     for x in (88, 212):
         out.append(circle(x, 180, 4, fill=st, stroke=GOLD_D, stroke_width=1))
@@ -185,10 +157,10 @@ def jewellery(s, o):
         for k in range(5):
             out.append(circle(x - 10 + k * 5, 207, 2.2, fill="#fffdf5", stroke="#c9bfa2", stroke_width=0.6))
     # Nath from the left nostril with a chain to the hair.
-    out.append(circle(138, 197, 9, fill="none", stroke=GOLD_D, stroke_width=3))
-    out.append(circle(138, 197, 9, fill="none", stroke=GOLD_L, stroke_width=1.5))
-    out.append(circle(130, 201, 2.4, fill=st))
-    out.append(path("M131,191 Q104,186 94,160", fill="none", stroke=GOLD_D, stroke_width=1.2, stroke_dasharray="2 2"))
+    out.append(circle(137, 189, 8, fill="none", stroke=GOLD_D, stroke_width=3))
+    out.append(circle(137, 189, 8, fill="none", stroke=GOLD_L, stroke_width=1.5))
+    out.append(circle(130, 193, 2.4, fill=st))
+    out.append(path("M131,183 Q104,180 92,162", fill="none", stroke=GOLD_D, stroke_width=1.2, stroke_dasharray="2 2"))
     # Choker and a longer necklace.
     out.append(path("M126,258 Q150,274 174,258", fill="none", stroke=GOLD_D, stroke_width=8))
     out.append(path("M126,258 Q150,274 174,258", fill="none", stroke=GOLD_L, stroke_width=5))
@@ -204,14 +176,14 @@ def jewellery(s, o):
     return out
 
 
-def portrait(s, o):
+def portrait(s, o, n):
     items = []
     style = o["style"]
     if style == "veil":
         items += veil_back(s, o)
     items += back_hair(s, o)
     items += torso(s, o)
-    items += face(s, o)
+    items += face(s, o, n)
     items += front_hair(s, o)
     if style == "veil":
         items += veil_front(s, o)
@@ -227,7 +199,7 @@ def main():
               mandala(s, 150, 150, 150, colors=(lighter(o["bg"][1], 0.5), lighter(o["bg"][1], 0.3)), petals=24, op=0.45, rings=2)]
         for (x, y, r) in ((40, 60, 10), (262, 90, 8), (30, 250, 7), (272, 220, 9)):
             bg.append(sparkle_shape(x, y, r, fill="#ffffff", op=0.9))
-        s.add(g(*bg, *portrait(s, o), clip_path=card))
+        s.add(g(*bg, *portrait(s, o, n), clip_path=card))
         s.add(rect(1.5, 1.5, 297, 357, 23, fill="none", stroke=GOLD, stroke_width=3))
         s.save("opponents/opponent_%d.svg" % n)
 
@@ -236,7 +208,7 @@ def main():
         s.add(circle(48, 48, 45, fill=gold_fill(s), stroke=GOLD_D, stroke_width=1.5))
         clip = s.clip(circle(48, 48, 39))
         inner = [rect(0, 0, 96, 96, fill=s.rad([(0, "#ffffff"), (0.6, o["bg"][0]), (1, o["bg"][1])], cy=0.4))]
-        inner.append(g(*portrait(s, o), transform="translate(48 50) scale(0.31) translate(-150 -168)"))
+        inner.append(g(*portrait(s, o, n), transform="translate(48 50) scale(0.31) translate(-150 -168)"))
         s.add(g(*inner, clip_path=clip))
         s.add(circle(48, 48, 39, fill="none", stroke=GOLD_D, stroke_width=1.5))
         for i in range(24):

@@ -170,28 +170,31 @@ def henna_pattern():
 def henna_hands():
     """The finished henna on the bride's own hands at the full view, in the body's 800 x 1800 frame,
     clipped to the hands of the body layer so it never spills off them."""
-    from body_body import hand_paths
+    from body_body import FINGERS, hand_paths
     s = Svg(800, 1800)
     out = []
     for mirror in (False, True):
         main, thumb, fingers, nails = hand_paths(mirror)
         m = (lambda x: 800 - x) if mirror else (lambda x: x)
-        clip = s.clip(path(main + " Z"), path(thumb + " Z"))
+        clip = s.clip(path(main + " Z"), path(thumb + " Z"), *[path(d) for d in fingers])
         ln = dict(fill="none", stroke=HENNA, stroke_linecap="round")
         parts = [
             # The wrist band: a line of dots between two rules.
-            line(m(212), 1016, m(254), 1016, stroke_width=2, **ln),
-            line(m(212), 1026, m(254), 1026, stroke_width=2, **ln),
-            *[circle(m(214 + k * 6), 1021, 1.6, fill=HENNA) for k in range(7)],
+            line(m(212), 1008, m(256), 1008, stroke_width=2, **ln),
+            line(m(212), 1018, m(256), 1018, stroke_width=2, **ln),
+            *[circle(m(216 + k * 6), 1013, 1.6, fill=HENNA) for k in range(7)],
             # A small flower on the back of the hand.
-            circle(m(231), 1058, 5, fill=HENNA),
-            circle(m(231), 1058, 10, stroke_width=1.6, **ln),
-            *[circle(*polar(m(231), 1058, 15, a), r=2.2, fill=HENNA) for a in range(0, 360, 45)],
-            # Dotted lines down the fingers and their dark tips.
-            *[circle(m(x), y, 1.5, fill=HENNA) for (x, y) in ((224, 1080), (226, 1088), (233, 1080), (236, 1088))],
-            ellipse(m(232), 1104, 14, 8, fill=HENNA, opacity=0.9),
-            ellipse(m(251), 1070, 5, 6, fill=HENNA, opacity=0.9),
+            circle(m(230), 1040, 4.5, fill=HENNA),
+            circle(m(230), 1040, 9, stroke_width=1.6, **ln),
+            *[circle(*polar(m(230), 1040, 13.5, a), r=2, fill=HENNA) for a in range(0, 360, 45)],
+            # The thumb's dark tip.
+            ellipse(m(253.5), 1074, 6, 7, fill=HENNA, opacity=0.9),
         ]
+        # Dots down each finger and its dark tip.
+        for (bx, by), (tx, ty), w, curl in FINGERS:
+            for t in (0.3, 0.55):
+                parts.append(circle(m(bx + (tx - bx) * t + curl * 0.8), by + (ty - by) * t, 1.5, fill=HENNA))
+            parts.append(circle(m(tx - (tx - bx) * 0.06), ty - (ty - by) * 0.06, w * 0.5, fill=HENNA, opacity=0.9))
         out.append(g(*parts, clip_path=clip))
     s.add(g(*out, opacity=0.92))
     s.save("painting/henna_hands.svg")

@@ -18,7 +18,7 @@ HEAD = (200, 40, 400, 460)
 
 # the scene's drawing order, back to front (ItemHandlers' orders)
 BODY_ORDER = ["dress", "skirt", "shirt", "shoes", "necklace", "mangalsutra", "bangles", "purse"]
-FACE_ORDER = ["eyes", "lenses", "eyeshadow", "mascara", "eyelids", "eyebrows", "blush", "lips", "nose",
+FACE_ORDER = ["eyeshadow", "eyes", "lenses", "mascara", "eyelids", "eyebrows", "blush", "lips", "nose",
               "bindi", "nosering", "earrings"]
 TOP_ORDER = ["hair", "longhair", "hat"]
 FACE_CATEGORIES = set(FACE_ORDER)

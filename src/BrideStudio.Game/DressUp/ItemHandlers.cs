@@ -71,7 +71,8 @@ internal static class ItemHandlers
             SetPictures = (s, layer, p) => { s.lensFinal = layer; s.lensSprites = p.ToArray(); },
             LayerShownAtStart = true,
         },
-        new(nameof(DressUpScript.EyeShadeButtonPressed), ItemLook.FacePicture, 43, (s, i) => s.EyeShadeButtonPressed(i))
+        // Under the eyes: shadow on the lid lies behind the lashes, never over them.
+        new(nameof(DressUpScript.EyeShadeButtonPressed), ItemLook.FacePicture, ModelLayers.EyesOrder - 1, (s, i) => s.EyeShadeButtonPressed(i))
         {
             SetPictures = (s, layer, p) => { s.eyeShade = layer; s.eyeShadeSprites = p.ToArray(); },
         },

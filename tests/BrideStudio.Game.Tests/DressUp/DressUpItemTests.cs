@@ -154,6 +154,17 @@ public class DressUpItemTests
     }
 
     [Fact]
+    public void Eye_shadow_lies_under_her_eyes_and_any_eyes_or_lenses_she_wears_so_the_lashes_stay_in_front()
+    {
+        var shadow = ItemHandlers.Get(nameof(DressUpScript.EyeShadeButtonPressed))!.Order;
+        var over = new[] { nameof(DressUpScript.EyeButtonPressed), nameof(DressUpScript.LensButtonPressed), nameof(DressUpScript.MascaraButtonPressed) }
+            .Select(h => ItemHandlers.Get(h)!.Order).Append(ModelLayers.EyesOrder).Append(ModelLayers.EyelidOrder);
+
+        Assert.All(over, order => Assert.True(shadow < order, $"the eye shadow ({shadow}) is drawn over a layer at {order}"));
+        Assert.True(shadow > ModelLayers.BodyOrder);
+    }
+
+    [Fact]
     public void An_eye_choice_shows_the_eye_picture_at_0_7_inside_the_lens_that_makes_up_for_it()
     {
         var stage = new DressUpStage().Arrive().Open(SmallContent.Eyes);
