@@ -20,7 +20,6 @@ internal static class CategoryStripBuilder
     // Whole rows: with the content whole rows too, the scroll's reach is whole rows, so the strip
     // rests at its top and bottom with no button cut at either edge.
     private static readonly Vector2 ViewSize = new(130, 4 * Pitch);
-    private static readonly Vector2 TooltipSize = new(230, 54);
 
     /// <summary>Builds the strip; returns the category buttons of each group, by group id.</summary>
     public static Dictionary<string, List<SceneObject>> Build(SceneKit kit, Transform canvas, DressUpScript script, DressUpContent content)
@@ -29,6 +28,7 @@ internal static class CategoryStripBuilder
         var strip = kit.Image(canvas, "CategoryStrip", start, "ui/strip_vertical", StripSize).Object;
         var scrollView = kit.Rect(strip.Transform, "ScrollView", Vector2.Zero, ViewSize);
         var viewport = UiPieces.Catcher(kit, scrollView.Transform, "Viewport", Vector2.Zero, ViewSize).Object;
+        viewport.AddComponent(new FocusGroup());
         var rows = content.Groups.Max(g => content.Categories.Count(c => c.Group == g.Id));
         var contentRect = kit.Rect(viewport.Transform, "Content", new Vector2(0, ViewSize.Y / 2), new Vector2(ViewSize.X, rows * Pitch), new Vector2(0.5f, 1));
         kit.Rect(scrollView.Transform, "Spare", Vector2.Zero, Vector2.Zero);
@@ -41,33 +41,23 @@ internal static class CategoryStripBuilder
             Horizontal = false,
             Vertical = false,
             VerticalScrollbar = bar,
+            WheelStep = Pitch,
         });
         bar.Value = 1;
         bar.Bind(script, nameof(DressUpScript.OnScrollValueChanged), script.OnScrollValueChanged);
         UiPieces.Arrow(kit, strip.Transform, "ArrowUp", new Vector2(0, StripSize.Y / 2 - 12), "ui/arrow_up", 46);
         UiPieces.Arrow(kit, strip.Transform, "ArrowDown", new Vector2(0, -StripSize.Y / 2 + 12), "ui/arrow_down", 46);
 
-        var tooltip = Tooltip(kit, canvas);
         var groups = content.Groups.ToDictionary(g => g.Id, _ => new List<SceneObject>());
         foreach (var (category, index) in content.Categories.Select((c, i) => (c, i)))
         {
             var row = groups[category.Group].Count;
             var button = CategoryButton(kit, contentRect.Transform, script, category, index, new Vector2(0, -(row + 0.5f) * Pitch));
             groups[category.Group].Add(button);
-            tooltip.Add(button.RequireComponent<Button>(), category.Name);
+            Hints.Name(button, category.Name, TooltipSide.Right);
         }
         script.selectionScrollObject = strip;
         return groups;
-    }
-
-    /// <summary>The hover label, on the canvas above the strips; a later sibling of the strip so it draws over it.</summary>
-    private static CategoryTooltip Tooltip(SceneKit kit, Transform canvas)
-    {
-        var holder = kit.Rect(canvas, "CategoryTooltip", Vector2.Zero, Vector2.Zero);
-        var panel = kit.Image(holder.Transform, "Label", Vector2.Zero, "ui/strip_horizontal", TooltipSize, raycast: false);
-        var text = kit.Text(panel.Transform, "Text", new Vector2(0, 1), TooltipSize - new Vector2(24, 14), "", 22, UiPieces.Ivory, bold: true);
-        panel.Object.SetActive(false);
-        return holder.AddComponent(new CategoryTooltip { panel = panel.Object, label = text });
     }
 
     private static SceneObject CategoryButton(SceneKit kit, Transform parent, DressUpScript script, CategoryData category, int index, Vector2 at)

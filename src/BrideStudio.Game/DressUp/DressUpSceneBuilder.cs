@@ -63,7 +63,12 @@ public static class DressUpSceneBuilder
         var settingsPanel = panels.NewSettings(new SettingsPanelOptions());
         var settings = settingsPanel.AddOpenButton(kit, canvas.Transform, SettingsPlace);
         settingsPanel.AddPanel(kit, canvas.Transform);
-        IntroPopUpBuilder.Build(kit, canvas.Transform, script, content);
+        var start = IntroPopUpBuilder.Build(kit, canvas.Transform, script, content);
+        Hints.Presenter(kit, canvas.Transform);
+        // Escape closes the topmost pop-up; the rewarded offers put theirs in front when they are added.
+        var back = camera.Object.AddComponent(new BackKeyScript());
+        back.popUps.Add(new BackKeyTarget("intro", () => start.IsInteractableNow, script.PopUpClose));
+        back.popUps.Add(settingsPanel.BackKey);
         AssignGroups(script, content, groups);
         ShellKit.AddFader(kit);
 

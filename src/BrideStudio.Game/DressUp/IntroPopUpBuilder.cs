@@ -10,7 +10,8 @@ internal static class IntroPopUpBuilder
 {
     private static readonly Vector2 WindowSize = new(900, 640);
 
-    public static void Build(SceneKit kit, Transform canvas, DressUpScript script, DressUpContent content)
+    /// <summary>Builds the pop-up; returns its start button.</summary>
+    public static Button Build(SceneKit kit, Transform canvas, DressUpScript script, DressUpContent content)
     {
         var popUp = kit.Rect(canvas, "PopUp", Vector2.Zero, new Vector2(1280, 720));
         var backdrop = kit.Image(popUp.Transform, "Backdrop", Vector2.Zero, "ui/popup_backdrop", new Vector2(1280, 720)).Object;
@@ -33,5 +34,6 @@ internal static class IntroPopUpBuilder
         kit.Text(start.Object.Transform, "Label", new Vector2(0, 6), new Vector2(260, 60), "Let's begin!", 34, Color.White, bold: true);
         popUp.SetActive(false);
         script.popUp = popUp;
+        return start;
     }
 }

@@ -33,6 +33,8 @@ internal static class ItemStripBuilder
         var strip = kit.Image(canvas, "ItemStrip", RaisedPlace - new Vector2(0, StripLayout.ItemSlide), "ui/strip_horizontal", StripSize).Object;
         var scrollView = kit.Rect(strip.Transform, "ScrollView", new Vector2(0, 5), ViewSize);
         var viewport = UiPieces.Catcher(kit, scrollView.Transform, "Viewport", Vector2.Zero, ViewSize).Object;
+        // The slots are rounded squares; the arrows move through the open panel's items.
+        viewport.AddComponent(new FocusGroup { RingRoundness = 0.35f });
         var intro = UiPieces.Scrollbar(kit, scrollView.Transform, "IntroScrollbar", new Vector2(0, -ViewSize.Y / 2), new Vector2(ViewSize.X, 6), Orientation.Horizontal);
         var watched = UiPieces.Scrollbar(kit, scrollView.Transform, "Scrollbar", new Vector2(0, -ViewSize.Y / 2 - 3), new Vector2(ViewSize.X - 60, 5), Orientation.Horizontal);
         var scroll = scrollView.AddComponent(new ScrollRect
@@ -41,6 +43,7 @@ internal static class ItemStripBuilder
             Horizontal = false,
             Vertical = false,
             HorizontalScrollbar = watched,
+            WheelStep = Slot + Gap,
         });
         // The intro bar only drives the content; the watched bar follows it and tells the arrows.
         intro.Bind(null, nameof(ScrollRect.HorizontalNormalizedPosition), () => scroll.HorizontalNormalizedPosition = intro.Value);

@@ -38,10 +38,12 @@ internal static class ScreenControlsBuilder
         // Pressable once the category strip's sweep has registered the categories the handler counts on.
         background.Interactable = false;
         script.reloadBtn = background.Object;
+        Hints.Name(background.Object, "Backgrounds", TooltipSide.Left);
 
         var tick = UiPieces.RoundButton(kit, canvas, "TickButton", TickPlace, "ui/tick", TickSize, script,
             nameof(DressUpScript.TickButtonPressed), script.TickButtonPressed);
         tick.Interactable = false;
+        Hints.Name(tick.Object, "Finish the look", TooltipSide.Left);
         tick.Object.Transform.LocalScale = Vector3.Zero;
         script.tickButton = tick.Object;
 
@@ -51,11 +53,14 @@ internal static class ScreenControlsBuilder
         var camera = UiPieces.RoundButton(kit, canvas, "CameraButton", BarPlace, "ui/camera", RoundSize, photo,
             PhotoStandIn.Operation, takePhoto);
         script.cameraButton = Hidden(camera);
+        Hints.Name(camera.Object, "Take the photo", TooltipSide.Left);
         var home = UiPieces.RoundButton(kit, canvas, "HomeButton", BarPlace + new Vector2(0, EndButtonPitch), "ui/home", RoundSize, script,
             nameof(DressUpScript.FinalButtonPressed), HomeScene, () => script.FinalButtonPressed(HomeScene));
         script.homeButton = Hidden(home);
+        Hints.Name(home.Object, "Home", TooltipSide.Left);
         var replay = UiPieces.RoundButton(kit, canvas, "ReplayButton", BarPlace - new Vector2(0, EndButtonPitch), "ui/replay", RoundSize, script,
             nameof(DressUpScript.FinalButtonPressed), ReplayScene, () => script.FinalButtonPressed(ReplayScene));
+        Hints.Name(replay.Object, "Another make-over", TooltipSide.Left);
         script.replayButton = Hidden(replay);
     }
 
@@ -76,11 +81,12 @@ internal static class ScreenControlsBuilder
         {
             var at = GroupPlace(content, i);
             var open = GroupSwitch(script, group.Button);
-            kit.Button(panel.Transform, group.Id, at, group.Icon, script, group.Button, () =>
+            var button = kit.Button(panel.Transform, group.Id, at, group.Icon, script, group.Button, () =>
             {
                 glow.Object.Transform.LocalPosition = new Vector3(at, 0);
                 open();
             }, new Vector2(GroupButtonSize, GroupButtonSize));
+            Hints.Name(button.Object, group.Title, TooltipSide.Left);
         }
         script.coinImage = panel;
     }

@@ -8,7 +8,8 @@ public sealed record BackKeyTarget(string Name, Func<bool> IsOpen, Action? Close
 
 /// <summary>
 /// The Escape key, as a phone's back key: it closes the topmost open pop-up, or, with none open,
-/// does the scene's own back action (the main menu's exit pop-up).
+/// does the scene's own back action (the main menu's exit pop-up). Not while the scene is fading out
+/// or an ad covers it.
 /// </summary>
 public sealed class BackKeyScript : Behaviour
 {
@@ -20,7 +21,7 @@ public sealed class BackKeyScript : Behaviour
 
     protected override void Update()
     {
-        if (World.Input.KeyPressed(Key.Escape)) Back();
+        if (World.Input.KeyPressed(Key.Escape) && World.Ui.SceneTakesKeys(Object)) Back();
     }
 
     public void Back()

@@ -54,6 +54,7 @@ public static partial class MainMenuScene
         {
             if (exit.Object.ActiveInHierarchy) exit.ExitButtonPressed();
         };
+        Hints.Presenter(kit, canvas);
         ShellKit.AddFader(kit);
     }
 

@@ -28,6 +28,9 @@ public static partial class MainMenuScene
         menu.ppButton = Hidden(Widgets.RoundButton(kit, canvas, "PrivacyButton", new Vector2(410, BarY), "ui/privacy", RoundSize));
         menu.rateUsButton = Hidden(Widgets.RoundButton(kit, canvas, "RateUsButton", new Vector2(500, BarY), "ui/rate", menu,
             nameof(MainMenuScript.OnClickRateUs), menu.OnClickRateUs, RoundSize));
+        Hints.Name(menu.exitButton, "Exit");
+        Hints.Name(menu.ppButton, "Privacy policy");
+        Hints.Name(menu.rateUsButton, "Rate us");
         menu.settingButton = Hidden(SettingsPanelBuilder.OpenButton(kit, canvas, new Vector2(590, BarY), settings, RoundSize));
     }
 
@@ -79,6 +82,7 @@ public static partial class MainMenuScene
             nameof(MainMenuScript.OnClickPlayButton), menu.OnClickPlayButton, new Vector2(250, 250));
         play.Interactable = false;
         play.Transform.LocalScale = Vector3.Zero;
+        Hints.Name(play.Object, "Play");
         // A wiggle every few seconds calls for a press; it turns the button, so it never fights the scale tween.
         Clips.Animate(play.Object, new AnimationClip("wiggle") { Loop = true }
             .Add(new LocalEulerZTrack(new Keyframe<float>(0, 0), new Keyframe<float>(1.8f, 0), new Keyframe<float>(1.9f, 9),

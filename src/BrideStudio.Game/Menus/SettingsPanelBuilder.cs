@@ -41,9 +41,13 @@ public static class SettingsPanelBuilder
     };
 
     /// <summary>The round gear button that opens and closes the panel.</summary>
-    public static Button OpenButton(SceneKit kit, Transform parent, Vector2 at, SettingScript script, float size = 84) =>
-        Widgets.RoundButton(kit, parent, "SettingButton", at, "ui/settings", script,
+    public static Button OpenButton(SceneKit kit, Transform parent, Vector2 at, SettingScript script, float size = 84)
+    {
+        var button = Widgets.RoundButton(kit, parent, "SettingButton", at, "ui/settings", script,
             nameof(SettingScript.SettingButtonPressed), script.SettingButtonPressed, size);
+        Hints.Name(button.Object, "Settings");
+        return button;
+    }
 
     /// <summary>The panel, holding <paramref name="script"/>; it closes itself when the scene starts.</summary>
     public static SceneObject Panel(SceneKit kit, Transform canvas, SettingScript script, SettingsPanelOptions options)
@@ -55,6 +59,7 @@ public static class SettingsPanelBuilder
         else SwitchRow(kit, window, script);
         script.crossButton = kit.Button(window, "CloseButton", new Vector2(406, 256), "ui/close", script,
             nameof(SettingScript.SettingButtonPressed), script.SettingButtonPressed, new Vector2(96, 96)).Object;
+        Hints.Name(script.crossButton, "Close");
         if (options.HomeButton)
             script.homeButton = Widgets.CaptionButton(kit, window, "HomeButton", new Vector2(0, -222), "gold", "Main Menu",
                 script, nameof(SettingScript.HomeButtonPressed), script.HomeButtonPressed, 300, 96).Object;

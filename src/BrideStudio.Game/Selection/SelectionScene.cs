@@ -54,6 +54,7 @@ public static partial class SelectionScene
         back.popUps.Add(rateUs);
         back.popUps.Add(settings.BackKey);
         back.popUps.Add(new BackKeyTarget("competition", () => selection.compMode is { ActiveInHierarchy: true }, selection.CancelPressed));
+        Hints.Presenter(kit, canvas);
         ShellKit.AddFader(kit);
     }
 

@@ -7,12 +7,13 @@ namespace BrideStudio.Platform.Hosting;
 
 /// <summary>
 /// Plays a game at random, through the same pointer and key paths a player uses: presses on
-/// pressable controls (so it gets somewhere), stray clicks, drags and keys, with short waits between.
+/// pressable controls (so it gets somewhere), stray clicks, drags, keys (the focus keys too) and the
+/// wheel, with short waits between.
 /// Seeded, so a failing run can be played again.
 /// </summary>
 public sealed class MonkeyPlayer
 {
-    private static readonly Key[] Keys = { Key.Escape, Key.Enter, Key.Space, Key.A };
+    private static readonly Key[] Keys = { Key.Escape, Key.Enter, Key.Space, Key.A, Key.Tab, Key.Left, Key.Right, Key.Up, Key.Down };
     private readonly IFrameDriver _driver;
     private readonly Random _random;
     private readonly List<Selectable> _candidates = new();
@@ -44,7 +45,8 @@ public sealed class MonkeyPlayer
             if (roll < 0.55) PressSomething(check);
             else if (roll < 0.70) Click(RandomPoint(), check);
             else if (roll < 0.82) Drag(RandomPoint(), RandomPoint(), check);
-            else if (roll < 0.87) PressKey(Keys[_random.Next(Keys.Length)], check);
+            else if (roll < 0.86) PressKey(Keys[_random.Next(Keys.Length)], check);
+            else if (roll < 0.87) Wheel(RandomPoint(), _random.Next(-3, 4), check);
             else Wait(0.05f + (float)_random.NextDouble() * 0.6f, check);
             Events++;
         }
@@ -109,6 +111,13 @@ public sealed class MonkeyPlayer
         World.Input.KeyDown(key);
         Frame(check);
         World.Input.KeyUp(key);
+        Frame(check);
+    }
+
+    private void Wheel(Vector2 at, int notches, Action<World>? check)
+    {
+        World.Input.MovePointer(at);
+        World.Input.Wheel(notches);
         Frame(check);
     }
 

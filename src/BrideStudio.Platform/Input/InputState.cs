@@ -15,6 +15,9 @@ public sealed class InputState
     private readonly List<Touch> _touches = new();
     private readonly Queue<PointerEvent> _pointerQueue = new();
     private bool _pointerHeld;
+    private bool _pointerSeen;
+    private float _wheelQueued;
+    private float _wheel;
     private bool _pointerWasHeld;
     private bool _downThisFrame;
     private bool _upThisFrame;
@@ -41,12 +44,26 @@ public sealed class InputState
     /// <summary>The primary button went up this frame.</summary>
     public bool PointerReleased => _upThisFrame;
 
+    /// <summary>Whether the pointer was ever placed (moved, pressed); until then it is nowhere, and hovers nothing.</summary>
+    public bool PointerSeen => _pointerSeen;
+
+    /// <summary>Notches the mouse wheel turned this frame: positive away from the player (up), negative towards.</summary>
+    public float WheelSteps => _wheel;
+
     public IReadOnlyList<Touch> Touches => _touches;
     public int TouchCount => _touches.Count;
 
     public bool KeyHeld(Key key) => _held.Contains(key);
     public bool KeyPressed(Key key) => _pressed.Contains(key);
     public bool KeyReleased(Key key) => _released.Contains(key);
+
+    /// <summary>The modifier keys held now.</summary>
+    public KeyModifiers Modifiers =>
+        (KeyHeld(Key.LeftControl) || KeyHeld(Key.RightControl) ? KeyModifiers.Ctrl : 0)
+        | (KeyHeld(Key.LeftShift) || KeyHeld(Key.RightShift) ? KeyModifiers.Shift : 0);
+
+    /// <summary>Whether <paramref name="key"/> went down this frame with exactly <paramref name="modifiers"/> held (Ctrl+Z is not Ctrl+Shift+Z).</summary>
+    public bool ChordPressed(Key key, KeyModifiers modifiers = KeyModifiers.None) => KeyPressed(key) && Modifiers == modifiers;
 
     /// <summary>Keys that went down this frame.</summary>
     public IReadOnlyCollection<Key> PressedKeys => _pressed;
@@ -71,12 +88,26 @@ public sealed class InputState
         if (_held.Remove(key)) _released.Add(key);
     }
 
+    /// <summary>A held key repeats (the system's key repeat): it counts as pressed again this frame.</summary>
+    public void KeyRepeat(Key key)
+    {
+        if (_held.Contains(key)) _pressed.Add(key);
+    }
+
+    /// <summary>Turns the mouse wheel by <paramref name="steps"/> notches (positive away from the player) at the pointer's place.</summary>
+    public void Wheel(float steps)
+    {
+        if (float.IsFinite(steps)) _wheelQueued += steps;
+    }
+
     /// <summary>Applies the queued pointer events: at most one press or release edge per frame, so a quick click spans two frames.</summary>
     internal void BeginFrame()
     {
         _previousPosition = _position;
         _downThisFrame = _upThisFrame = false;
         _pointerWasHeld = _pointerHeld;
+        _wheel = _wheelQueued;
+        _wheelQueued = 0;
         while (_pointerQueue.Count > 0)
         {
             var e = _pointerQueue.Peek();
@@ -84,6 +115,7 @@ public sealed class InputState
             if (e.Kind == PointerEventKind.Up && (_downThisFrame || _upThisFrame)) break;
             _pointerQueue.Dequeue();
             _position = e.Position;
+            _pointerSeen = true;
             if (e.Kind == PointerEventKind.Down && !_pointerHeld) { _pointerHeld = true; _downThisFrame = true; }
             else if (e.Kind == PointerEventKind.Up && _pointerHeld) { _pointerHeld = false; _upThisFrame = true; }
         }

@@ -41,6 +41,9 @@ public struct DrawCommand
     /// <summary>Clip or text rectangle: x, y, width, height in pixels.</summary>
     public Vector4 Rect;
 
+    /// <summary>A quad whose colours are added to what lies beneath (times its alpha) instead of blended over it.</summary>
+    public bool Additive;
+
     public string? Text;
     public float FontSize;
     public bool Bold;

@@ -18,6 +18,7 @@ public sealed partial class EventSystem
     // Scratch buffers of the UI drawing pass, kept so a steady frame allocates nothing.
     internal readonly List<Canvas> DrawCanvases = new();
     internal readonly List<Vector4> ClipStack = new();
+    internal Vector2[]? RingPoints;
 
     internal EventSystem(World world) => _world = world;
 
@@ -38,7 +39,7 @@ public sealed partial class EventSystem
     /// <summary>How far, in screen pixels, the pointer must move from its press before a scroll view drags.</summary>
     public float DragThreshold { get; set; } = 10f;
 
-    /// <summary>The control the Enter key presses: the last interactable control pressed, while it is active.</summary>
+    /// <summary>The control Enter and Space press: the one the keyboard focused, or the last interactable control pressed, while it is active.</summary>
     public Selectable? Focused => _focused is { IsDestroyed: false } f && f.Object.ActiveInHierarchy ? f : null;
 
     /// <summary>The focused control's object; a press on anything else clears it.</summary>
@@ -47,8 +48,11 @@ public sealed partial class EventSystem
     /// <summary>Makes <paramref name="control"/> the focused one (null clears).</summary>
     public void Select(Selectable? control) => _focused = control;
 
-    /// <summary>Presses the focused control as the Enter key does; returns whether a button fired.</summary>
-    public bool PressFocused() => Focused is Button button && button.Press();
+    /// <summary>
+    /// Presses the focused control as the Enter key does, if a player could press it now (not under a
+    /// pop-up, not in a scene being left); returns whether a button fired.
+    /// </summary>
+    public bool PressFocused() => Focused is Button button && IsPressable(button, out _) && button.Press();
 
     internal void Register(Canvas canvas)
     {

@@ -75,14 +75,17 @@ public sealed partial class EventSystem
         return reason.Length == 0;
     }
 
-    private string Judge(Selectable control)
+    private const string OutsideViewport = "its centre lies outside the viewport";
+
+    /// <param name="inSightOnly">Judges only whether a press would land on it, whatever its own state (interactable, busy).</param>
+    private string Judge(Selectable control, bool inSightOnly = false)
     {
         if (control.IsDestroyed) return "it was destroyed";
         var obj = control.Object;
         if (!obj.ActiveInHierarchy) return "it is inactive in the hierarchy";
         if (!control.Enabled) return "its component is disabled";
-        if (!control.Interactable) return "it is not interactable";
-        if (control.IgnoresPressBecause() is { } ignored) return "it ignores presses: " + ignored;
+        if (!inSightOnly && !control.Interactable) return "it is not interactable";
+        if (!inSightOnly && control.IgnoresPressBecause() is { } ignored) return "it ignores presses: " + ignored;
         if (BlocksInput) return "input is blocked by an overlay";
         if (SceneRefuses(obj) is { } refused) return refused;
         if (obj.Transform is not RectTransform rect) return "it is not a UI object";
@@ -92,7 +95,7 @@ public sealed partial class EventSystem
         var centre = rect.CanvasCenter;
         for (var t = rect.Parent; t is not null; t = t.Parent)
             if (t is RectTransform view && IsViewport(view) && !view.CanvasQuad.Contains(centre))
-                return $"its centre lies outside the viewport '{PathOf(view.Owner)}'";
+                return $"{OutsideViewport} '{PathOf(view.Owner)}'";
         var screen = Space.CanvasToScreen(centre);
         if (!Space.IsOnScreen(screen)) return $"its centre ({screen.X:0}, {screen.Y:0}) is off screen";
         var hit = Raycast(screen);

@@ -6,6 +6,7 @@ namespace BrideStudio.Platform.Ui;
 public sealed partial class EventSystem
 {
     private Selectable? _pressed;
+    private Selectable? _hovered;
     private ScrollRect? _scrollTarget;
     private Vector2 _pressPoint;
     private bool _clickEligible;
@@ -28,14 +29,46 @@ public sealed partial class EventSystem
         {
             if (input.PointerPressed) LastPress = new PressReport(null, false, "input is blocked by an overlay");
             CancelPress();
+            Hover(null);
             return;
         }
         DropDeadPress();
         var pointer = input.PointerPosition;
-        if (input.PointerPressed) BeginPress(pointer);
+        Hover(input.PointerSeen ? ControlAt(pointer) : null);
+        if (input.WheelSteps != 0 && input.PointerSeen) TurnWheel(pointer, input.WheelSteps);
+        if (input.PointerPressed)
+        {
+            FocusVisible = false;
+            BeginPress(pointer);
+        }
         else if (input.PointerHeld || input.PointerReleased) ContinuePress(pointer);
         if (input.PointerReleased) EndPress(pointer);
-        if (input.KeyPressed(Key.Enter)) PressFocused();
+        ProcessKeys();
+    }
+
+    /// <summary>The control under the pointer, whatever its state (a tooltip names a resting one too).</summary>
+    public Selectable? Hovered => _hovered is { IsDestroyed: false } h && h.Object.ActiveInHierarchy ? h : null;
+
+    private void Hover(Selectable? control)
+    {
+        if (control == _hovered)
+        {
+            // Switched off and on again under a resting pointer: it is hovered still.
+            if (control is { IsHovered: false }) control.SetHovered(true);
+            return;
+        }
+        _hovered?.SetHovered(false);
+        _hovered = control;
+        _hovered?.SetHovered(true);
+    }
+
+    /// <summary>The wheel scrolls the scroll view under the pointer, in a scene that takes input.</summary>
+    private void TurnWheel(Vector2 pointer, float steps)
+    {
+        if (Raycast(pointer) is not { } hit || SceneRefuses(hit.Object) is not null) return;
+        for (var scroll = NearestUp<ScrollRect>(hit.Object); scroll is not null;
+             scroll = scroll.Object.Transform.Parent is { } up ? NearestUp<ScrollRect>(up.Owner) : null)
+            if (scroll.Wheel(steps)) return;
     }
 
     private void BeginPress(Vector2 screen)

@@ -19,6 +19,9 @@ public abstract class Graphic : Behaviour
     /// <summary>The tint of a control's state (pressed, disabled), kept apart from <see cref="Color"/>.</summary>
     internal Color TransitionTint = Color.White;
 
+    /// <summary>A hovered control's lift, 0 none: an image adds this share of its own colours over itself, a text lightens by it.</summary>
+    internal float Brightening;
+
     /// <summary>The colour drawn: <see cref="Color"/> times the control-state tint.</summary>
     public Color DrawnColor
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Rendering;
 
 namespace BrideStudio.Platform.Ui;
@@ -59,6 +60,13 @@ public sealed class Image : Graphic
         c.C1 = q.C1;
         c.C2 = q.C2;
         c.C3 = q.C3;
+        if (Brightening <= 0) return;
+        // The same picture once more, added over itself: brighter, keeping its shape and colours.
+        var drawn = c;
+        ref var lift = ref list.Add(DrawKind.Quad);
+        lift = drawn;
+        lift.Additive = true;
+        lift.Color = new Color(color.R, color.G, color.B, Math.Min(1f, Brightening) * color.A);
     }
 
     private void Crop(ref Vector2 min, ref Vector2 max, ref Vector4 uv)

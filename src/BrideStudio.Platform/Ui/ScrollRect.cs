@@ -43,6 +43,9 @@ public sealed class ScrollRect : Behaviour
     /// <summary>Whether dragging scrolls vertically.</summary>
     public bool Vertical { get; set; } = true;
 
+    /// <summary>How far one notch of the mouse wheel scrolls, in canvas units (a row or an item is a good step).</summary>
+    public float WheelStep { get; set; } = 60;
+
     /// <summary>Follows the horizontal position and drives it; its value and size are kept up to date.</summary>
     public Scrollbar? HorizontalScrollbar
     {
@@ -151,6 +154,39 @@ public sealed class ScrollRect : Behaviour
             if (!TryMeasure(axis, out var m) || m.Hidden <= Epsilon) continue;
             var n = (m.ViewMin - m.ContentMin) / m.Hidden;
             SetNormalized(axis, n, from: null);
+        }
+    }
+
+    /// <summary>
+    /// Scrolls by mouse-wheel notches along the first enabled axis with more to show (vertical
+    /// first): a notch away from the player shows more of the top, or of the left. Returns whether
+    /// the content moved.
+    /// </summary>
+    internal bool Wheel(float steps)
+    {
+        for (var axis = 1; axis >= 0; axis--)
+        {
+            if (!(axis == 1 ? Vertical : Horizontal) || !TryMeasure(axis, out var m) || m.Hidden <= Epsilon) continue;
+            var before = GetNormalized(axis);
+            var towardsEnd = axis == 1 ? steps : -steps;
+            SetNormalized(axis, before + towardsEnd * WheelStep / m.Hidden, from: null);
+            return MathF.Abs(GetNormalized(axis) - before) > Epsilon;
+        }
+        return false;
+    }
+
+    /// <summary>Scrolls the least along the enabled axes that shows all of <paramref name="target"/> (or as much as fits).</summary>
+    internal void BringIntoView(RectTransform target)
+    {
+        if (ViewRect is not { } view || !Matrix4x4.Invert(view.LocalToCanvasMatrix, out var canvasToView)) return;
+        var quad = UiGeometry.QuadOf(target, target.LocalToCanvasMatrix * canvasToView);
+        for (var axis = 0; axis < 2; axis++)
+        {
+            if (!(axis == 0 ? Horizontal : Vertical) || !TryMeasure(axis, out var m) || m.Hidden <= Epsilon) continue;
+            var shift = quad.Min[axis] < m.ViewMin ? m.ViewMin - quad.Min[axis]
+                : quad.Max[axis] > m.ViewMax ? m.ViewMax - quad.Max[axis]
+                : 0;
+            if (shift != 0) SetNormalized(axis, (m.ViewMin - m.ContentMin - shift) / m.Hidden, from: null);
         }
     }
 

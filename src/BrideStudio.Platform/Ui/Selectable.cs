@@ -47,6 +47,12 @@ public class Selectable : Behaviour
     public Color PressedColor { get; set; } = new(0.784f, 0.784f, 0.784f);
     public Color DisabledColor { get; set; } = new(0.784f, 0.784f, 0.784f, 0.502f);
 
+    /// <summary>How much brighter the target graphic shows while the pointer is over the interactable control (0 none, 1 double).</summary>
+    public float HoverBrightening { get; set; } = 0.3f;
+
+    /// <summary>The pointer is over this control (whether or not it is interactable).</summary>
+    public bool IsHovered { get; private set; }
+
     /// <summary>The pointer went down on this control and has not been released or dragged away.</summary>
     public bool IsPressed { get; private set; }
 
@@ -94,6 +100,12 @@ public class Selectable : Behaviour
 
     internal void PointerDrag(Vector2 canvasPoint) => OnPointerDrag(canvasPoint);
 
+    internal void SetHovered(bool hovered)
+    {
+        IsHovered = hovered;
+        RefreshTint();
+    }
+
     internal void PointerUp()
     {
         if (!IsPressed) return;
@@ -109,13 +121,19 @@ public class Selectable : Behaviour
     {
         if (!IsAttached || IsDestroyed) return;
         var target = Transition == SelectionTransition.ColorTint ? TargetGraphic : null;
-        if (_tinted is not null && _tinted != target) _tinted.TransitionTint = Color.White;
+        if (_tinted is not null && _tinted != target)
+        {
+            _tinted.TransitionTint = Color.White;
+            _tinted.Brightening = 0;
+        }
         _tinted = target;
         if (target is null) return;
+        var live = IsActiveAndEnabled && _interactable;
         target.TransitionTint = !IsActiveAndEnabled ? Color.White
             : !_interactable ? DisabledColor
             : IsPressed ? PressedColor
             : NormalColor;
+        target.Brightening = live && IsHovered && !IsPressed ? HoverBrightening : 0;
     }
 
     protected internal override void OnEnable() => RefreshTint();
@@ -123,6 +141,7 @@ public class Selectable : Behaviour
     protected internal override void OnDisable()
     {
         IsPressed = false;
+        IsHovered = false;
         RefreshTint();
     }
 

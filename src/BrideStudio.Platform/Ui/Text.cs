@@ -23,6 +23,12 @@ public sealed class Text : Graphic
     {
         var color = DrawnColor;
         if (color.A <= 0 || string.IsNullOrEmpty(Value)) return;
+        // A hovered link's words lighten towards white (text has no picture to add over itself).
+        if (Brightening > 0)
+        {
+            var t = Math.Min(1f, Brightening);
+            color = new Color(color.R + (1 - color.R) * t, color.G + (1 - color.G) * t, color.B + (1 - color.B) * t, color.A);
+        }
         var q = UiGeometry.ToScreen(UiGeometry.QuadOf(rect, toCanvas), space);
         var min = q.Min;
         var size = q.Max - min;

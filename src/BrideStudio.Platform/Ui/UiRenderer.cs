@@ -22,6 +22,7 @@ public static class UiRenderer
         for (var i = 0; i < count; i++) pass.Draw(canvases[i].Object.Transform, Matrix4x4.Identity);
         canvases.Clear();
         ui.ClipStack.Clear();
+        FocusRingDrawing.Append(ui, list);
     }
 
     private readonly struct Pass(EventSystem ui, DrawList list, CanvasSpace space)

@@ -17,7 +17,7 @@ internal sealed class DrawListPainter : IDisposable
 {
     // OpenGL blend constants: colour blends with straight alpha, alpha accumulates as "over", so
     // an off-screen photo stays opaque where translucent things were drawn on an opaque background.
-    private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+    private const int GlZero = 0, GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
     private readonly ClipStack _clips = new();
     private readonly ClipStack _requestClips = new();
     private readonly TextPainter _text;
@@ -83,8 +83,7 @@ internal sealed class DrawListPainter : IDisposable
     {
         surface.Begin();
         Rlgl.DisableBackfaceCulling();
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+        Blend(additive: false);
         _clips.Reset(surface.ViewClip);
         surface.Scissor(_clips.Current);
         var items = list.Items;
@@ -93,7 +92,10 @@ internal sealed class DrawListPainter : IDisposable
             ref readonly var cmd = ref items[i];
             switch (cmd.Kind)
             {
-                case DrawKind.Quad: DrawQuad(cmd); break;
+                case DrawKind.Quad:
+                    if (cmd.Additive != _additive) Blend(cmd.Additive);
+                    DrawQuad(cmd);
+                    break;
                 case DrawKind.Text: _text.Draw(cmd); break;
                 case DrawKind.Mesh: DrawMesh(cmd); break;
                 case DrawKind.Line: DrawLine(cmd); break;
@@ -102,6 +104,7 @@ internal sealed class DrawListPainter : IDisposable
                 case DrawKind.Clear: Clear(surface, cmd.Color); break;
             }
         }
+        if (_additive) Blend(additive: false);
         var flush = Stopwatch.GetTimestamp();
         Rlgl.DrawRenderBatchActive();
         LastFlushMs = Stopwatch.GetElapsedTime(flush).TotalMilliseconds;
@@ -110,6 +113,17 @@ internal sealed class DrawListPainter : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetTexture(0);
         surface.End();
+    }
+
+    private bool _additive;
+
+    /// <summary>Straight-alpha "over", or (a hovered button's lift) colours added and the alpha left as it is; a change draws the batch so far.</summary>
+    private void Blend(bool additive)
+    {
+        _additive = additive;
+        if (additive) Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOne, GlZero, GlOne, GlFuncAdd, GlFuncAdd);
+        else Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Rlgl.SetBlendMode(BlendMode.CustomSeparate);
     }
 
     public void Dispose()

@@ -9,6 +9,9 @@ public static class KeyMap
     /// <summary>Every mapped key: window key, game key.</summary>
     public static IReadOnlyList<(KeyboardKey Window, Key Game)> Keys { get; } = Build();
 
+    /// <summary>Keys held down repeat at the system's rate: moving through a strip, not typing.</summary>
+    public static bool Repeats(Key key) => key is Key.Left or Key.Right or Key.Up or Key.Down or Key.Tab;
+
     /// <summary>The game key of a window key, or <see cref="Key.None"/>.</summary>
     public static Key ToGame(KeyboardKey key)
     {
@@ -32,6 +35,10 @@ public static class KeyMap
             (KeyboardKey.Right, Key.Right),
             (KeyboardKey.Up, Key.Up),
             (KeyboardKey.Down, Key.Down),
+            (KeyboardKey.LeftControl, Key.LeftControl),
+            (KeyboardKey.RightControl, Key.RightControl),
+            (KeyboardKey.LeftShift, Key.LeftShift),
+            (KeyboardKey.RightShift, Key.RightShift),
         };
         // Letters are contiguous in both enumerations.
         for (var i = 0; i < 26; i++) keys.Add((KeyboardKey.A + i, Key.A + i));

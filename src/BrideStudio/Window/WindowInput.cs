@@ -22,6 +22,7 @@ internal sealed unsafe class WindowInput
             _pointer.Release();
         }
         _focused = focused;
+        if (focused) input.Wheel(Raylib.GetMouseWheelMove());
 
         // Raylib reports touch points where the platform has them (on the desktop it mirrors the
         // mouse there); the engine's pointer is touch 0.
@@ -36,6 +37,7 @@ internal sealed unsafe class WindowInput
         {
             if (Raylib.IsKeyPressed(window)) input.KeyDown(game);
             else if (Raylib.IsKeyReleased(window)) input.KeyUp(game);
+            else if (KeyMap.Repeats(game) && Raylib.IsKeyPressedRepeat(window)) input.KeyRepeat(game);
         }
     }
 

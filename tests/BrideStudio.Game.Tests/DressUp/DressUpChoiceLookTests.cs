@@ -58,11 +58,12 @@ public class DressUpChoiceLookTests
     public void A_category_button_under_the_mouse_shows_its_name_beside_it_and_hides_it_when_the_mouse_leaves()
     {
         var stage = new DressUpStage().Arrive();
-        var label = stage.World.FindPath("Canvas/CategoryTooltip/Label")!;
+        var label = stage.World.FindPath("Canvas/Tooltip/Label")!;
         var shirt = (RectTransform)stage.Script.content[SmallContent.Shirt].Transform;
 
         stage.World.Input.MovePointer(stage.World.Ui.CanvasToScreen(shirt.CanvasCenter));
-        stage.Step(2);
+        // The name waits for the pointer to rest a moment.
+        stage.Step(30);
         Assert.True(label.ActiveSelf);
         Assert.Equal("shirt", label.Transform.GetChild(0).Owner.RequireComponent<Text>().Value);
         var beside = ((RectTransform)label.Transform).CanvasCenter;

@@ -104,5 +104,24 @@ public class ExitAndBackKeyTests
         Assert.False(f.Exit.IsOpen);
     }
 
+    [Fact]
+    public void Escape_waits_while_the_scene_fades_out()
+    {
+        var f = new Fixture();
+        var leaving = f.Back.StartRoutine(Forever());
+        f.W.World.Scenes.BeginLeaving(leaving);
+        f.Escape();
+        Assert.False(f.Exit.IsOpen);
+
+        leaving.Stop();
+        f.Escape();
+        Assert.True(f.Exit.IsOpen);
+    }
+
+    private static System.Collections.IEnumerator Forever()
+    {
+        while (true) yield return null;
+    }
+
     private static BackKeyTarget ExitBackKey(ExitPopUp exit) => new("exit", () => exit.IsOpen, exit.NoButton);
 }

@@ -25,6 +25,14 @@ public class ScriptParserTests
         { "drag 10 20 300 20 2", new DragStep(10, 20, 300, 20, 2) },
         { "key Escape", new KeyStep(Key.Escape) },
         { "key f11", new KeyStep(Key.F11) },
+        { "key Ctrl+Z", new KeyStep(Key.Z) { Modifiers = KeyModifiers.Ctrl } },
+        { "key ctrl+shift+z", new KeyStep(Key.Z) { Modifiers = KeyModifiers.Ctrl | KeyModifiers.Shift } },
+        { "key Shift+Tab", new KeyStep(Key.Tab) { Modifiers = KeyModifiers.Shift } },
+        { "key Shift+Ctrl+Y", new KeyStep(Key.Y) { Modifiers = KeyModifiers.Ctrl | KeyModifiers.Shift } },
+        { "key Shift", new KeyStep(Key.LeftShift) },
+        { "key RightControl", new KeyStep(Key.RightControl) },
+        { "wheel 120 400 -3", new WheelStep(120, 400, -3) },
+        { "wheel 640.5 360 1", new WheelStep(640.5f, 360, 1) },
         { "expect scene \"1. Main Menu Scene\"", new ExpectSceneStep("1. Main Menu Scene") },
         { "expect inactive Canvas/PopUp", new ExpectActiveStep("Canvas/PopUp", false) },
         { "expect not-pressable CloseAd", new ExpectPressableStep(new ControlRef("CloseAd", null, false), false) },
@@ -52,6 +60,23 @@ public class ScriptParserTests
     [InlineData("press Op x", "'x' is not an argument")]
     [InlineData("click 1", "too few words: click X Y")]
     [InlineData("key Hyper", "unknown key 'Hyper'")]
+    [InlineData("key", "too few words: key NAME")]
+    [InlineData("key Ctrl Z", "too many words: key NAME")]
+    [InlineData("key Ctrl+", "'Ctrl+' has no key after its last +")]
+    [InlineData("key +Z", "'+Z' has an empty part before a +")]
+    [InlineData("key Ctrl++Z", "has an empty part before a +")]
+    [InlineData("key Z+Ctrl", "'Z' in 'Z+Ctrl' is not a modifier")]
+    [InlineData("key Ctrl+Ctrl+Z", "'Ctrl+Ctrl+Z' names Ctrl twice")]
+    [InlineData("key Shift+Shift", "names Shift twice")]
+    [InlineData("key Ctrl+Hyper", "unknown key 'Hyper'")]
+    [InlineData("key Ctrl+7", "unknown key '7'")]
+    [InlineData("key Alt+F", "'Alt' in 'Alt+F' is not a modifier")]
+    [InlineData("wheel 10 10", "too few words: wheel X Y STEPS")]
+    [InlineData("wheel 10 10 1 2", "too many words: wheel X Y STEPS")]
+    [InlineData("wheel left 10 1", "'left' is not a number")]
+    [InlineData("wheel 10 10 1.5", "'1.5' is not a whole number of wheel notches")]
+    [InlineData("wheel 10 10 0", "wheel notches must be from -100 to 100, not 0")]
+    [InlineData("wheel 10 10 500", "wheel notches must be from -100 to 100")]
     [InlineData("expect colour red", "expect cannot check 'colour'")]
     [InlineData("expect pref Key one", "'one' is not a whole number")]
     [InlineData("expect log \"open", "a double quote is not closed")]

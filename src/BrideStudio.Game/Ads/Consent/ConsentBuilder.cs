@@ -21,7 +21,8 @@ public static class ConsentBuilder
         var read = kit.Button(window, "ReadPolicy", new Vector2(-160, -195), null, ads,
             nameof(AdsScript.PrivacyPolicyButtonPressed), ads.PrivacyPolicyButtonPressed, new Vector2(260, 80));
         read.GetComponent<Image>()!.Color = Color.Clear;
-        kit.Text(read.Object.Transform, "Caption", Vector2.Zero, new Vector2(260, 60), "Read the policy", 30, Palette.Rani, bold: true);
+        // A link shows only its words: they are what the pointer lights up.
+        read.TargetGraphic = kit.Text(read.Object.Transform, "Caption", Vector2.Zero, new Vector2(260, 60), "Read the policy", 30, Palette.Rani, bold: true);
         var ok = Widgets.CaptionButton(kit, window, "OkButton", new Vector2(160, -195), "green", "OK", ads,
             nameof(AdsScript.PrivacyPolicyPopUpButtonPressed), ads.PrivacyPolicyPopUpButtonPressed, 240, 92);
         ok.Bind(null, "ClosePrivacyPopUp", () => root.SetActive(false));
@@ -44,7 +45,7 @@ public static class ConsentBuilder
         var link = kit.Button(window, "PrivacyLink", new Vector2(0, -95), null, consent,
             nameof(ConcentAndPolicy.ShowPrivacy), consent.ShowPrivacy, new Vector2(300, 56));
         link.GetComponent<Image>()!.Color = Color.Clear;
-        kit.Text(link.Object.Transform, "Caption", Vector2.Zero, new Vector2(300, 50), "Privacy details", 30, Palette.Rani, bold: true);
+        link.TargetGraphic = kit.Text(link.Object.Transform, "Caption", Vector2.Zero, new Vector2(300, 50), "Privacy details", 30, Palette.Rani, bold: true);
         void OpenPrivacy() => privacyPopUp.SetActive(true);
         Widgets.CaptionButton(kit, window, "AcceptButton", new Vector2(160, -200), "green", "Accept", consent,
             nameof(ConcentAndPolicy.Accept), consent.Accept, 260, 92).Bind(null, "OpenPrivacyPopUp", OpenPrivacy);

@@ -36,6 +36,7 @@ public static class AdOverlayBuilder
         var count = 0;
         overlay.UseFrameFactory(() => Banner(kit, banners.Transform, ++count, pictures));
         overlay.FullScreen = FullScreen(kit, canvas.Transform, overlay, pictures);
+        Hints.Presenter(kit, canvas.Transform);
         return overlay;
     }
 
@@ -71,6 +72,7 @@ public static class AdOverlayBuilder
         var wait = kit.Image(root, "CloseCountdown", corner, CountdownPicture, new Vector2(64, 64), raycast: false);
         var waitText = kit.Text(wait.Transform, "Seconds", new Vector2(0, 2), new Vector2(64, 64), "", 28, Maroon, bold: true);
         var close = kit.Button(root, "CloseButton", corner, ClosePicture, overlay, AdOverlayCanvas.CloseOperation, overlay.CloseAd, new Vector2(72, 72));
+        Hints.Name(close.Object, "Close the ad", TooltipSide.Left);
 
         root.Owner.SetActive(false);
         return new FullScreenAdPanel

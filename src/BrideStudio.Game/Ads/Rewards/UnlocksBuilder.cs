@@ -73,6 +73,14 @@ public static class UnlocksBuilder
         return new UnlocksInScene(offers, locks, canvas);
     }
 
+    /// <summary>What the Escape key closes of the offers, topmost first: a message answers OK, the offer itself No.</summary>
+    public static IEnumerable<BackKeyTarget> BackKeys(RewardedVideoScript offers)
+    {
+        yield return new("video not available", () => offers.RewardedVideoNotAvailablePopUp is { ActiveInHierarchy: true }, offers.OkButtonPressedForRewardedVideoNotAvailable);
+        yield return new("no internet", () => offers.NoInternetPopUp is { ActiveInHierarchy: true }, offers.OKButtonPressedForNoInternet);
+        yield return new("unlock offer", () => offers.videoAdPopUp is { ActiveInHierarchy: true }, offers.NoPressed);
+    }
+
     private static ParticleEffect UnlockSparklesOn(SceneKit kit, SceneObject canvas)
     {
         var obj = kit.Rect(canvas.Transform, "UnlockSparkles", System.Numerics.Vector2.Zero, new System.Numerics.Vector2(10, 10));

@@ -38,6 +38,7 @@ internal static class UnlocksOfferButtons
             kit.Image(offer.Transform, "LockBadge", size * 0.5f - new Vector2(badge * 0.2f), "ui/lock_badge", new Vector2(badge * 0.42f), raycast: false);
         var video = kit.Image(offer.Transform, "VideoBadge", new Vector2(0, -size.Y * 0.12f), "ui/video", new Vector2(badge * 0.5f), raycast: false);
         Clips.Animate(video.Object, Clips.Pulse(0.1f, 1f));
+        Hints.Name(offer.Object, "Unlock with a video", TooltipSide.Above);
         Grey(item.Item);
         return (lockObject, offer.Object);
     }

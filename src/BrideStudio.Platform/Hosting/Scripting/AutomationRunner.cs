@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Input;
 using BrideStudio.Platform.Ui;
 
 namespace BrideStudio.Platform.Hosting.Scripting;
@@ -55,10 +56,10 @@ public sealed class AutomationRunner
             case PressStep s: Press(step, s.Control); break;
             case ClickStep s: Click(new Vector2(s.X, s.Y)); break;
             case DragStep s: Drag(new Vector2(s.X1, s.Y1), new Vector2(s.X2, s.Y2), s.Seconds); break;
-            case KeyStep s:
-                World.Input.KeyDown(s.Key);
-                _driver.Step();
-                World.Input.KeyUp(s.Key);
+            case KeyStep s: PressKey(s.Key, s.Modifiers); break;
+            case WheelStep s:
+                World.Input.MovePointer(new Vector2(s.X, s.Y));
+                World.Input.Wheel(s.Steps);
                 _driver.Step();
                 break;
             case ExpectSceneStep s:
@@ -185,6 +186,23 @@ public sealed class AutomationRunner
         World.Input.PointerDown(at);
         _driver.Step();
         World.Input.PointerUp(at);
+        _driver.Step();
+    }
+
+    // A script's Ctrl and Shift are the left-hand keys.
+    private static readonly (KeyModifiers Flag, Key Key)[] ModifierKeys =
+        { (KeyModifiers.Ctrl, Key.LeftControl), (KeyModifiers.Shift, Key.LeftShift) };
+
+    /// <summary>The modifiers go down first and up last, so they are held through the key's frame.</summary>
+    private void PressKey(Key key, KeyModifiers modifiers)
+    {
+        foreach (var (flag, k) in ModifierKeys)
+            if ((modifiers & flag) != 0) World.Input.KeyDown(k);
+        World.Input.KeyDown(key);
+        _driver.Step();
+        World.Input.KeyUp(key);
+        foreach (var (flag, k) in ModifierKeys)
+            if ((modifiers & flag) != 0) World.Input.KeyUp(k);
         _driver.Step();
     }
 

@@ -49,8 +49,12 @@ public static class ScriptParser
                 return new DragStep(args.Number(1), args.Number(2), args.Number(3), args.Number(4),
                     w.Count > 5 ? args.Seconds(5) : 0.5f);
             case "key":
-                args.Count(1, 1, "key NAME");
-                return new KeyStep(args.KeyName(1));
+                args.Count(1, 1, "key NAME (modifiers joined by +, e.g. Ctrl+Shift+Z)");
+                var (key, modifiers) = args.KeyChord(1);
+                return new KeyStep(key) { Modifiers = modifiers };
+            case "wheel":
+                args.Count(3, 3, "wheel X Y STEPS");
+                return new WheelStep(args.Number(1), args.Number(2), args.WheelSteps(3));
             case "expect":
                 return ParseExpect(args);
             case "screenshot":
@@ -160,8 +164,51 @@ public static class ScriptParser
             throw Error($"'{next}' is not an argument (a whole number or *)");
         }
 
-        public Key KeyName(int i) =>
-            Enum.TryParse<Key>(Words[i], ignoreCase: true, out var k) && k != Key.None && !int.TryParse(Words[i], out _)
-                ? k : throw Error($"unknown key '{Words[i]}' (Escape, Enter, F11, Space, Tab, Backspace, arrows, letters)");
+        private const string KeyNames = "Escape, Enter, F11, Space, Tab, Backspace, Left, Right, Up, Down, letters, Ctrl, Shift";
+
+        /// <summary>A key with the modifiers before it, joined by +: Z, Ctrl+Z, Ctrl+Shift+Z.</summary>
+        public (Key Key, KeyModifiers Modifiers) KeyChord(int i)
+        {
+            var word = Words[i];
+            var parts = word.Split('+');
+            var modifiers = KeyModifiers.None;
+            for (var p = 0; p < parts.Length - 1; p++)
+            {
+                if (parts[p].Length == 0) throw Error($"'{word}' has an empty part before a +");
+                var modifier = Modifier(parts[p])
+                    ?? throw Error($"'{parts[p]}' in '{word}' is not a modifier (Ctrl or Shift go before +, the key last)");
+                if ((modifiers & modifier) != 0) throw Error($"'{word}' names {parts[p]} twice");
+                modifiers |= modifier;
+            }
+            var last = parts[^1];
+            if (last.Length == 0) throw Error($"'{word}' has no key after its last +");
+            if (Modifier(last) is { } same && (modifiers & same) != 0) throw Error($"'{word}' names {last} twice");
+            return (KeyName(last), modifiers);
+        }
+
+        /// <summary>A key by its name; Ctrl and Shift alone are the left-hand keys.</summary>
+        private Key KeyName(string name) => Modifier(name) switch
+        {
+            KeyModifiers.Ctrl => Key.LeftControl,
+            KeyModifiers.Shift => Key.LeftShift,
+            _ => Enum.TryParse<Key>(name, ignoreCase: true, out var k) && k != Key.None && !int.TryParse(name, out _)
+                ? k : throw Error($"unknown key '{name}' ({KeyNames})"),
+        };
+
+        private static KeyModifiers? Modifier(string name) => name.ToLowerInvariant() switch
+        {
+            "ctrl" => KeyModifiers.Ctrl,
+            "shift" => KeyModifiers.Shift,
+            _ => null,
+        };
+
+        /// <summary>Notches of the mouse wheel: a whole number other than 0, up to 100 either way.</summary>
+        public int WheelSteps(int i)
+        {
+            if (!int.TryParse(Words[i], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v))
+                throw Error($"'{Words[i]}' is not a whole number of wheel notches");
+            if (v == 0 || Math.Abs(v) > 100) throw Error($"'{Words[i]}' wheel notches must be from -100 to 100, not 0 (positive turns away from the player)");
+            return v;
+        }
     }
 }

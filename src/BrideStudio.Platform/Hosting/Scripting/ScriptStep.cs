@@ -23,7 +23,12 @@ public sealed record WaitUntilPressableStep(ControlRef Control, float Timeout) :
 public sealed record PressStep(ControlRef Control) : ScriptStep;
 public sealed record ClickStep(float X, float Y) : ScriptStep;
 public sealed record DragStep(float X1, float Y1, float X2, float Y2, float Seconds) : ScriptStep;
-public sealed record KeyStep(Input.Key Key) : ScriptStep;
+public sealed record KeyStep(Input.Key Key) : ScriptStep
+{
+    /// <summary>The modifier keys held down through the frame the key goes down in.</summary>
+    public Input.KeyModifiers Modifiers { get; init; }
+}
+public sealed record WheelStep(float X, float Y, int Steps) : ScriptStep;
 public sealed record ExpectSceneStep(string Scene) : ScriptStep;
 public sealed record ExpectActiveStep(string Path, bool Active) : ScriptStep;
 public sealed record ExpectPressableStep(ControlRef Control, bool Pressable) : ScriptStep;

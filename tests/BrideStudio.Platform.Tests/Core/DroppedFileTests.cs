@@ -1,6 +1,6 @@
 using BrideStudio.Platform.Core;
 
-namespace BrideStudio.Platform.Tests.Input;
+namespace BrideStudio.Platform.Tests.Core;
 
 /// <summary>Files dropped onto the window reach the game for exactly one frame, in the order dropped.</summary>
 public class DroppedFileTests
