@@ -4,6 +4,7 @@ using BrideStudio.Game;
 using BrideStudio.Game.DressUp;
 using BrideStudio.Game.Flow;
 using BrideStudio.Game.Menus;
+using BrideStudio.Game.Painting.Activities;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Hosting;
 
@@ -32,14 +33,14 @@ public class DressUpBenchmarks
         var content = DressUpContentLoader.Load(AssetFolders.Data);
         _builds = NewWorld();
         foreach (var name in DressUpScenes.Names)
-            _builds.Scenes.Register(name, w => DressUpSceneBuilder.Build(w, content, DressUpScenes.ModelIndexOf(content, name), new ScenePanels()));
+            _builds.Scenes.Register(name, w => DressUpSceneBuilder.Build(w, content, DressUpScenes.ModelIndexOf(content, name), new ScenePanels(), new PaintingActivities()));
         // The first build reads every picture's size; later builds find them known.
         BuildScene();
         BuildScene();
 
         _makeOver = NewWorld();
         DressUpScript script = null!;
-        _makeOver.Scenes.Register(SceneNames.DressUp1, w => script = DressUpSceneBuilder.Build(w, content, 0, new ScenePanels()).Script);
+        _makeOver.Scenes.Register(SceneNames.DressUp1, w => script = DressUpSceneBuilder.Build(w, content, 0, new ScenePanels(), new PaintingActivities()).Script);
         _makeOver.Scenes.Load(SceneNames.DressUp1);
         Run(_makeOver, 3);
         script.PopUpClose();

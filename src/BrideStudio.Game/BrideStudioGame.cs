@@ -1,7 +1,6 @@
 using BrideStudio.Game.Ads;
 using BrideStudio.Game.Ads.Overlay;
 using BrideStudio.Game.Ads.Rewards;
-using BrideStudio.Game.Analytics;
 using BrideStudio.Game.Capture;
 using BrideStudio.Game.DressUp;
 using BrideStudio.Game.DressUp.Looks;
@@ -9,6 +8,7 @@ using BrideStudio.Game.Flow;
 using BrideStudio.Game.Flow.Loading;
 using BrideStudio.Game.Kit;
 using BrideStudio.Game.Menus;
+using BrideStudio.Game.Painting.Activities;
 using BrideStudio.Game.Selection;
 using BrideStudio.Game.Sound;
 using BrideStudio.Platform.Core;
@@ -30,7 +30,6 @@ public sealed class BrideStudioGame : IGameDefinition
     public void RegisterScenes(World world)
     {
         GameContext.Bind(world);
-        AnalyticsManager.Bind(world);
         _ = GameSounds.Bank;
         var panels = new ScenePanels();
         var ads = new MenuAds();
@@ -41,28 +40,25 @@ public sealed class BrideStudioGame : IGameDefinition
         {
             MainMenuScene.Build(w, ads);
             FileDropTarget.Add(w, Drop);
-        });
+        }, () => MenuPictures.MainMenu);
         world.Scenes.Register(SceneNames.Selection, w =>
         {
             SelectionScene.Build(w, panels);
             FileDropTarget.Add(w, Drop);
-        });
-        ScenePictures.RegisterForEveryScene(() => HouseAdArt.All);
-        ScenePictures.Register(SceneNames.MainMenu, () => MenuPictures.MainMenu);
-        ScenePictures.Register(SceneNames.Selection, () => MenuPictures.Selection);
-        world.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
-        ScenePictures.Register(SceneNames.Loading, () => LoadingSceneBuilder.Pictures);
-        var content = DressUpScenes.Register(world, panels, DressUpSounds.From(name => GameSounds.Bank.Contains(name) ? GameSounds.Get(name) : null), scene =>
+        }, () => MenuPictures.Selection);
+        world.Scenes.Register(SceneNames.Loading, w => LoadingSceneBuilder.Build(w, HouseAdArt.All), () => LoadingSceneBuilder.Pictures);
+        var canvases = new LookCanvases();
+        var content = DressUpScenes.Register(world, panels, new PaintingActivities(), DressUpSounds.From(name => GameSounds.Bank.Contains(name) ? GameSounds.Get(name) : null), scene =>
         {
             UnlocksForDressUp.Add(scene);
             var photo = PhotoForDressUp.Add(scene, OpenPhotoFile);
-            var look = new DressUpLook(scene.Script, scene.Content, scene.Model);
+            var look = new DressUpLook(scene.Script, scene.Content, scene.Model, canvases);
             photo.Capture.recordLook = look.Record;
             photoLooks!.WearPendingOn(look);
             FileDropTarget.Add(scene.Camera.World, Drop, Notice.Bottom);
         }, [.. UnlocksBuilder.Pictures, .. PhotoBuilder.Pictures]);
         var photos = new PhotoFiles(world.Device.DataPath, OpenPhotoFile);
-        photoLooks = new PhotoLooks(world, content, new LookExporter(world, content, (path, bytes) => photos.Write(path, bytes) is var r && r.Saved
+        photoLooks = new PhotoLooks(world, content, new LookExporter(world, content, canvases, (path, bytes) => photos.Write(path, bytes) is var r && r.Saved
             ? new LookSave(r.SavedPath, null)
             : new LookSave(null, r.Problem)));
         PhotoLooks = photoLooks;
@@ -72,7 +68,6 @@ public sealed class BrideStudioGame : IGameDefinition
     public void ResetState()
     {
         GameContext.ResetStatics();
-        AnalyticsManager.ResetStatics();
         GameManager.ResetStatics();
         EnableDisableItems.ResetStatics();
         LoadingScene.ResetStatics();
@@ -83,6 +78,5 @@ public sealed class BrideStudioGame : IGameDefinition
         RateUsScript.ResetStatics();
         selectionCharacter.ResetStatics();
         AdOverlayCanvas.ResetStatics();
-        ScenePictures.ResetStatics();
     }
 }

@@ -3,6 +3,7 @@ using BrideStudio.Benchmarks.Harness;
 using BrideStudio.Game.DressUp.Looks;
 using BrideStudio.Game.DressUp;
 using BrideStudio.Game.Flow.Looks;
+using BrideStudio.Game.Painting.Activities;
 using BrideStudio.Platform.Hosting;
 using BrideStudio.Platform.Rendering.ImageEncoding;
 using ImageMasking;
@@ -40,7 +41,7 @@ public class LookRecipeBenchmarks
         _game.Frame();
         var content = DressUpContentLoader.Load(AssetFolders.Data);
         var script = _game.World.FindAll<DressUpScript>().Single();
-        _look = new DressUpLook(script, content, content.Models[0]);
+        _look = new DressUpLook(script, content, content.Models[0], new LookCanvases());
         _recipe = _look.Record();
         _photo = PhotoPicture.Rgb(1280, 720);
         _png = _encoder.EncodePng(_photo);
@@ -95,7 +96,7 @@ public class LookExportBenchmarks
     public int StartInTheFrame()
     {
         var look = MatchedLook.Match(LookFile.Read(_photo).Recipe!, _content, _game.World.Settings, out _)!;
-        return LookFigureBuilder.Draw(LookFigureBuilder.Build(_content, look), LookExporter.Width, LookExporter.Height).Count;
+        return LookFigureBuilder.Draw(LookFigureBuilder.Build(_content, look, new LookCanvases()), LookExporter.Width, LookExporter.Height).Count;
     }
 
     [Benchmark(Description = "press to saved file")]

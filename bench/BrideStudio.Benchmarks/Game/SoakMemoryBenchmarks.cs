@@ -1,7 +1,6 @@
 using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using BrideStudio.Benchmarks.Harness;
-using BrideStudio.Game.Sound;
 using BrideStudio.Platform.Hosting.Scripting;
 
 namespace BrideStudio.Benchmarks.Game;

@@ -32,7 +32,7 @@ public class WindowSpriteBenchmarks
     private readonly List<double> _backendMs = new();
     private readonly List<double> _bareMs = new();
     private string _art = "";
-    private PictureCache? _pictures;
+    private RasterTileCache? _pictures;
     private WindowDriver? _driver;
     private WindowBareLoop? _bare;
     private GameWindow? _window;
@@ -44,7 +44,7 @@ public class WindowSpriteBenchmarks
         _art = Path.Combine(Path.GetTempPath(), "bridestudio-bench", "art-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(_art, "bench"));
         File.WriteAllText(Path.Combine(_art, SpriteScene.Picture + ".svg"), SpriteScene.BadgeSvg);
-        _pictures = new PictureCache(_art, null, new GameLog());
+        _pictures = new RasterTileCache(_art, null, new GameLog());
         _driver = new WindowDriver(SpriteScene.Build(), new WindowOptions(VSync: false, MaxFps: 0), _pictures);
         for (var i = 0; i < 60; i++) _driver.Step();
         // The bare loop draws into the driver's window when the two take turns.

@@ -1,4 +1,5 @@
 using BrideStudio.Game.Flow;
+using BrideStudio.Game.Kit;
 using BrideStudio.Platform.AdNetwork;
 using BrideStudio.Platform.Core;
 
@@ -69,15 +70,8 @@ public sealed partial class MobAdsNetwork : Behaviour, IAdManager
     protected override void Awake()
     {
         _sdk = World.Ads;
-        World.Scenes.KeepAcrossScenes(Object);
-        if (instance is { IsDestroyed: false } existing && existing != this)
-        {
-            // A copy made when the menu is loaded again: the first manager keeps all its ads.
-            Enabled = false;
-            World.Destroy(Object);
-            return;
-        }
-        instance = this;
+        // A copy made when the menu is loaded again removes itself: the first manager keeps all its ads.
+        if (KeptAcrossScenes.Claim(this, instance)) instance = this;
     }
 
     protected override void Start() => InitializeAds();

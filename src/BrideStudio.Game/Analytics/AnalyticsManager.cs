@@ -1,20 +1,13 @@
-using BrideStudio.Platform.Core;
+using BrideStudio.Game.Flow;
 
 namespace BrideStudio.Game.Analytics;
 
 /// <summary>
 /// Turns a scene, an event kind and a short text into one custom event, sends it and flushes at once.
-/// Bound to the running world when the game starts, so game code can report from anywhere.
+/// Reports go to the running world's analytics service (see <see cref="GameContext"/>), so game code can report from anywhere.
 /// </summary>
 public static class AnalyticsManager
 {
-    private static World? _world;
-
-    /// <summary>Reports go to this world's analytics service from now on.</summary>
-    public static void Bind(World world) => _world = world;
-
-    internal static void ResetStatics() => _world = null;
-
     public static void EventReport(analyticsScenes scene, analyticsGameEvents eventType, string parametersRequired) =>
         Send(scene.ToString(), eventType.ToString(), parametersRequired, withLogLine: true);
 
@@ -26,8 +19,8 @@ public static class AnalyticsManager
 
     private static void Send(string name, string key, string value, bool withLogLine)
     {
-        var world = _world;
-        if (world is null) return;
+        if (!GameContext.IsBound) return;
+        var world = GameContext.World;
         var service = world.Analytics;
         if (withLogLine) world.Log.Info(service.StartsWithApp ? "Initialize on Startup" : "Not Initialize on Startup");
         try

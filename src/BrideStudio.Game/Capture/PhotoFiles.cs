@@ -32,29 +32,30 @@ public sealed class PhotoFiles
     }
 
     /// <summary>A new file on the disk, refused if the name is taken.</summary>
-    public static Stream OpenOnDisk(string path) => new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+    /// <remarks>The path was resolved in the data folder already; its own folder is all the opener needs to know.</remarks>
+    public static Stream OpenOnDisk(string path) => new DataFolder(Path.GetDirectoryName(path)!).CreateNewFile(path);
 
     /// <summary>Writes <paramref name="bytes"/> under <paramref name="path"/> or the next free name after it; never throws.</summary>
     public PhotoSaveResult Write(string path, byte[] bytes)
     {
-        if (!TryResolve(_dataRoot, path, out var full, out var refusal))
+        if (!TryResolve(_dataRoot, path, out var data, out var full, out var refusal))
             return PhotoSaveResult.Failed($"the photo name is refused: {refusal}");
         var folder = Path.GetDirectoryName(full)!;
         // The player's own file where the folder should be is kept as it is.
-        if (File.Exists(folder))
+        if (data.FileExists(folder))
             return PhotoSaveResult.Failed($"the photo folder is a file, not a folder ({folder})");
-        var removed = SweepOnce(folder);
+        var removed = SweepOnce(data, folder);
         var temp = PhotoTemporaries.NewPath(folder);
         try
         {
-            Directory.CreateDirectory(folder);
+            data.CreateDirectory(folder);
             using (var file = _open(temp))
             {
                 file.Write(bytes);
                 file.Flush();
                 if (file is FileStream onDisk) onDisk.Flush(flushToDisk: true);
             }
-            return PhotoSaveResult.Written(MoveToFreeName(temp, full)) with { StaleRemoved = removed };
+            return PhotoSaveResult.Written(MoveToFreeName(data, temp, full)) with { StaleRemoved = removed };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
@@ -62,22 +63,24 @@ public sealed class PhotoFiles
         }
         finally
         {
-            TryDelete(temp);
+            TryDelete(data, temp);
         }
     }
 
-    private int SweepOnce(string folder)
+    private int SweepOnce(DataFolder data, string folder)
     {
         lock (_gate)
             if (!_swept.Add(folder)) return 0;
-        return PhotoTemporaries.RemoveStale(folder, _clock.GetUtcNow().UtcDateTime);
+        return PhotoTemporaries.RemoveStale(data, folder, _clock.GetUtcNow().UtcDateTime);
     }
 
-    private static bool TryResolve(string dataRoot, string path, out string full, out string refusal)
+    private static bool TryResolve(string dataRoot, string path, out DataFolder data, out string full, out string refusal)
     {
+        data = null!;
         try
         {
-            return new DataFolder(dataRoot).TryResolve(path, out full, out refusal);
+            data = new DataFolder(dataRoot);
+            return data.TryResolve(path, out full, out refusal);
         }
         catch (ArgumentException e)
         {
@@ -88,20 +91,20 @@ public sealed class PhotoFiles
         }
     }
 
-    private static string MoveToFreeName(string temp, string wanted)
+    private static string MoveToFreeName(DataFolder data, string temp, string wanted)
     {
         var target = wanted;
         for (var i = 0; i < MaxNameTries; i++)
         {
-            // Path.Exists: a folder or a dangling link holds a name as surely as a file does.
-            if (!Path.Exists(target))
+            // A folder or a dangling link holds a name as surely as a file does.
+            if (!data.IsTaken(target))
             {
                 try
                 {
-                    File.Move(temp, target, overwrite: false);
+                    data.MoveFile(temp, target);
                     return target;
                 }
-                catch (IOException) when (Path.Exists(target))
+                catch (IOException) when (data.IsTaken(target))
                 {
                     // Taken between the test and the move: try the next number.
                 }
@@ -124,9 +127,9 @@ public sealed class PhotoFiles
         return Path.Combine(folder, stem + extension);
     }
 
-    private static void TryDelete(string path)
+    private static void TryDelete(DataFolder data, string path)
     {
-        try { File.Delete(path); }
+        try { data.DeleteFile(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // A stray temporary file matches no photo name; a later run removes it.

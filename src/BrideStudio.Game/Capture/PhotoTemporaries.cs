@@ -19,18 +19,17 @@ internal static class PhotoTemporaries
     public static string NewPath(string folder) => Path.Combine(folder, $".photo-{Guid.NewGuid():N}.tmp");
 
     /// <summary>Deletes the stale temporary files directly inside <paramref name="folder"/>; returns how many went. Never throws.</summary>
-    public static int RemoveStale(string folder, DateTime nowUtc)
+    public static int RemoveStale(DataFolder data, string folder, DateTime nowUtc)
     {
         var removed = 0;
         try
         {
-            if (!Directory.Exists(folder)) return 0;
-            foreach (var file in new DirectoryInfo(folder).EnumerateFiles())
+            foreach (var file in data.ListFiles(folder, Pattern))
             {
-                if (!FileNamePattern.IsMatch(file.Name, Pattern) || nowUtc - file.LastWriteTimeUtc < StaleAfter) continue;
+                if (nowUtc - data.LastWriteTimeUtc(file) < StaleAfter) continue;
                 try
                 {
-                    file.Delete();
+                    data.DeleteFile(file);
                     removed++;
                 }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using BrideStudio.Game.Kit;
-using BrideStudio.Game.Sound.Synthesis;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Ui;
 

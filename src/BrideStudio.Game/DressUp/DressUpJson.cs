@@ -1,4 +1,3 @@
-
 namespace BrideStudio.Game.DressUp;
 
 // The shapes of the data files as written; DressUpContentLoader checks them and turns them into DressUpContent.

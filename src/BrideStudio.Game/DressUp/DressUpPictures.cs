@@ -14,7 +14,7 @@ public static class DressUpPictures
         "ui/settings", "ui/close", "ui/sound_on", "ui/sound_off", "ui/music_on", "ui/music_off", "ui/vibration_on", "ui/vibration_off",
     };
 
-    public static IEnumerable<string> Of(DressUpContent content, ModelData model) =>
+    public static IEnumerable<string> Of(DressUpContent content, ModelData model, IReadOnlyList<string> activityPictures) =>
         Screen
             .Concat(content.Groups.Select(g => g.Icon))
             .Concat(content.Categories.SelectMany(c => c.Items.SelectMany(i => new[] { i.Picture, i.Thumb, i.Back }).Append(c.Icon)))
@@ -22,6 +22,6 @@ public static class DressUpPictures
             .Concat(new[] { model.Shadow, model.Body, model.Outfit, model.Hair, model.HairBack, model.HairThumb })
             .Concat(new[] { model.Face.Eyes, model.Face.Eyelids, model.Face.Nose, model.Face.Lips, model.Face.Eyebrows })
             .Concat(content.Opponents.SelectMany(o => new[] { o.Figure, o.Icon }))
-            .Concat(content.Categories.Any(c => c.Activity is not null) ? PaintingActivitiesBuilder.Pictures : Array.Empty<string>())
+            .Concat(content.Categories.Any(c => c.Activity is not null) ? activityPictures : Array.Empty<string>())
             .OfType<string>();
 }

@@ -28,7 +28,8 @@ public static class DressUpSceneBuilder
     private static readonly Vector3 StartView = new(0, DressUpScript.FullViewY, -10);
     private const float StartSize = DressUpScript.FullViewSize;
 
-    public static DressUpScene Build(World world, DressUpContent content, int modelIndex, IScenePanels panels, DressUpSounds? sounds = null)
+    public static DressUpScene Build(World world, DressUpContent content, int modelIndex, IScenePanels panels, IPaintingActivities activities,
+        DressUpSounds? sounds = null)
     {
         sounds ??= DressUpSounds.Silent;
         var kit = new SceneKit(world);
@@ -55,7 +56,7 @@ public static class DressUpSceneBuilder
         var canvas = kit.Canvas();
         var groups = CategoryStripBuilder.Build(kit, canvas.Transform, script, content);
         var locks = ItemStripBuilder.Build(kit, canvas.Transform, script, content, model);
-        PaintingActivitiesBuilder.Build(kit, script, content, model, sounds);
+        PaintingActivitiesBuilder.Build(kit, script, content, model, sounds, activities);
         var photo = camera.Object.AddComponent(new PhotoStandIn { dressUp = script });
         ScreenControlsBuilder.Build(kit, canvas.Transform, script, content, photo, photo.TakeScreenShot);
         CompetitionBuilder.Build(kit, canvas.Transform, script, content);

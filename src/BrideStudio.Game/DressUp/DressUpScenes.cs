@@ -10,11 +10,12 @@ public static class DressUpScenes
     public static readonly IReadOnlyList<string> Names = new[] { SceneNames.DressUp1, SceneNames.DressUp2 };
 
     /// <param name="panels">The settings panel, from the menus.</param>
+    /// <param name="activities">The painting activities, from the canvas's room.</param>
     /// <param name="sounds">The scenes' clips (silent when not given).</param>
     /// <param name="extend">Adds to each scene once it is built (rewarded offers, the photo capture).</param>
     /// <param name="extendPictures">The pictures of what <paramref name="extend"/> adds.</param>
     /// <returns>The data, read when first asked for.</returns>
-    public static Lazy<DressUpContent> Register(World world, IScenePanels panels, DressUpSounds? sounds = null, Action<DressUpScene>? extend = null,
+    public static Lazy<DressUpContent> Register(World world, IScenePanels panels, IPaintingActivities activities, DressUpSounds? sounds = null, Action<DressUpScene>? extend = null,
         IEnumerable<string>? extendPictures = null)
     {
         var content = new Lazy<DressUpContent>(() => DressUpContentLoader.Load(AssetFolders.Data));
@@ -22,10 +23,9 @@ public static class DressUpScenes
         {
             world.Scenes.Register(name, w =>
             {
-                var scene = DressUpSceneBuilder.Build(w, content.Value, ModelIndexOf(content.Value, name), panels, sounds);
+                var scene = DressUpSceneBuilder.Build(w, content.Value, ModelIndexOf(content.Value, name), panels, activities, sounds);
                 extend?.Invoke(scene);
-            });
-            ScenePictures.Register(name, () => DressUpPictures.Of(content.Value, content.Value.Models[ModelIndexOf(content.Value, name)]).Concat(extendPictures ?? []));
+            }, () => DressUpPictures.Of(content.Value, content.Value.Models[ModelIndexOf(content.Value, name)], activities.Pictures).Concat(extendPictures ?? []));
         }
         return content;
     }

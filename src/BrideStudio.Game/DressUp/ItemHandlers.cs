@@ -38,6 +38,9 @@ internal sealed record ItemHandler(string Operation, ItemLook Look, int Order, A
     /// <summary>Puts the built pieces in the controller's list (object looks).</summary>
     public Action<DressUpScript, List<SceneObject>>? SetPieces { get; init; }
 
+    /// <summary>The controller's list of pieces the handler shows and hides (object looks).</summary>
+    public Func<DressUpScript, IReadOnlyList<SceneObject>>? Pieces { get; init; }
+
     /// <summary>Puts the layer and its pictures in the controller (picture looks).</summary>
     public Action<DressUpScript, SceneObject, List<Sprite>>? SetPictures { get; init; }
 
@@ -57,14 +60,14 @@ internal static class ItemHandlers
 {
     private static readonly Dictionary<string, ItemHandler> All = new ItemHandler[]
     {
-        new(nameof(DressUpScript.DressButtonPressed), ItemLook.DrawnIn, 22, (s, i) => s.DressButtonPressed(i)) { SetPieces = (s, l) => s.dress = l },
-        new(nameof(DressUpScript.SkirtButtonPressed), ItemLook.DrawnInSettling, 24, (s, i) => s.SkirtButtonPressed(i)) { SetPieces = (s, l) => s.skirt = l },
-        new(nameof(DressUpScript.ShirtButtonPressed), ItemLook.DrawnInSettling, 26, (s, i) => s.ShirtButtonPressed(i)) { SetPieces = (s, l) => s.shirts = l },
-        new(nameof(DressUpScript.ShoesButtonPressed), ItemLook.BodyPiece, 30, (s, i) => s.ShoesButtonPressed(i)) { SetPieces = (s, l) => s.shoes = l },
-        new(nameof(DressUpScript.NecklaceButtonPressed), ItemLook.BodyPiece, 32, (s, i) => s.NecklaceButtonPressed(i)) { SetPieces = (s, l) => s.necklace = l.ToArray() },
-        new(nameof(DressUpScript.MangalSutrButtonPressed), ItemLook.BodyPiece, 33, (s, i) => s.MangalSutrButtonPressed(i)) { SetPieces = (s, l) => s.mangalSutr = l },
-        new(nameof(DressUpScript.BangleButtonPressed), ItemLook.BodyPiece, 35, (s, i) => s.BangleButtonPressed(i)) { SetPieces = (s, l) => s.bangles = l },
-        new(nameof(DressUpScript.PurseButtonPressed), ItemLook.BodyPiece, 37, (s, i) => s.PurseButtonPressed(i)) { SetPieces = (s, l) => s.purse = l },
+        new(nameof(DressUpScript.DressButtonPressed), ItemLook.DrawnIn, 22, (s, i) => s.DressButtonPressed(i)) { SetPieces = (s, l) => s.dress = l, Pieces = s => s.dress },
+        new(nameof(DressUpScript.SkirtButtonPressed), ItemLook.DrawnInSettling, 24, (s, i) => s.SkirtButtonPressed(i)) { SetPieces = (s, l) => s.skirt = l, Pieces = s => s.skirt },
+        new(nameof(DressUpScript.ShirtButtonPressed), ItemLook.DrawnInSettling, 26, (s, i) => s.ShirtButtonPressed(i)) { SetPieces = (s, l) => s.shirts = l, Pieces = s => s.shirts },
+        new(nameof(DressUpScript.ShoesButtonPressed), ItemLook.BodyPiece, 30, (s, i) => s.ShoesButtonPressed(i)) { SetPieces = (s, l) => s.shoes = l, Pieces = s => s.shoes },
+        new(nameof(DressUpScript.NecklaceButtonPressed), ItemLook.BodyPiece, 32, (s, i) => s.NecklaceButtonPressed(i)) { SetPieces = (s, l) => s.necklace = l.ToArray(), Pieces = s => s.necklace },
+        new(nameof(DressUpScript.MangalSutrButtonPressed), ItemLook.BodyPiece, 33, (s, i) => s.MangalSutrButtonPressed(i)) { SetPieces = (s, l) => s.mangalSutr = l, Pieces = s => s.mangalSutr },
+        new(nameof(DressUpScript.BangleButtonPressed), ItemLook.BodyPiece, 35, (s, i) => s.BangleButtonPressed(i)) { SetPieces = (s, l) => s.bangles = l, Pieces = s => s.bangles },
+        new(nameof(DressUpScript.PurseButtonPressed), ItemLook.BodyPiece, 37, (s, i) => s.PurseButtonPressed(i)) { SetPieces = (s, l) => s.purse = l, Pieces = s => s.purse },
         new(nameof(DressUpScript.EyeButtonPressed), ItemLook.EyePicture, 41, (s, i) => s.EyeButtonPressed(i)),
         new(nameof(DressUpScript.LensButtonPressed), ItemLook.FacePicture, 42, (s, i) => s.LensButtonPressed(i))
         {
@@ -76,7 +79,7 @@ internal static class ItemHandlers
         {
             SetPictures = (s, layer, p) => { s.eyeShade = layer; s.eyeShadeSprites = p.ToArray(); },
         },
-        new(nameof(DressUpScript.MascaraButtonPressed), ItemLook.FacePiece, 44, (s, i) => s.MascaraButtonPressed(i)) { SetPieces = (s, l) => s.mascara = l },
+        new(nameof(DressUpScript.MascaraButtonPressed), ItemLook.FacePiece, 44, (s, i) => s.MascaraButtonPressed(i)) { SetPieces = (s, l) => s.mascara = l, Pieces = s => s.mascara },
         new(nameof(DressUpScript.EyeBrowButtonPressed), ItemLook.FacePicture, 46, (s, i) => s.EyeBrowButtonPressed(i))
         {
             SetPictures = (s, layer, p) => { s.eyeBrow = layer; s.eyeBrowSprites = p.ToArray(); },
@@ -97,14 +100,14 @@ internal static class ItemHandlers
         {
             SetPictures = (s, layer, p) => { s.bindiya_obj = layer; s.bindiya = p; },
         },
-        new(nameof(DressUpScript.NoseRingButtonPressed), ItemLook.FacePiece, 51, (s, i) => s.NoseRingButtonPressed(i)) { SetPieces = (s, l) => s.noseRing = l },
+        new(nameof(DressUpScript.NoseRingButtonPressed), ItemLook.FacePiece, 51, (s, i) => s.NoseRingButtonPressed(i)) { SetPieces = (s, l) => s.noseRing = l, Pieces = s => s.noseRing },
         new(nameof(DressUpScript.EarRingsButtonPressed), ItemLook.FacePicture, 52, (s, i) => s.EarRingsButtonPressed(i))
         {
             SetPictures = (s, layer, p) => { s.earRingsObj = layer; s.earRings = p.ToArray(); },
         },
-        new(nameof(DressUpScript.HairButtonPressed), ItemLook.BodyPiece, ModelLayers.HairOrder, (s, i) => s.HairButtonPressed(i)) { SetPieces = (s, l) => s.hairs = l },
-        new(nameof(DressUpScript.LongHairButtonPressed), ItemLook.BodyPiece, 62, (s, i) => s.LongHairButtonPressed(i)) { SetPieces = (s, l) => s.longHair = l.ToArray() },
-        new(nameof(DressUpScript.HatButtonPressed), ItemLook.BodyPiece, 64, (s, i) => s.HatButtonPressed(i)) { SetPieces = (s, l) => s.hat = l },
+        new(nameof(DressUpScript.HairButtonPressed), ItemLook.BodyPiece, ModelLayers.HairOrder, (s, i) => s.HairButtonPressed(i)) { SetPieces = (s, l) => s.hairs = l, Pieces = s => s.hairs },
+        new(nameof(DressUpScript.LongHairButtonPressed), ItemLook.BodyPiece, 62, (s, i) => s.LongHairButtonPressed(i)) { SetPieces = (s, l) => s.longHair = l.ToArray(), Pieces = s => s.longHair },
+        new(nameof(DressUpScript.HatButtonPressed), ItemLook.BodyPiece, 64, (s, i) => s.HatButtonPressed(i)) { SetPieces = (s, l) => s.hat = l, Pieces = s => s.hat },
         new(nameof(DressUpScript.BackgroundButtonPressed), ItemLook.Background, ModelLayers.BackgroundOrder, (s, _) => s.BackgroundButtonPressed()),
     }.ToDictionary(h => h.Operation, StringComparer.Ordinal);
 

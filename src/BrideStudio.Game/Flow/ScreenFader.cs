@@ -10,7 +10,7 @@ namespace BrideStudio.Game.Flow;
 /// a scene change. Its opacity moves once per GUI pass, so with two passes a frame it fades at twice
 /// the nominal speed; the loading screen and the fade waits are timed around that.
 /// </summary>
-public sealed class ScreenFader : Behaviour
+public sealed class ScreenFader : Behaviour, IGuiDrawer
 {
     public static ScreenFader? instance;
 
@@ -29,7 +29,7 @@ public sealed class ScreenFader : Behaviour
 
     public void sceneLoaded(int direction) => FadingDirection = direction;
 
-    protected override void OnGui(ImmediateGui gui)
+    public void OnGui(ImmediateGui gui)
     {
         // Real frame time: a pop-up that pauses the game as its scene fades in (or out) must not
         // hold the screen half covered until it closes.

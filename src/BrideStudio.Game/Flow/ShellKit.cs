@@ -1,5 +1,4 @@
 using BrideStudio.Game.Kit;
-using BrideStudio.Platform.AdNetwork;
 using BrideStudio.Platform.Core;
 
 namespace BrideStudio.Game.Flow;

@@ -5,9 +5,9 @@ using BrideStudio.Platform.Rendering;
 namespace BrideStudio.Game.Kit;
 
 /// <summary>A catcher at the edge of the screen: a butterfly that flies into it is removed.</summary>
-public sealed class DestroyButterfly : Behaviour
+public sealed class DestroyButterfly : Behaviour, IContactListener2D
 {
-    protected override void OnCollisionEnter2D(Collider2D other)
+    public void OnCollisionEnter2D(Collider2D other)
     {
         var butterfly = other.Object;
         if (butterfly.Tag != ButterflySpawnerScript.ButterflyTag) return;

@@ -7,7 +7,7 @@ namespace BrideStudio.Game.Kit;
 /// Keeps a glyph or caption drawn on a button in step with the button's own picture, so fading
 /// or tinting the button (which acts on its image only) takes the glyph along.
 /// </summary>
-public sealed class ParentTint : Behaviour
+public sealed class ParentTint : Behaviour, IGuiDrawer
 {
     private Graphic? own;
     private Graphic? parent;
@@ -23,7 +23,7 @@ public sealed class ParentTint : Behaviour
 
     protected override void Update() => Follow();
 
-    protected override void OnGui(ImmediateGui gui)
+    public void OnGui(ImmediateGui gui)
     {
         // Again after the frame's tweens, so the glyph never lags its button by a frame.
         if (gui.EventType == GuiEventType.Layout) Follow();

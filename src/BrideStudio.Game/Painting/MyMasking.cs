@@ -1,10 +1,10 @@
+// The canvas keeps the namespace its scenes know it by, not its folder's.
 using System.Numerics;
 using BrideStudio.Game.Painting;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Rendering;
 using BrideStudio.Platform.Ui;
 
-// The canvas keeps the namespace its scenes know it by, not its folder's.
 namespace ImageMasking;
 
 /// <summary>

@@ -1,7 +1,7 @@
+// The canvas keeps the namespace its scenes know it by, not its folder's.
 using System.Runtime.InteropServices;
 using BrideStudio.Game.Painting;
 
-// The canvas keeps the namespace its scenes know it by, not its folder's.
 namespace ImageMasking;
 
 public sealed partial class MyMasking

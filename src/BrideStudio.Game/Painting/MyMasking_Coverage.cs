@@ -1,6 +1,6 @@
+// The canvas keeps the namespace its scenes know it by, not its folder's.
 using BrideStudio.Game.Painting;
 
-// The canvas keeps the namespace its scenes know it by, not its folder's.
 namespace ImageMasking;
 
 public sealed partial class MyMasking

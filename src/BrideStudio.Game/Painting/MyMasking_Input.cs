@@ -1,8 +1,8 @@
+// The canvas keeps the namespace its scenes know it by, not its folder's.
 using System.Numerics;
 using BrideStudio.Platform.Input;
 using BrideStudio.Platform.Physics;
 
-// The canvas keeps the namespace its scenes know it by, not its folder's.
 namespace ImageMasking;
 
 public sealed partial class MyMasking

@@ -1,10 +1,10 @@
+// The canvas keeps the namespace its scenes know it by, not its folder's.
 using System.Numerics;
 using BrideStudio.Game.Painting;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Physics;
 using BrideStudio.Platform.Rendering;
 
-// The canvas keeps the namespace its scenes know it by, not its folder's.
 namespace ImageMasking;
 
 public sealed partial class MyMasking

@@ -9,7 +9,7 @@ namespace BrideStudio.Game.Painting;
 /// The sound of a make-up tool on the face: played once when a contact with the face lasts, and
 /// stopped when the tool leaves any trigger. The soap on a dirt spot counts as sounding without a sound.
 /// </summary>
-public sealed class PlaySoundScript : Behaviour
+public sealed class PlaySoundScript : Behaviour, IContactListener2D
 {
     public const string FaceTag = "faceCollider";
     public const string DirtTag = "dirt";
@@ -22,7 +22,7 @@ public sealed class PlaySoundScript : Behaviour
     // instead: resetting later would drop a contact already heard and play the sound twice.
     protected override void Awake() => isPlaying = false;
 
-    protected override void OnTriggerStay2D(Collider2D other)
+    public void OnTriggerStay2D(Collider2D other)
     {
         var touched = other.Object;
         if (touched.Tag == DirtTag)
@@ -37,7 +37,7 @@ public sealed class PlaySoundScript : Behaviour
         }
     }
 
-    protected override void OnTriggerExit2D(Collider2D other)
+    public void OnTriggerExit2D(Collider2D other)
     {
         SoundManager.instance?.StopLoop();
         isPlaying = false;

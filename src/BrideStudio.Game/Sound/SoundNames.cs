@@ -1,5 +1,3 @@
-using BrideStudio.Game.Sound.Effects;
-
 namespace BrideStudio.Game.Sound;
 
 /// <summary>The names the game asks the <see cref="SoundBank"/> for.</summary>

@@ -25,4 +25,10 @@ public interface IAdSdk
 
     /// <summary>Loads a rewarded ad; <paramref name="completion"/> gets the ad, or null and the error.</summary>
     void LoadRewarded(string adUnitId, AdRequest request, Action<IRewardedAd?, AdError?> completion);
+
+    /// <summary>
+    /// Runs the SDK's main-thread work of one frame (its due callbacks and events, the open ad's
+    /// progress); the world calls it once per frame with the frame's real seconds.
+    /// </summary>
+    void Pump(float realDelta);
 }

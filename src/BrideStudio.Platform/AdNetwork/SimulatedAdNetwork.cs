@@ -7,7 +7,7 @@ namespace BrideStudio.Platform.AdNetwork;
 /// thread-pool thread after <see cref="AdNetworkSettings.InitDelay"/>; loads complete after
 /// <see cref="AdNetworkSettings.Latency"/>, with an ad (by fill rate) or an <see cref="AdError"/>.
 /// All load completions, ad-loaded and closed events and reward callbacks are delivered on the
-/// main thread in <see cref="Update"/>, which the world calls once per frame. Times are the
+/// main thread in <see cref="Pump"/>, which the world calls once per frame. Times are the
 /// world's real (frame-clock) time, so a headless run at a fixed step is repeatable.
 /// Only one full-screen ad is open at a time; the overlay draws <see cref="CurrentFullScreen"/>
 /// and the banners that are <see cref="SimulatedBanner.IsOnScreen"/>.
@@ -109,7 +109,7 @@ public sealed class SimulatedAdNetwork : IAdSdk
 
     /// <summary>
     /// What the overlay's close button calls: closes the open full-screen ad if its close button is
-    /// shown, and raises its closed event in the next <see cref="Update"/>. A rewarded video closed
+    /// shown, and raises its closed event in the next <see cref="Pump"/>. A rewarded video closed
     /// before its end gives no reward. False when nothing was closed.
     /// </summary>
     public bool CloseFullScreen()
@@ -127,7 +127,8 @@ public sealed class SimulatedAdNetwork : IAdSdk
     }
 
     /// <summary>Runs what is due this frame, on the main thread: queued events, finished loads and initialisations, the open ad's progress.</summary>
-    internal void Update()
+    /// <remarks>Due times are read from the world's real clock, which the frame has advanced already.</remarks>
+    public void Pump(float realDelta)
     {
         var now = Now;
         lock (_gate)

@@ -1,6 +1,4 @@
 using System.Collections;
-using BrideStudio.Platform.Physics;
-using BrideStudio.Platform.Ui;
 
 namespace BrideStudio.Platform.Core;
 
@@ -13,8 +11,10 @@ namespace BrideStudio.Platform.Core;
 /// <item><see cref="Start"/> once, at the start of the first frame in which it is active and enabled,
 /// before its first <see cref="Update"/>; never for a behaviour whose object was never active;</item>
 /// <item><see cref="Update"/> every frame while active and enabled, in creation order;</item>
-/// <item>the 2D contact callbacks once per frame, before starts and updates;</item>
-/// <item><see cref="OnGui"/> twice per frame (layout, then repaint);</item>
+/// <item>the 2D contact callbacks once per frame, before starts and updates (for a behaviour that
+/// listens to contacts, <c>Physics.IContactListener2D</c>);</item>
+/// <item>the immediate-mode GUI twice per frame, layout then repaint (for a behaviour that draws
+/// there, <c>Ui.IGuiDrawer</c>);</item>
 /// <item><see cref="OnDisable"/> when it stops being active and enabled, and <see cref="OnDestroy"/>
 /// when it is destroyed at the end of a frame.</item>
 /// </list>
@@ -57,18 +57,6 @@ public abstract class Behaviour : Component
 
     /// <summary>Called after a scene has been loaded, once its objects have woken.</summary>
     protected internal virtual void OnSceneLoaded(string sceneName) { }
-
-    /// <summary>Immediate-mode drawing; runs once per GUI event (layout, then repaint) each frame.</summary>
-    protected internal virtual void OnGui(ImmediateGui gui) { }
-
-    /// <summary>Every physics step while this object's collider touches a trigger (or is one touching another).</summary>
-    protected internal virtual void OnTriggerStay2D(Collider2D other) { }
-
-    /// <summary>When a trigger contact of this object ends.</summary>
-    protected internal virtual void OnTriggerExit2D(Collider2D other) { }
-
-    /// <summary>When a solid (non-trigger) contact of this object begins.</summary>
-    protected internal virtual void OnCollisionEnter2D(Collider2D other) { }
 
     /// <summary>Starts a timed routine; its first step runs at once.</summary>
     public Routine StartRoutine(IEnumerator steps) => World.Routines.Start(this, steps, stopsWithObject: true);

@@ -111,17 +111,6 @@ public sealed class Lifecycle
         }
     }
 
-    internal void RunGui(Ui.ImmediateGui gui)
-    {
-        var count = _behaviours.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var b = _behaviours[i];
-            if (!b.Awoken || b.IsDestroyed || !b.IsActiveAndEnabled) continue;
-            _world.Guard(b, x => x.OnGui(gui));
-        }
-    }
-
     internal void RunSceneLoaded(string sceneName)
     {
         var count = _behaviours.Count;

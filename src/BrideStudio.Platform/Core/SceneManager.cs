@@ -9,6 +9,7 @@ public sealed class SceneManager
 {
     private readonly World _world;
     private readonly Dictionary<string, Action<World>> _builders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<IEnumerable<string>>> _pictures = new(StringComparer.Ordinal);
     private readonly List<SceneObject> _roots = new();
     private string? _pending;
 
@@ -53,7 +54,17 @@ public sealed class SceneManager
     /// <summary>Loads made so far (the first scene included).</summary>
     public int LoadCount { get; private set; }
 
-    public void Register(string name, Action<World> build) => _builders[name] = build;
+    /// <summary>Registers the scene <paramref name="name"/>, built by <paramref name="build"/>, drawing <paramref name="pictures"/> (art paths, e.g. "backgrounds/mandap").</summary>
+    public void Register(string name, Action<World> build, Func<IEnumerable<string>>? pictures = null)
+    {
+        _builders[name] = build;
+        if (pictures is null) _pictures.Remove(name);
+        else _pictures[name] = pictures;
+    }
+
+    /// <summary>The pictures a registered scene declared, each once, in order; none when it declared none.</summary>
+    public IReadOnlyList<string> PicturesOf(string name) =>
+        _pictures.TryGetValue(name, out var pictures) ? pictures().Distinct(StringComparer.Ordinal).ToList() : [];
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 

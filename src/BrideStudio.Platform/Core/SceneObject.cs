@@ -9,11 +9,11 @@ public sealed class SceneObject
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
 
-    internal SceneObject(World world, string name, bool isUi)
+    internal SceneObject(World world, string name, Func<SceneObject, Transform> transformFor)
     {
         World = world;
         Name = name;
-        Transform = isUi ? new Ui.RectTransform(this) : new Transform(this);
+        Transform = transformFor(this);
         Id = world.NextObjectId();
     }
 

@@ -2,9 +2,11 @@ namespace BrideStudio.Platform.Device;
 
 /// <summary>
 /// The folder where the game keeps its data. Paths are resolved under it and never escape it:
-/// a <c>..</c> segment, or an absolute path outside the folder, is refused.
+/// a <c>..</c> segment, or an absolute path outside the folder, is refused. The device's folder
+/// services and the game's photo files reach the disk through its file operations, which hold to
+/// the same rule.
 /// </summary>
-public sealed class DataFolder
+public sealed partial class DataFolder
 {
     /// <summary>The name of the game's folder inside the user's data directory.</summary>
     public const string AppFolderName = "BrideStudio";

@@ -162,7 +162,7 @@ public sealed class DesktopDevice : IDeviceServices
     public void CreateDirectory(string path)
     {
         if (!TryResolve(path, "create directory", out var full)) return;
-        try { Directory.CreateDirectory(full); }
+        try { _folder.CreateDirectory(full); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _log.Error($"Could not create directory '{full}': {e.Message}");
@@ -171,7 +171,7 @@ public sealed class DesktopDevice : IDeviceServices
 
     /// <inheritdoc/>
     public bool DirectoryExists(string path) =>
-        TryResolve(path, "test directory", out var full) && Directory.Exists(full);
+        TryResolve(path, "test directory", out var full) && _folder.DirectoryExists(full);
 
     /// <inheritdoc/>
     public IReadOnlyList<string> ListFiles(string directory, string pattern)
@@ -184,11 +184,7 @@ public sealed class DesktopDevice : IDeviceServices
         }
         try
         {
-            if (!Directory.Exists(full)) return Array.Empty<string>();
-            return Directory.EnumerateFiles(full)
-                .Where(f => FileNamePattern.IsMatch(Path.GetFileName(f), pattern))
-                .Order(StringComparer.Ordinal)
-                .ToArray();
+            return _folder.ListFiles(full, pattern);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -4,7 +4,7 @@ namespace BrideStudio.Platform.Physics;
 
 /// <summary>
 /// Evaluates 2D contacts once per frame, over the live colliders in object creation order. For
-/// each overlapping pair with a trigger, both objects' behaviours get <c>OnTriggerStay2D</c> every
+/// each overlapping pair with a trigger, both objects' <see cref="IContactListener2D"/> behaviours get <c>OnTriggerStay2D</c> every
 /// frame; for a solid pair that starts overlapping, <c>OnCollisionEnter2D</c>; then, for trigger
 /// pairs that stopped overlapping (or lost a collider to disabling, deactivation or destruction),
 /// <c>OnTriggerExit2D</c>. Disabled behaviours of active objects are told too, so they can react
@@ -139,12 +139,12 @@ public sealed class Physics2DWorld
         var components = self.Object.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is not Behaviour b || b.IsDestroyed || !b.Awoken) continue;
+            if (components[i] is not Behaviour b || b is not IContactListener2D listener || b.IsDestroyed || !b.Awoken) continue;
             try
             {
-                if (kind == ContactKind.Stay) b.OnTriggerStay2D(other);
-                else if (kind == ContactKind.Exit) b.OnTriggerExit2D(other);
-                else b.OnCollisionEnter2D(other);
+                if (kind == ContactKind.Stay) listener.OnTriggerStay2D(other);
+                else if (kind == ContactKind.Exit) listener.OnTriggerExit2D(other);
+                else listener.OnCollisionEnter2D(other);
             }
             catch (Exception e)
             {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using BrideStudio.Platform.Core;
-using BrideStudio.Platform.Physics;
 
 namespace BrideStudio.Platform.Rendering;
 

@@ -10,7 +10,7 @@ public enum GuiEventType { Layout, Repaint }
 
 /// <summary>
 /// The immediate-mode GUI: each frame, after the updates, every active behaviour's
-/// <see cref="Behaviour.OnGui"/> runs twice, for a layout pass and then a repaint pass. Drawing calls
+/// <see cref="IGuiDrawer.OnGui"/> runs twice, for a layout pass and then a repaint pass. Drawing calls
 /// record commands only in the repaint pass, with the current <see cref="Color"/> tint and
 /// <see cref="Depth"/>; both are reset (white, 0) at the start of each pass and before each
 /// behaviour's turn, so one behaviour's settings never leak into another's. The recorded commands
@@ -113,13 +113,13 @@ public sealed class ImmediateGui
         for (var i = 0; i < count; i++)
         {
             var b = behaviours[i];
-            if (!b.Awoken || b.IsDestroyed || !b.IsActiveAndEnabled) continue;
+            if (b is not IGuiDrawer || !b.Awoken || b.IsDestroyed || !b.IsActiveAndEnabled) continue;
             ResetState();
             _world.Guard(b, _callOnGui);
         }
     }
 
-    private void CallOnGui(Behaviour b) => b.OnGui(this);
+    private void CallOnGui(Behaviour b) => ((IGuiDrawer)b).OnGui(this);
 
     private void ResetState()
     {

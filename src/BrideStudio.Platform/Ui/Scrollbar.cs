@@ -8,28 +8,13 @@ namespace BrideStudio.Platform.Ui;
 /// length is <see cref="Size"/> of the bar. A change of the value, from a drag or from code, moves the
 /// linked scroll view's content and raises <see cref="OnValueChanged"/>.
 /// </summary>
-public sealed class Scrollbar : Selectable
+public sealed class Scrollbar : AxisControl
 {
     private float _value;
     private float _size = 0.2f;
-    private RectTransform? _handle;
     private float _grabOffset;
 
-    public Scrollbar() => OnValueChanged = new ControlEvent(this);
-
-    /// <summary>Operations called whenever the value changes.</summary>
-    public ControlEvent OnValueChanged { get; private set; }
-
-    public override ControlEvent? MainEvent => OnValueChanged;
-
-    public Orientation Direction { get; set; } = Orientation.Vertical;
-
-    /// <summary>The handle, placed and sized along the bar (it should sit in the bar's own frame, unrotated).</summary>
-    public RectTransform? Handle
-    {
-        get => _handle;
-        set { _handle = value; UpdateVisuals(); }
-    }
+    public Scrollbar() : base(Orientation.Vertical) { }
 
     /// <summary>The handle's place, 0 to 1 (clamped); a change raises <see cref="OnValueChanged"/>.</summary>
     public float Value
@@ -78,10 +63,6 @@ public sealed class Scrollbar : Selectable
         OnValueChanged.Invoke();
     }
 
-    internal override bool HandlesDrag => true;
-
-    private int Axis => Direction == Orientation.Horizontal ? 0 : 1;
-
     private protected override void OnPointerDown(Vector2 canvasPoint)
     {
         if (!TryAxisPoint(canvasPoint, out var p, out var min, out var length)) return;
@@ -100,27 +81,18 @@ public sealed class Scrollbar : Selectable
         Value = (p - _grabOffset - min - _size * 0.5f * length) / travel;
     }
 
-    private bool TryAxisPoint(Vector2 canvasPoint, out float p, out float min, out float length)
+    /// <summary>The handle is sized along the bar too: <see cref="Size"/> of its length.</summary>
+    private protected override void UpdateVisuals()
     {
-        p = min = length = 0;
-        if (Object.Transform is not RectTransform rect || !rect.TryCanvasToLocal(canvasPoint, out var local)) return false;
-        p = local[Axis];
-        min = rect.RectMin[Axis];
-        length = rect.RectMax[Axis] - min;
-        return length > 0;
-    }
-
-    private void UpdateVisuals()
-    {
-        if (!IsAttached || IsDestroyed || _handle is null || Object.Transform is not RectTransform rect) return;
+        if (!IsAttached || IsDestroyed || Handle is not { } handle || Object.Transform is not RectTransform rect) return;
         var axis = Axis;
         var min = rect.RectMin[axis];
         var length = rect.RectMax[axis] - min;
         var start = rect.LocalToCanvas(AxisPoint(rect, axis, min));
         var end = rect.LocalToCanvas(AxisPoint(rect, axis, min + length));
-        UiPlacement.SetLength(_handle, axis, Vector2.Distance(start, end) * _size);
+        UiPlacement.SetLength(handle, axis, Vector2.Distance(start, end) * _size);
         var centre = AxisPoint(rect, axis, min + (_value * (1 - _size) + _size * 0.5f) * length);
-        UiPlacement.PlaceCentre(_handle, rect.LocalToCanvas(centre));
+        UiPlacement.PlaceCentre(handle, rect.LocalToCanvas(centre));
     }
 
     private static Vector2 AxisPoint(RectTransform rect, int axis, float along)
@@ -130,22 +102,9 @@ public sealed class Scrollbar : Selectable
         return p;
     }
 
-    protected internal override void OnAttached()
-    {
-        base.OnAttached();
-        UpdateVisuals();
-    }
-
-    protected internal override void OnEnable()
-    {
-        base.OnEnable();
-        UpdateVisuals();
-    }
-
     protected override void OnCopied(Component original)
     {
         base.OnCopied(original);
-        OnValueChanged = OnValueChanged.CopyFor(this);
         Linked = null;
     }
 }

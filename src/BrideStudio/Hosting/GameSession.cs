@@ -67,7 +67,7 @@ internal sealed class GameSession : IDisposable
         // Released last, once the settings and events of the run are written.
         if (folderLock is not null) owned.Add(folderLock);
         // The art workers start now, so the rasteriser's own first use is paid while the rest is built.
-        var pictures = window.Options is { } art ? new PictureCache(AssetFolders.Art, art.PictureCacheFolder, log) : null;
+        var pictures = window.Options is { } art ? new RasterTileCache(AssetFolders.Art, art.PictureCacheFolder, log) : null;
         if (pictures is not null) owned.Add(pictures);
         var writable = device.StorageProblem is null && heldBy is null;
         // The lines written while the window opened (Raylib's) belong in the files too.

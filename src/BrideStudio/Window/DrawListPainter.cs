@@ -22,7 +22,7 @@ internal sealed class DrawListPainter : IDisposable
     private readonly ClipStack _requestClips = new();
     private readonly TextPainter _text;
 
-    public DrawListPainter(PictureCache pictures, FontLibrary fonts, TextureLedger ledger, long pictureBudgetBytes)
+    public DrawListPainter(RasterTileCache pictures, FontLibrary fonts, TextureLedger ledger, long pictureBudgetBytes)
     {
         Pictures = pictures;
         Engine = new EngineTextures(ledger);
@@ -31,7 +31,7 @@ internal sealed class DrawListPainter : IDisposable
         _text = new TextPainter(fonts);
     }
 
-    public PictureCache Pictures { get; }
+    public RasterTileCache Pictures { get; }
     public EngineTextures Engine { get; }
     public PictureTextures Tiles { get; }
     public PicturePainter PicturePainter { get; }

@@ -15,7 +15,7 @@ namespace BrideStudio.Window;
 internal sealed class PicturePainter : IDisposable
 {
     private const int CheckerSide = 16;
-    private readonly PictureCache _cache;
+    private readonly RasterTileCache _cache;
     private readonly PictureTextures _textures;
     private readonly TextureLedger _ledger;
     private readonly List<PictureTile> _wanted = new();
@@ -24,7 +24,7 @@ internal sealed class PicturePainter : IDisposable
     private Sprite? _lastSprite;
     private PictureSource? _lastSource;
 
-    public PicturePainter(PictureCache cache, PictureTextures textures, TextureLedger ledger)
+    public PicturePainter(RasterTileCache cache, PictureTextures textures, TextureLedger ledger)
     {
         _cache = cache;
         _textures = textures;

@@ -9,13 +9,13 @@ namespace BrideStudio.Window;
 /// </summary>
 internal sealed class PictureTextures : IDisposable
 {
-    private readonly PictureCache _cache;
+    private readonly RasterTileCache _cache;
     private readonly TextureLedger _ledger;
     private readonly Dictionary<PictureTile, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<KeyValuePair<PictureTile, Entry>> _byAge = new();
     private int _frame;
 
-    public PictureTextures(PictureCache cache, TextureLedger ledger, long budgetBytes)
+    public PictureTextures(RasterTileCache cache, TextureLedger ledger, long budgetBytes)
     {
         _cache = cache;
         _ledger = ledger;

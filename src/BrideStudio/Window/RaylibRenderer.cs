@@ -31,7 +31,7 @@ public sealed class RaylibRenderer : IRenderBackend, IPicturePreparer, ICaptureP
     /// <param name="log">Where font and art problems are reported.</param>
     /// <param name="layout">Where the game view sits in the window.</param>
     /// <param name="fonts">The TrueType files; null looks them up.</param>
-    public RaylibRenderer(PictureCache pictures, GameLog log, GameViewLayout layout, FontFiles? fonts = null)
+    public RaylibRenderer(RasterTileCache pictures, GameLog log, GameViewLayout layout, FontFiles? fonts = null)
     {
         Pictures = pictures;
         Layout = layout;
@@ -44,7 +44,7 @@ public sealed class RaylibRenderer : IRenderBackend, IPicturePreparer, ICaptureP
     public const long PictureBudgetBytes = 384L << 20;
 
     /// <summary>Where the vector art comes from.</summary>
-    public PictureCache Pictures { get; }
+    public RasterTileCache Pictures { get; }
 
     /// <summary>Where the game view sits in the window; the driver updates it on a resize.</summary>
     public GameViewLayout Layout { get; set; }
@@ -84,7 +84,7 @@ public sealed class RaylibRenderer : IRenderBackend, IPicturePreparer, ICaptureP
         var list = _composer.Compose(world);
         var compose = Lap();
         _painter.BeginFrame();
-        Pictures.BeginFrame();
+        Pictures.BeginFrame(world.Time.UnscaledDeltaTime);
         var wait = RequestArt(list, list.TargetSize, FirstSightWaitNow(), unseenOnly: true, out var submitA);
         // Judged before drawing: a tile made while the frame draws was stood in for.
         var pictures = _painter.PicturePainter;

@@ -27,13 +27,13 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
 
     /// <summary>Opens the window for <paramref name="world"/>; throws <see cref="WindowUnavailableException"/> when there is no display.</summary>
     /// <param name="pictures">The art cache to draw from; null makes one over the assets' art folder.</param>
-    public WindowDriver(World world, WindowOptions options, PictureCache? pictures = null)
+    public WindowDriver(World world, WindowOptions options, RasterTileCache? pictures = null)
         : this(world, GameWindow.Open(options, world.Log), options, pictures)
     {
     }
 
     /// <summary>Runs <paramref name="world"/> in a window opened already, which the driver then owns.</summary>
-    public WindowDriver(World world, GameWindow window, WindowOptions options, PictureCache? pictures = null)
+    public WindowDriver(World world, GameWindow window, WindowOptions options, RasterTileCache? pictures = null)
     {
         World = world;
         _window = window;
@@ -43,7 +43,7 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
         _fixedStep = options.FixedStep;
         if (options.RememberPlacement) _remembered = new RememberedWindow(world.Settings);
         _ownsPictures = pictures is null;
-        Pictures = pictures ?? new PictureCache(AssetFolders.Art, options.PictureCacheFolder, world.Log);
+        Pictures = pictures ?? new RasterTileCache(AssetFolders.Art, options.PictureCacheFolder, world.Log);
         Renderer = new RaylibRenderer(Pictures, world.Log, _window.Layout);
         // Asked for now, the first frame's art is being made while the frame's own step runs.
         Renderer.RequestFirstFrameArt(world);
@@ -84,7 +84,7 @@ public sealed class WindowDriver : IFrameDriver, IDisposable
     /// <summary>The world's render backend while the window is open.</summary>
     public RaylibRenderer Renderer { get; }
     /// <summary>The art cache the renderer draws from.</summary>
-    public PictureCache Pictures { get; }
+    public RasterTileCache Pictures { get; }
     /// <summary>The desktop window.</summary>
     public GameWindow Window => _window;
 

@@ -21,11 +21,9 @@ internal sealed class PhotoWorld
 
     public PhotoWorld(int width = 1280, int height = 720, CameraScript.Format format = CameraScript.Format.PNG, string? dataPath = null)
     {
-        new BrideStudioGame().ResetState();
         if (dataPath is not null) Device.DataPath = dataPath;
-        World = new World(new WorldServices(Device: Device, AudioOutput: Audio, Renderer: Renderer));
+        World = GameWorlds.New(new WorldServices(Device: Device, AudioOutput: Audio, Renderer: Renderer));
         World.Time.MaxStep = 10f;
-        GameContext.Bind(World);
         World.Scenes.Register(Scene, w => Build(w, width, height, format));
     }
 

@@ -3,7 +3,6 @@ using System.Text.Json.Nodes;
 using BrideStudio.Game.DressUp;
 using BrideStudio.Game.Flow;
 using BrideStudio.Game.Kit;
-using BrideStudio.Game.Tests.Capture;
 using BrideStudio.Platform.Hosting;
 
 namespace BrideStudio.Game.Tests.DressUp;

@@ -21,18 +21,10 @@ public class DressUpItemTests
         { SmallContent.Bangles, nameof(DressUpScript.BangleButtonPressed) },
     };
 
-    private static IReadOnlyList<SceneObject> ListOf(DressUpScript s, string handler) => handler switch
-    {
-        nameof(DressUpScript.HairButtonPressed) => s.hairs,
-        nameof(DressUpScript.LongHairButtonPressed) => s.longHair,
-        nameof(DressUpScript.HatButtonPressed) => s.hat,
-        nameof(DressUpScript.PurseButtonPressed) => s.purse,
-        nameof(DressUpScript.ShoesButtonPressed) => s.shoes,
-        _ => s.bangles,
-    };
+    // The game's own table says which list each handler acts on and how a button calls it.
+    private static IReadOnlyList<SceneObject> ListOf(DressUpScript s, string handler) => ItemHandlers.Get(handler)!.Pieces!(s);
 
-    private static void Choose(DressUpScript s, string handler, int index) =>
-        typeof(DressUpScript).GetMethod(handler)!.Invoke(s, new object[] { index });
+    private static void Choose(DressUpScript s, string handler, int index) => ItemHandlers.Get(handler)!.Press(s, index);
 
     [Theory]
     [MemberData(nameof(Swaps))]

@@ -1,5 +1,3 @@
-using BrideStudio.Game.Tests.Painting;
-
 namespace BrideStudio.Game.Tests.DressUp;
 
 /// <summary>Which item buttons an opening makes pressable, by panel, place and the stored lock values.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using BrideStudio.Game.DressUp;
 using BrideStudio.Game.Flow;
 using BrideStudio.Game.Kit;
+using BrideStudio.Game.Painting.Activities;
 using BrideStudio.Game.Tests.Capture;
 using BrideStudio.Game.Tests.Painting;
 using BrideStudio.Platform.Core;
@@ -108,7 +109,7 @@ public class DressUpSceneLayoutTests
 
         Assert.DoesNotContain(pictures, p => !PictureCatalog.Exists(p));
         var model = Content.Models[DressUpScenes.ModelIndexOf(Content, scene)];
-        Assert.Empty(pictures.Except(DressUpPictures.Of(Content, model)));
+        Assert.Empty(pictures.Except(DressUpPictures.Of(Content, model, new PaintingActivities().Pictures)));
     }
 
     // A button cut at the viewport's edge reads as broken: at the top, a row or two down and at the

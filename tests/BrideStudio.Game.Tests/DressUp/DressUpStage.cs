@@ -1,8 +1,8 @@
 using System.Numerics;
-using BrideStudio.Game.Analytics;
 using BrideStudio.Game.DressUp;
 using BrideStudio.Game.Flow;
 using BrideStudio.Game.Menus;
+using BrideStudio.Game.Painting.Activities;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Device;
 using BrideStudio.Platform.Rendering;
@@ -30,18 +30,15 @@ internal sealed class DressUpStage
     public DressUpStage(DressUpContent? content = null, int mode = 0, int girlSelected = 0, Action<World>? before = null,
         int modelIndex = 0, Action<DressUpScene>? built = null)
     {
-        new BrideStudioGame().ResetState();
+        World = GameWorlds.New(new WorldServices(ErrorPolicy: ErrorPolicy.Stop));
         GameManager.mode = mode;
         GameManager.girlSelected = girlSelected;
-        World = new World(new WorldServices(ErrorPolicy: ErrorPolicy.Stop));
         World.Input.ScreenSize = new Vector2(1280, 720);
-        GameContext.Bind(World);
-        AnalyticsManager.Bind(World);
         before?.Invoke(World);
         var data = content ?? SmallContent.Make();
         World.Scenes.Register(SceneName, w =>
         {
-            Scene = DressUpSceneBuilder.Build(w, data, modelIndex, new ScenePanels());
+            Scene = DressUpSceneBuilder.Build(w, data, modelIndex, new ScenePanels(), new PaintingActivities());
             built?.Invoke(Scene);
         });
         World.Scenes.Register(SceneNames.Loading, _ => { });

@@ -22,16 +22,9 @@ public sealed class ShellWorld
     {
         Device.IsInternetReachable = online;
         Analytics = new InMemoryAnalytics(analyticsStartsWithApp);
-        World = new World(new WorldServices(Device: Device, Analytics: Analytics,
-            AdSettings: ads ?? AdNetworkSettings.Default with { Latency = 0.1, InitDelay = 0.05 }));
-        Game.ResetState();
-        if (!loadingOnly)
-        {
-            Game.RegisterScenes(World);
-            return;
-        }
-        GameContext.Bind(World);
-        World.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
+        World = GameWorlds.New(new WorldServices(Device: Device, Analytics: Analytics,
+            AdSettings: ads ?? AdNetworkSettings.Default with { Latency = 0.1, InitDelay = 0.05 }), loadingOnly ? null : Game);
+        if (loadingOnly) World.Scenes.Register(SceneNames.Loading, w => LoadingSceneBuilder.Build(w));
     }
 
     public BrideStudioGame Game { get; } = new();
@@ -40,8 +33,9 @@ public sealed class ShellWorld
     public World World { get; }
     public SimulatedAdNetwork Ads => (SimulatedAdNetwork)World.Ads;
 
-    /// <summary>Registers a scene built by <paramref name="build"/>.</summary>
-    public void Scene(string name, Action<SceneKit> build) => World.Scenes.Register(name, w => build(new SceneKit(w)));
+    /// <summary>Registers a scene built by <paramref name="build"/>, drawing <paramref name="pictures"/>.</summary>
+    public void Scene(string name, Action<SceneKit> build, Func<IEnumerable<string>>? pictures = null) =>
+        World.Scenes.Register(name, w => build(new SceneKit(w)), pictures);
 
     /// <summary>Registers and loads a scene built by <paramref name="build"/>, and runs the frame that loads it.</summary>
     public void Open(string name, Action<SceneKit> build)

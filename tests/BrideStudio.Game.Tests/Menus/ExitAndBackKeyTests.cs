@@ -1,6 +1,5 @@
 using BrideStudio.Game.Kit;
 using BrideStudio.Game.Menus;
-using BrideStudio.Game.Tests.Ads.Consent;
 using BrideStudio.Game.Tests.Flow;
 using BrideStudio.Platform.Audio;
 using BrideStudio.Platform.Core;

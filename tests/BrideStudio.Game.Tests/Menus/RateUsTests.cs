@@ -1,6 +1,5 @@
 using BrideStudio.Game.Flow;
 using BrideStudio.Game.Menus;
-using BrideStudio.Game.Tests.Ads.Consent;
 using BrideStudio.Game.Tests.Flow;
 using BrideStudio.Platform.Core;
 

@@ -1,7 +1,6 @@
 using BrideStudio.Game.Flow;
 using BrideStudio.Game.Flow.Loading;
 using BrideStudio.Game.Menus;
-using BrideStudio.Game.Tests.Capture;
 using BrideStudio.Platform.Ui;
 
 namespace BrideStudio.Game.Tests.Menus;

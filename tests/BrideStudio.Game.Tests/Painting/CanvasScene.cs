@@ -1,5 +1,4 @@
 using System.Numerics;
-using BrideStudio.Game.Tests.Capture;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Physics;
 using BrideStudio.Platform.Rendering;
@@ -16,7 +15,7 @@ internal sealed class CanvasScene
 {
     public CanvasScene(Vector2? screen = null)
     {
-        World = new World(new WorldServices(ErrorPolicy: ErrorPolicy.Stop));
+        World = GameWorlds.New(new WorldServices(ErrorPolicy: ErrorPolicy.Stop));
         if (screen is { } s) World.Input.ScreenSize = s;
         var cameraObject = World.CreateObject("Main Camera");
         cameraObject.Tag = Camera.MainCameraTag;

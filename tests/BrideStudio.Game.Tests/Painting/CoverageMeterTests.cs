@@ -1,7 +1,6 @@
 using System.Numerics;
 using BrideStudio.Game.Painting;
 using BrideStudio.Game.Painting.Activities;
-using BrideStudio.Game.Tests.Capture;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Rendering;
 using ImageMasking;

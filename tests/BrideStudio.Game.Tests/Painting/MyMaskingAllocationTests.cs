@@ -1,5 +1,4 @@
 using System.Numerics;
-using BrideStudio.Game.Tests.Capture;
 using ImageMasking;
 
 namespace BrideStudio.Game.Tests.Painting;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using BrideStudio.Game.Tests.Capture;
 using BrideStudio.Game.Tests.Painting.Reference;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Rendering;

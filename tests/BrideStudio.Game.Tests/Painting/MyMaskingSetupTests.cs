@@ -1,6 +1,5 @@
 using System.Numerics;
 using BrideStudio.Game.Painting;
-using BrideStudio.Game.Tests.Capture;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Rendering;
 using ImageMasking;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using BrideStudio.Game.Tests.Capture;
 using BrideStudio.Platform.Ui;
 using ImageMasking;
 

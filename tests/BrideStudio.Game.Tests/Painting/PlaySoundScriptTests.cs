@@ -16,9 +16,7 @@ public sealed class SoundManagerInstanceCollection
 [Collection(SoundManagerInstanceCollection.Name)]
 public class PlaySoundScriptTests
 {
-    private readonly World _world = new(new WorldServices(ErrorPolicy: ErrorPolicy.Stop));
-
-    public PlaySoundScriptTests() => SoundManager.ResetStatics();
+    private readonly World _world = GameWorlds.New(new WorldServices(ErrorPolicy: ErrorPolicy.Stop));
 
     private NullAudioOutput Output => (NullAudioOutput)_world.Audio.Output;
 

@@ -1,5 +1,4 @@
 using BrideStudio.Game.Sound.Music;
-using BrideStudio.Game.Sound.Synthesis;
 
 namespace BrideStudio.Game.Tests.Sound;
 

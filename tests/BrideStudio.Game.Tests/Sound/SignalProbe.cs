@@ -1,5 +1,3 @@
-using BrideStudio.Game.Sound.Synthesis;
-
 namespace BrideStudio.Game.Tests.Sound;
 
 /// <summary>Independent measurements of test signals, so the tests do not judge the synthesis with its own tools.</summary>

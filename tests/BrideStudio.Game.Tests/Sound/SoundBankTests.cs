@@ -1,5 +1,4 @@
 using BrideStudio.Game.Sound;
-using BrideStudio.Game.Sound.Effects;
 using BrideStudio.Game.Sound.Music;
 using BrideStudio.Platform.Core;
 

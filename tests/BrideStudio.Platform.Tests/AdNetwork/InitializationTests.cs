@@ -61,7 +61,7 @@ public sealed class InitializationTests
     [Fact]
     public void A_throwing_initialisation_callback_is_reported_as_a_game_error()
     {
-        var t = new AdTestWorld(new AdNetworkSettings(InitDelay: 0), BrideStudio.Platform.Core.ErrorPolicy.LogAndContinue);
+        var t = new AdTestWorld(new AdNetworkSettings(InitDelay: 0), BrideStudio.Platform.ErrorPolicy.LogAndContinue);
         t.Ads.Initialize(_ => throw new InvalidOperationException("boom"));
 
         t.Frames(2);

@@ -7,6 +7,23 @@ public class SceneTests
     private const float Frame = 1 / 60f;
 
     [Fact]
+    public void A_scene_declares_its_pictures_when_it_is_registered_and_a_new_registration_replaces_them()
+    {
+        var world = new World();
+        var drawn = new List<string> { "backgrounds/menu", "ui/play", "backgrounds/menu" };
+        world.Scenes.Register("menu", _ => { }, () => drawn);
+        world.Scenes.Register("bare", _ => { });
+        Assert.Equal(["backgrounds/menu", "ui/play"], world.Scenes.PicturesOf("menu"));
+        // Asked each time, so a list that grows after registering is seen whole.
+        drawn.Add("ui/star");
+        Assert.Equal(["backgrounds/menu", "ui/play", "ui/star"], world.Scenes.PicturesOf("menu"));
+        Assert.Empty(world.Scenes.PicturesOf("bare"));
+        Assert.Empty(world.Scenes.PicturesOf("never registered"));
+        world.Scenes.Register("menu", _ => { });
+        Assert.Empty(world.Scenes.PicturesOf("menu"));
+    }
+
+    [Fact]
     public void A_scene_change_keeps_surviving_objects_and_destroys_the_rest_at_the_end_of_the_frame()
     {
         var world = new World();

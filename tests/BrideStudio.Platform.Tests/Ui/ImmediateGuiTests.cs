@@ -7,12 +7,12 @@ namespace BrideStudio.Platform.Tests.Ui;
 
 public class ImmediateGuiTests
 {
-    private sealed class Painter : Behaviour
+    private sealed class Painter : Behaviour, IGuiDrawer
     {
         public Action<ImmediateGui> Draw = _ => { };
         public List<GuiEventType> Passes { get; } = new();
 
-        protected internal override void OnGui(ImmediateGui gui)
+        public void OnGui(ImmediateGui gui)
         {
             Passes.Add(gui.EventType);
             Draw(gui);

@@ -21,9 +21,13 @@ public static class CompiledUses
 
     public static NamespaceGraph Of(Assembly assembly) => Of(assembly, assembly.GetTypes());
 
-    /// <summary>The graph of <paramref name="types"/> alone, counting uses of <paramref name="assembly"/>'s types.</summary>
-    public static NamespaceGraph Of(Assembly assembly, IEnumerable<Type> types)
+    /// <summary>
+    /// The graph of <paramref name="types"/> alone, counting uses of <paramref name="assembly"/>'s types,
+    /// or of the types <paramref name="counted"/> picks (those of other assemblies too).
+    /// </summary>
+    public static NamespaceGraph Of(Assembly assembly, IEnumerable<Type> types, Func<Type, bool>? counted = null)
     {
+        counted ??= t => t.Assembly == assembly;
         var graph = new NamespaceGraph();
         foreach (var type in types)
         {
@@ -31,7 +35,7 @@ public static class CompiledUses
             void Use(Type? used, string how)
             {
                 foreach (var t in Unwrap(used))
-                    if (t.Assembly == assembly && t.Namespace is { } ns)
+                    if (counted(t) && t.Namespace is { } ns)
                         graph.Add(from, ns, $"{type.FullName} {how} {t.FullName}");
             }
 

@@ -25,15 +25,6 @@ public static class GameRooms
         ["ImageMasking"] = "Painting",
     };
 
-    /// <summary>
-    /// Uses of one feature by another that stay until they get an interface of their own, each with
-    /// why; every other such use fails.
-    /// </summary>
-    public static readonly IReadOnlyDictionary<(string From, string To), string> KnownCrossings = new Dictionary<(string, string), string>
-    {
-        [("DressUp", "Painting")] = "the dress-up scene builds its painting categories (face wash, mehndi) from the canvas's behaviours",
-    };
-
     /// <summary>The room of a namespace; null for one outside the game.</summary>
     public static string? RoomOf(string ns)
     {
@@ -56,15 +47,12 @@ public static class GameRooms
         if (from == Library) return "Sound uses no room of the game";
         if (to == Library) return null;
         if (IsFeature(to))
-        {
-            if (!IsFeature(from)) return $"{from} uses no feature";
-            return KnownCrossings.ContainsKey((from, to)) ? null : "a feature reaches another only through an interface in Flow";
-        }
+            return IsFeature(from) ? "a feature reaches another only through an interface in Flow" : $"{from} uses no feature";
         return null;
     }
 
     /// <summary>The rooms each room uses, with one example of each.</summary>
-    public static NamespaceGraph Rooms(NamespaceGraph graph)
+    private static NamespaceGraph Rooms(NamespaceGraph graph)
     {
         var rooms = new NamespaceGraph();
         foreach (var (from, to, example) in graph.Edges)

@@ -21,17 +21,10 @@ public class RoomArchitectureTests
     }
 
     [Fact]
-    public void Each_known_crossing_between_features_is_still_there()
-    {
-        var rooms = GameRooms.Rooms(CompiledUses.Of(typeof(BrideStudioGame).Assembly));
-        Assert.All(GameRooms.KnownCrossings.Keys, pair => Assert.Contains(pair.To, rooms.UsedBy(pair.From)));
-    }
-
-    [Fact]
     public void Each_file_of_the_game_sits_in_the_folder_of_its_namespace()
     {
         var misplaced = SourceUses.Files(GameFolder)
-            .Where(f => f.Namespace is null || (!GameRooms.KeptNames.ContainsKey(f.Namespace) && f.Namespace != FolderNamespace(f.Path)))
+            .Where(f => f.Namespace is null || (!GameRooms.KeptNames.ContainsKey(f.Namespace) && f.Namespace != FolderNamespace(GameRooms.Prefix, GameFolder, f.Path)))
             .Select(f => $"{Path.GetRelativePath(GameFolder, f.Path)}: {f.Namespace}");
         Assert.Empty(misplaced);
     }
@@ -44,10 +37,28 @@ public class RoomArchitectureTests
         Assert.All(kept, f => Assert.StartsWith(GameRooms.KeptNames[f.Namespace!] + Path.DirectorySeparatorChar, Path.GetRelativePath(GameFolder, f.Path)));
     }
 
-    private static string FolderNamespace(string path)
+    // Test-only helpers with no folder of the game to mirror.
+    private static readonly string[] TestOnlyFolders = [Path.Combine("Painting", "Reference")];
+
+    [Fact]
+    public void Each_test_folder_of_the_game_mirrors_a_folder_of_the_game_and_its_namespace_follows_it()
     {
-        var folder = Path.GetRelativePath(GameFolder, Path.GetDirectoryName(path)!);
-        return folder == "." ? GameRooms.Prefix : GameRooms.Prefix + "." + folder.Replace(Path.DirectorySeparatorChar, '.');
+        var tests = Path.Combine(Art.ArtPaths.RepoRoot, "tests", "BrideStudio.Game.Tests");
+        var unmirrored = Directory.EnumerateDirectories(tests, "*", SearchOption.AllDirectories)
+            .Select(d => Path.GetRelativePath(tests, d))
+            .Where(d => d.Split(Path.DirectorySeparatorChar)[0] is not ("bin" or "obj") && !TestOnlyFolders.Contains(d))
+            .Where(d => !Directory.Exists(Path.Combine(GameFolder, d)));
+        Assert.Empty(unmirrored);
+        var misplaced = SourceUses.Files(tests)
+            .Where(f => f.Namespace is { } ns && ns != FolderNamespace("BrideStudio.Game.Tests", tests, f.Path))
+            .Select(f => $"{Path.GetRelativePath(tests, f.Path)}: {f.Namespace}");
+        Assert.Empty(misplaced);
+    }
+
+    private static string FolderNamespace(string prefix, string root, string path)
+    {
+        var folder = Path.GetRelativePath(root, Path.GetDirectoryName(path)!);
+        return folder == "." ? prefix : prefix + "." + folder.Replace(Path.DirectorySeparatorChar, '.');
     }
 
     public static TheoryData<string[], string?> Graphs => new()
@@ -60,11 +71,10 @@ public class RoomArchitectureTests
         { ["BrideStudio.Game.Ads.Rewards -> BrideStudio.Game.Ads", "BrideStudio.Game.Ads -> BrideStudio.Game.Ads.Overlay"], null },
         { ["BrideStudio.Game.Studio -> BrideStudio.Game.Flow.Looks", "ImageMasking -> BrideStudio.Game.Painting"], null },
         { ["BrideStudio.Game.Menus -> System.Linq", "BrideStudio.Game.Menus -> BrideStudio.Platform.Core"], null },
-        { ["BrideStudio.Game.DressUp -> ImageMasking"], null },
         // a feature into another feature, also through a sub-folder or a kept name
         { ["BrideStudio.Game.Menus -> BrideStudio.Game.Ads"], "Menus -> Ads: a feature reaches another only through an interface in Flow" },
         { ["BrideStudio.Game.DressUp -> BrideStudio.Game.Ads.Rewards"], "DressUp -> Ads: a feature" },
-        { ["BrideStudio.Game.Selection -> ImageMasking"], "Selection -> Painting: a feature" },
+        { ["BrideStudio.Game.DressUp -> ImageMasking"], "DressUp -> Painting: a feature" },
         { ["BrideStudio.Game.Painting -> BrideStudio.Game.DressUp"], "Painting -> DressUp: a feature" },
         { ["BrideStudio.Game.Gallery -> BrideStudio.Game.Capture"], "Gallery -> Capture: a feature" },
         // the shared rooms and the sound engine into a feature

@@ -24,24 +24,15 @@ public static class GameProcess
     /// <param name="workingDirectory">The folder the game starts in; the test's own when null.</param>
     public static GameProcessOutcome Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? workingDirectory = null)
     {
-        using var p = Process.Start(StartInfo(args, environment, workingDirectory))!;
-        var err = p.StandardError.ReadToEndAsync();
-        var output = p.StandardOutput.ReadToEndAsync();
-        if (!p.WaitForExit(Limit))
-        {
-            // A start that hangs is a failure to report, not a test run that never ends.
-            p.Kill(entireProcessTree: true);
-            p.WaitForExit();
-            return new GameProcessOutcome(-1, $"the game did not end within {Limit.TotalMinutes} minutes\n{err.Result}");
-        }
-        output.Wait();
-        return new GameProcessOutcome(p.ExitCode, err.Result);
+        var run = ChildProcess.Run(StartInfo(args, environment, workingDirectory), Limit);
+        return new GameProcessOutcome(run.ExitCode, run.TimedOut ? $"the game did not end within {Limit.TotalMinutes} minutes\n{run.Err}" : run.Err);
     }
 
     /// <summary>Starts the game and leaves it running; its standard error lines go to <paramref name="err"/>.</summary>
-    public static Process Start(IEnumerable<string> args, Action<string> err)
+    /// <param name="environment">Variables to set (or, with a null value, remove) for the game.</param>
+    public static Process Start(IEnumerable<string> args, Action<string> err, IReadOnlyDictionary<string, string?>? environment = null)
     {
-        var p = Process.Start(StartInfo(args, null, null))!;
+        var p = Process.Start(StartInfo(args, environment, null))!;
         p.ErrorDataReceived += (_, e) => { if (e.Data is { } line) err(line); };
         p.OutputDataReceived += (_, _) => { };
         p.BeginErrorReadLine();

@@ -61,9 +61,8 @@ public sealed class LogFaultTests : IDisposable
         var path = Path.Combine(_outside, "script.txt");
         File.WriteAllText(path, script);
         var game = Path.Combine(AppContext.BaseDirectory, "BrideStudio.dll");
-        var psi = new ProcessStartInfo("sh") { ArgumentList = { "-c", "exec dotnet \"$0\" --headless --script \"$1\" --data-dir \"$2\" >/dev/full 2>/dev/full", game, path, _data } };
-        using var run = Process.Start(psi)!;
-        Assert.True(run.WaitForExit(TimeSpan.FromMinutes(2)));
+        var run = ChildProcess.Run("sh", "-c", "exec dotnet \"$0\" --headless --script \"$1\" --data-dir \"$2\" >/dev/full 2>/dev/full", game, path, _data);
+        Assert.False(run.TimedOut, "the game did not end");
         Assert.Equal(expected, run.ExitCode);
     }
 
@@ -142,14 +141,8 @@ public sealed class LogFaultTests : IDisposable
     [InlineData("1", true)]
     public void A_run_leaves_no_diagnostic_pipes_in_the_temporary_folder_unless_asked_for(string? enable, bool expected)
     {
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "BrideStudio.dll"), "--headless", "--data-dir", _data }) psi.ArgumentList.Add(a);
-        psi.Environment.Remove("DOTNET_EnableDiagnostics");
-        if (enable is not null) psi.Environment["DOTNET_EnableDiagnostics"] = enable;
         var temp = Environment.GetEnvironmentVariable("TMPDIR") is { Length: > 0 } t ? t : "/tmp";
-        using var game = Process.Start(psi)!;
-        _ = game.StandardError.ReadToEndAsync();
-        _ = game.StandardOutput.ReadToEndAsync();
+        using var game = GameProcess.Start(["--headless", "--data-dir", _data], _ => { }, new Dictionary<string, string?> { ["DOTNET_EnableDiagnostics"] = enable });
         string[] left;
         try
         {

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace BrideStudio.Tests.Reliability;
 
 /// <summary>
@@ -68,13 +66,8 @@ public sealed class ReadOnlyFolder : IDisposable
     {
         try
         {
-            var psi = new ProcessStartInfo("chattr") { RedirectStandardError = true, RedirectStandardOutput = true };
-            psi.ArgumentList.Add(flag);
-            psi.ArgumentList.Add(path);
-            using var p = Process.Start(psi)!;
-            var err = p.StandardError.ReadToEnd();
-            p.WaitForExit();
-            return p.ExitCode == 0 ? "" : $"chattr {flag} failed: {err.Trim()}";
+            var run = ChildProcess.Run("chattr", flag, path);
+            return run.ExitCode == 0 ? "" : $"chattr {flag} failed: {run.Err.Trim()}";
         }
         catch (System.ComponentModel.Win32Exception e)
         {

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace BrideStudio.Tests.Reliability;
 
 /// <summary>
@@ -21,8 +19,8 @@ public sealed class SmallDisk : IDisposable
     public static SmallDisk Mount(string folder, int kilobytes)
     {
         Directory.CreateDirectory(folder);
-        var (code, error) = Run("mount", "-t", "tmpfs", "-o", $"size={kilobytes}k", "tmpfs", folder);
-        if (code != 0) throw new InvalidOperationException($"mount failed: {error}");
+        var mount = ChildProcess.Run("mount", "-t", "tmpfs", "-o", $"size={kilobytes}k", "tmpfs", folder);
+        if (mount.ExitCode != 0) throw new InvalidOperationException($"mount failed: {mount.Err}");
         return new SmallDisk(folder);
     }
 
@@ -52,8 +50,8 @@ public sealed class SmallDisk : IDisposable
 
     public void Dispose()
     {
-        var (code, error) = Run("umount", Folder);
-        if (code != 0) throw new InvalidOperationException($"umount {Folder} failed: {error}");
+        var umount = ChildProcess.Run("umount", Folder);
+        if (umount.ExitCode != 0) throw new InvalidOperationException($"umount {Folder} failed: {umount.Err}");
     }
 
     private static string? ProbeMount()
@@ -63,9 +61,9 @@ public sealed class SmallDisk : IDisposable
         Directory.CreateDirectory(probe);
         try
         {
-            var (code, error) = Run("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", probe);
-            if (code != 0) return $"this machine does not allow mounting a small disk ({error.Trim()})";
-            Run("umount", probe);
+            var mount = ChildProcess.Run("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", probe);
+            if (mount.ExitCode != 0) return $"this machine does not allow mounting a small disk ({mount.Err.Trim()})";
+            ChildProcess.Run("umount", probe);
             return null;
         }
         catch (System.ComponentModel.Win32Exception e)
@@ -77,17 +75,6 @@ public sealed class SmallDisk : IDisposable
             try { Directory.Delete(probe); }
             catch (IOException) { }
         }
-    }
-
-    private static (int Code, string Error) Run(string command, params string[] args)
-    {
-        var info = new ProcessStartInfo(command) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var a in args) info.ArgumentList.Add(a);
-        using var process = Process.Start(info)!;
-        var error = process.StandardError.ReadToEndAsync();
-        process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return (process.ExitCode, error.Result);
     }
 }
 

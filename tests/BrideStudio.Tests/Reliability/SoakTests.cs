@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using BrideStudio.Art;
 using BrideStudio.Game;
-using BrideStudio.Game.Sound;
 using BrideStudio.Hosting;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Hosting;

@@ -100,16 +100,7 @@ public sealed class TwoCopiesTests : IDisposable
         Assert.False(Directory.Exists(Path.Combine(_data, "analytics")));
     }
 
-    private Process StartCopy(string script)
-    {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "BrideStudio.dll"), "--headless", "--script", script, "--data-dir", _data, "--online" })
-            info.ArgumentList.Add(a);
-        var process = Process.Start(info)!;
-        process.BeginErrorReadLine();
-        process.BeginOutputReadLine();
-        return process;
-    }
+    private Process StartCopy(string script) => GameProcess.Start(["--headless", "--script", script, "--data-dir", _data, "--online"], _ => { });
 
     private static bool WaitUntil(Func<bool> condition)
     {

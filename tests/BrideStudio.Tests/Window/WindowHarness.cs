@@ -18,13 +18,13 @@ internal sealed class WindowHarness : IDisposable
         art?.Invoke(_art);
         World = new World(new WorldServices(Log: Log));
         World.Graphics.SortingLayers.Add("Default_Layer");
-        Pictures = new PictureCache(_art.Root, null, Log, workers: 2);
+        Pictures = new RasterTileCache(_art.Root, null, Log, workers: 2);
         Driver = new WindowDriver(World, new WindowOptions(width, height, MaxFps: 0), Pictures);
     }
 
     public GameLog Log { get; } = new();
     public World World { get; }
-    public PictureCache Pictures { get; }
+    public RasterTileCache Pictures { get; }
     public WindowDriver Driver { get; }
     public RaylibRenderer Renderer => Driver.Renderer;
 

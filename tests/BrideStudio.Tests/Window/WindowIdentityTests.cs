@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using BrideStudio.Tests.Reliability;
 
 namespace BrideStudio.Tests.Window;
 
@@ -20,18 +20,10 @@ public sealed class WindowIdentityTests
     /// <summary>Runs xprop (x11-utils, which .ci/run installs) and returns what it printed.</summary>
     private static string XProp(params string[] args)
     {
-        var psi = new ProcessStartInfo("xprop") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        Process p;
-        try { p = Process.Start(psi)!; }
+        ChildProcessOutcome run;
+        try { run = ChildProcess.Run("xprop", args); }
         catch (System.ComponentModel.Win32Exception e) { throw new InvalidOperationException("xprop is needed for this test: install x11-utils", e); }
-        using (p)
-        {
-            var output = p.StandardOutput.ReadToEndAsync();
-            var err = p.StandardError.ReadToEnd();
-            p.WaitForExit();
-            Assert.True(p.ExitCode == 0, $"xprop failed: {err}");
-            return output.Result;
-        }
+        Assert.True(run.ExitCode == 0, $"xprop failed: {run.Err}");
+        return run.Out;
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using BrideStudio.Art;
-using BrideStudio.Game.DressUp;
 using BrideStudio.Platform.Hosting.Scripting;
 using BrideStudio.Platform.Rendering;
 using BrideStudio.Platform.Ui;

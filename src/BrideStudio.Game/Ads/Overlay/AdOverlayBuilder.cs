@@ -31,7 +31,7 @@ public static class AdOverlayBuilder
     {
         var canvas = kit.Canvas("AdOverlay", SortOrder);
         var overlay = canvas.AddComponent<AdOverlayCanvas>();
-        var pictures = new PictureCache(kit.World.Log);
+        var pictures = new SpriteCache(kit.World.Log);
         var banners = kit.Rect(canvas.Transform, "Banners", Vector2.Zero, CanvasSpace.ReferenceSize);
         var count = 0;
         overlay.UseFrameFactory(() => Banner(kit, banners.Transform, ++count, pictures));
@@ -40,7 +40,7 @@ public static class AdOverlayBuilder
         return overlay;
     }
 
-    private static BannerFrame Banner(SceneKit kit, Transform parent, int number, PictureCache pictures)
+    private static BannerFrame Banner(SceneKit kit, Transform parent, int number, SpriteCache pictures)
     {
         var root = kit.Rect(parent, $"Banner{number}", Vector2.Zero, new Vector2(640, 100));
         var frame = kit.Fill(root.Transform, "Frame", Vector2.Zero, new Vector2(640, 100), Gold);
@@ -49,7 +49,7 @@ public static class AdOverlayBuilder
         return new BannerFrame(root, frame, picture, pictures);
     }
 
-    private static FullScreenAdPanel FullScreen(SceneKit kit, Transform parent, AdOverlayCanvas overlay, PictureCache pictures)
+    private static FullScreenAdPanel FullScreen(SceneKit kit, Transform parent, AdOverlayCanvas overlay, SpriteCache pictures)
     {
         var root = kit.Rect(parent, "FullScreenAd", Vector2.Zero, CanvasSpace.ReferenceSize).Transform;
         kit.Fill(root, "Backdrop", Vector2.Zero, CanvasSpace.ReferenceSize, Backdrop);

@@ -1,3 +1,4 @@
+using BrideStudio.Game.Kit;
 using BrideStudio.Platform.AdNetwork;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Ui;
@@ -10,7 +11,7 @@ namespace BrideStudio.Game.Ads.Overlay;
 /// the first scene is loaded again removes itself. While a full-screen ad is open its backdrop takes
 /// every press, so the game beneath keeps running but gets no input.
 /// </summary>
-public sealed class AdOverlayCanvas : Behaviour
+public sealed class AdOverlayCanvas : Behaviour, IGuiDrawer
 {
     /// <summary>The operation the close button is bound to; automation presses it.</summary>
     public const string CloseOperation = "CloseAd";
@@ -33,17 +34,10 @@ public sealed class AdOverlayCanvas : Behaviour
 
     protected override void Awake()
     {
-        World.Scenes.KeepAcrossScenes(Object);
-        if (instance is { IsDestroyed: false } existing && existing != this)
-        {
-            Enabled = false;
-            World.Destroy(Object);
-            return;
-        }
-        instance = this;
+        if (KeptAcrossScenes.Claim(this, instance)) instance = this;
     }
 
-    protected override void OnGui(ImmediateGui gui)
+    public void OnGui(ImmediateGui gui)
     {
         // After every update of the frame: an ad opened during this frame's updates is drawn, and
         // takes the presses, from this very frame on.

@@ -6,7 +6,7 @@ using BrideStudio.Platform.Ui;
 namespace BrideStudio.Game.Ads.Overlay;
 
 /// <summary>One banner on the overlay: the house-ad picture inside a thin gold frame. It swallows presses, as a banner does.</summary>
-public sealed class BannerFrame(SceneObject root, Image frame, Image picture, PictureCache pictures)
+public sealed class BannerFrame(SceneObject root, Image frame, Image picture, SpriteCache pictures)
 {
     private const float Border = 3;
 

@@ -20,7 +20,7 @@ public sealed class FullScreenAdPanel
     public required SceneObject CloseCountdown { get; init; }
     public required Text CloseCountdownText { get; init; }
     public required Button CloseButton { get; init; }
-    public required PictureCache Pictures { get; init; }
+    public required SpriteCache Pictures { get; init; }
 
     /// <summary>The art path drawn now.</summary>
     public string? Art { get; private set; }

@@ -1,8 +1,6 @@
 using BrideStudio.Game.Flow.Looks;
-using BrideStudio.Game.Painting.Activities;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Rendering;
-using ImageMasking;
 
 namespace BrideStudio.Game.DressUp.Looks;
 
@@ -10,7 +8,7 @@ namespace BrideStudio.Game.DressUp.Looks;
 /// The look of one dress-up scene: read from what the bride wears (whatever put it on: presses, a
 /// look worn again) and put on her from a recipe matched to the data.
 /// </summary>
-public sealed class DressUpLook(DressUpScript script, DressUpContent content, ModelData model)
+public sealed class DressUpLook(DressUpScript script, DressUpContent content, ModelData model, ILookCanvases canvases)
 {
     /// <summary>The dress-up scene of her bride.</summary>
     public string Scene => model.Scene;
@@ -37,10 +35,7 @@ public sealed class DressUpLook(DressUpScript script, DressUpContent content, Mo
                 ? new WornCategory(content.Categories[i].Id, ItemName(i, k), colourwayOf?.Invoke(i) ?? 0, counted)
                 : new WornCategory(content.Categories[i].Id, null, Opened: counted));
         }
-        var canvases = new List<PaintedCanvas>();
-        foreach (var (category, canvas, meter) in Activities())
-            if (CanvasLook.Capture(category.Id, canvas, meter) is { } painted) canvases.Add(painted);
-        return new LookRecipe(model.Id, worn, canvases);
+        return new LookRecipe(model.Id, worn, canvases.Capture(script.World, ActivityCategories));
     }
 
     /// <summary>
@@ -52,8 +47,7 @@ public sealed class DressUpLook(DressUpScript script, DressUpContent content, Mo
     {
         if (onArrival) script.customized += () => WearItems(look);
         else WearItems(look);
-        foreach (var (category, canvas, meter) in Activities())
-            if (look.Canvases.FirstOrDefault(c => c.Id == category.Id) is { } painted) CanvasLook.Restore(painted, canvas, meter);
+        foreach (var painted in look.Canvases) canvases.Restore(script.World, painted);
         script.categoriesRegistered += () =>
         {
             foreach (var category in look.Opened) script.CountAsOpened(category, look.Items.TryGetValue(category, out var item) ? item : null);
@@ -150,19 +144,7 @@ public sealed class DressUpLook(DressUpScript script, DressUpContent content, Mo
         _ => throw new ArgumentException($"{operation} changes no picture", nameof(operation)),
     };
 
-    /// <summary>Each painting activity's category with its canvas and meter.</summary>
-    private IEnumerable<(CategoryData Category, MyMasking Canvas, CoverageMeter Meter)> Activities()
-    {
-        var world = script.World;
-        var meters = world.FindAll<CoverageMeter>(includeInactive: true);
-        foreach (var category in content.Categories)
-        {
-            if (category.Activity is null) continue;
-            var gate = world.Find(category.Id + "Activity")?.GetComponent<ActivityGate>();
-            if (gate?.canvas is not { } canvas || meters.FirstOrDefault(m => m.canvas == canvas) is not { } meter) continue;
-            yield return (category, canvas, meter);
-        }
-    }
+    private IEnumerable<string> ActivityCategories => content.Categories.Where(c => c.Activity is not null).Select(c => c.Id);
 
     private static int? FirstActive(IReadOnlyList<SceneObject> items)
     {

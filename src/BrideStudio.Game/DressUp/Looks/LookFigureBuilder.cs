@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrideStudio.Game.Flow;
+using BrideStudio.Game.Flow.Looks;
 using BrideStudio.Game.Kit;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Rendering;
@@ -16,7 +17,7 @@ public sealed record LookFigure(World Stage, Camera Camera);
 /// </summary>
 internal static class LookFigureBuilder
 {
-    public static LookFigure Build(DressUpContent content, MatchedLook look)
+    public static LookFigure Build(DressUpContent content, MatchedLook look, ILookCanvases canvases)
     {
         var stage = new World(new WorldServices(Log: new GameLog()));
         var kit = new SceneKit(stage);
@@ -34,20 +35,13 @@ internal static class LookFigureBuilder
         foreach (var lids in stage.FindAll<EyeScript>(includeInactive: true))
             if (lids.GetComponent<SpriteRenderer>() is { } drawn) drawn.Enabled = false;
         // As a make-over starts: her own outfit, then the look over it.
-        new DressUpLook(script, content, model).Wear(look, onArrival: true);
+        new DressUpLook(script, content, model, canvases).Wear(look, onArrival: true);
         script.CustomizeGirl();
-        AddHenna(kit, script, content, look);
+        // What the paintings leave on her (the henna on her hands); their canvases themselves show only while open.
+        foreach (var painted in look.Canvases)
+            if (content.Categories.FirstOrDefault(c => c.Id == painted.Id)?.Activity is { } activity)
+                canvases.AddToFigure(kit, script.body.Transform.Parent!, ModelLayers.BodyOrder + 1, activity, painted);
         return new LookFigure(stage, camera);
-    }
-
-    // As the mehndi's meter fills, the henna comes in on her hands (see HennaOnHands).
-    private static void AddHenna(SceneKit kit, DressUpScript script, DressUpContent content, MatchedLook look)
-    {
-        var mehndi = content.Categories.FirstOrDefault(c => c.Activity == PaintingActivitiesBuilder.Mehndi);
-        if (mehndi is null || look.Canvases.FirstOrDefault(c => c.Id == mehndi.Id) is not { Progress: > 0 } painted) return;
-        var stain = kit.Sprite(script.body.Transform.Parent, "HennaOnHands", PaintingMehndiBuilder.HennaOnHandsPicture, Vector3.Zero,
-            order: ModelLayers.BodyOrder + 1);
-        stain.Color = Color.White.WithAlpha(painted.Progress);
     }
 
     /// <summary>The commands of the photo camera's view on a target of <paramref name="width"/> x <paramref name="height"/>.</summary>

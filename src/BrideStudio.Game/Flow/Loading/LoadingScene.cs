@@ -28,6 +28,9 @@ public sealed partial class LoadingScene : Behaviour
     /// <summary>Scene setting: type one of <see cref="LoadingTips.Lines"/>, picked at random; off, the typewriter only empties its text.</summary>
     public bool typeTips = true;
 
+    /// <summary>Pictures drawn over any scene, got ready before the next scene's own.</summary>
+    public IReadOnlyList<string> overlayPictures = [];
+
     /// <summary>The scene number the bar leads to.</summary>
     public static int TargetSceneNumber => SceneNumber;
 
@@ -65,7 +68,7 @@ public sealed partial class LoadingScene : Behaviour
         loadingAd?.SetActive(armed);
         loading?.SetActive(!armed);
         // The ad's pictures first: an armed interstitial opens half way.
-        BeginPreparing([.. ScenePictures.OfEveryScene, .. NextScenePictures(SceneNumber)]);
+        BeginPreparing([.. overlayPictures, .. NextScenePictures(World, SceneNumber)]);
     }
 
     protected override void Update()

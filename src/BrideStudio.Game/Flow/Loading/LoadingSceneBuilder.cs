@@ -39,7 +39,8 @@ public static class LoadingSceneBuilder
     public static IEnumerable<string> Pictures =>
         [BackgroundPicture, LogoPicture, BarFramePicture, BarFillPicture, SparklePicture, AdIconPicture];
 
-    public static void Build(World world)
+    /// <param name="overlayPictures">Pictures drawn over any scene (the ad overlay's), got ready before the next scene's own.</param>
+    public static void Build(World world, IEnumerable<string>? overlayPictures = null)
     {
         var kit = new SceneKit(world);
         kit.Camera("Main Camera", 5, new Vector3(0, 0, -10), ShellKit.FadeColor);
@@ -74,6 +75,7 @@ public static class LoadingSceneBuilder
             textComp = tip,
             // Quick enough that a whole line is typed before the bar is full (3.3 s).
             letterPause = 0.05f,
+            overlayPictures = [.. overlayPictures ?? []],
         });
         ShellKit.AddSoundManager(kit);
         ShellKit.AddFader(kit);

@@ -1,4 +1,5 @@
 using BrideStudio.Game.Kit;
+using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Rendering;
 
 namespace BrideStudio.Game.Flow.Loading;
@@ -11,8 +12,8 @@ public sealed partial class LoadingScene
     private readonly Queue<string> _toPrepare = new();
 
     /// <summary>The pictures the scene of <paramref name="sceneNumber"/> draws, as its builder declared them.</summary>
-    public static IReadOnlyList<string> NextScenePictures(int sceneNumber) =>
-        ScenePictures.Of(SceneTable.NameOf(sceneNumber, log: null));
+    public static IReadOnlyList<string> NextScenePictures(World world, int sceneNumber) =>
+        world.Scenes.PicturesOf(SceneTable.NameOf(sceneNumber, log: null));
 
     /// <summary>Pictures still waiting to be handed to the renderer.</summary>
     public int PicturesWaiting => _toPrepare.Count;

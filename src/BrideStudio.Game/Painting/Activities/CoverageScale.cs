@@ -1,5 +1,3 @@
-
-
 namespace BrideStudio.Game.Painting.Activities;
 
 /// <summary>

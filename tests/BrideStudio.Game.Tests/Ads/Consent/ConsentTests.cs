@@ -2,7 +2,6 @@ using BrideStudio.Game.Ads;
 using BrideStudio.Game.Ads.Consent;
 using BrideStudio.Game.Flow;
 using BrideStudio.Game.Tests.Flow;
-using BrideStudio.Game.Tests.Menus;
 using BrideStudio.Platform.AdNetwork;
 using BrideStudio.Platform.Audio;
 using BrideStudio.Platform.Core;

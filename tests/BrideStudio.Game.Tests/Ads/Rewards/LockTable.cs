@@ -16,8 +16,7 @@ internal sealed class LockTable
 
     public LockTable(UnlockRestoreTests.ItemKind kind, bool storedUnlocked = false)
     {
-        new BrideStudioGame().ResetState();
-        World = new World();
+        World = GameWorlds.New();
         if (storedUnlocked) World.Settings.SetInt("Lock_Egg", 1);
         var item = World.CreateUiObject(kind == UnlockRestoreTests.ItemKind.EggMachineWithOwnCollider ? ItemUnlockingScript.EggMachineName : "Item");
         Lock = World.CreateObject("Lock_Egg");

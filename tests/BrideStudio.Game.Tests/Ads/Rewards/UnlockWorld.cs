@@ -1,7 +1,6 @@
 using System.Numerics;
 using BrideStudio.Game.Ads;
 using BrideStudio.Game.Ads.Rewards;
-using BrideStudio.Game.Analytics;
 using BrideStudio.Game.Flow;
 using BrideStudio.Game.Kit;
 using BrideStudio.Platform.Analytics;
@@ -29,12 +28,9 @@ internal sealed class UnlockWorld
     public UnlockWorld(string[]? locks = null, string[]? otherSceneLocks = null, bool online = true, bool sceneMakesLocks = false)
     {
         _sceneMakesLocks = sceneMakesLocks;
-        new BrideStudioGame().ResetState();
         Device = new FakeDevice { IsInternetReachable = online };
-        World = new World(new WorldServices(Device: Device, AudioOutput: Audio, Analytics: Analytics, Settings: SettingsStore.InMemory(new GameLog())));
+        World = GameWorlds.New(new WorldServices(Device: Device, AudioOutput: Audio, Analytics: Analytics, Settings: SettingsStore.InMemory(new GameLog())));
         World.Time.MaxStep = 10f;
-        AnalyticsManager.Bind(World);
-        GameContext.Bind(World);
         _locksByScene[SceneA] = locks ?? ["Lock_Lehenga", "Lock_Saree", "Lock_Veil"];
         _locksByScene[SceneB] = otherSceneLocks ?? ["Lock_Saree"];
         World.Scenes.Register(SceneA, w => Build(w, _locksByScene[SceneA]));

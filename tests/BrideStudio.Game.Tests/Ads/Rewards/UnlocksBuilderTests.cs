@@ -2,7 +2,6 @@ using System.Numerics;
 using BrideStudio.Game.Ads.Rewards;
 using BrideStudio.Game.Capture;
 using BrideStudio.Game.Kit;
-using BrideStudio.Game.Tests.Capture;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Ui;
 
@@ -57,8 +56,7 @@ public class UnlocksBuilderTests
     [InlineData(null, "already has children")]
     public void An_item_whose_children_break_the_one_lock_rule_is_refused_with_a_clear_message(string? lockName, string message)
     {
-        var world = new World();
-        var kit = new SceneKit(world);
+        var kit = new SceneKit(GameWorlds.New());
         var camera = kit.Camera("Main Camera", 5, new Vector3(0, 0, -10), Color.Black);
         var item = kit.Rect(kit.Canvas().Transform, "Item", Vector2.Zero, new Vector2(100, 100));
         var child = kit.Rect(item.Transform, lockName ?? "Thumbnail", Vector2.Zero, new Vector2(100, 100));

@@ -66,7 +66,7 @@ public class LookRoundTripTests
         Assert.Equal(canvases, CanvasAlphas(again));
         Assert.Equal(recipe, Look(again).Record());
         // The big export draws what the photo camera sees of her, layer for layer.
-        Assert.Equal(PhotoLayers(first), Drawn(LookFigureBuilder.Draw(LookFigureBuilder.Build(Content, matched), 1280, 720)));
+        Assert.Equal(PhotoLayers(first), Drawn(LookFigureBuilder.Draw(LookFigureBuilder.Build(Content, matched, Canvases), 1280, 720)));
         // Four or more counted categories bring the tick as the fourth opening would.
         var counted = recipe.Categories.Count(c => c.Opened);
         Assert.Equal(counted >= 4, TickShown(again));
@@ -139,9 +139,11 @@ public class LookRoundTripTests
 
     private static bool TickShown(DressUpStage stage) => stage.Script.tickButton.Transform.LocalScale.X > 0.5f;
 
-    private static DressUpLook Look(DressUpStage stage) => new(stage.Script, stage.Scene.Content, stage.Scene.Model);
+    private static readonly LookCanvases Canvases = new();
 
-    private static DressUpLook Look(DressUpScene scene) => new(scene.Script, scene.Content, scene.Model);
+    private static DressUpLook Look(DressUpStage stage) => new(stage.Script, stage.Scene.Content, stage.Scene.Model, Canvases);
+
+    private static DressUpLook Look(DressUpScene scene) => new(scene.Script, scene.Content, scene.Model, Canvases);
 
     private static void Choose(DressUpStage stage, int category, int item)
     {

@@ -190,10 +190,11 @@ public class LoadingSceneTests
         var preparer = new RecordingPreparer();
         w.World.Renderer = preparer;
         var pictures = Enumerable.Range(1, 10).Select(i => $"backgrounds/test_{i}").ToList();
-        ScenePictures.Register(SceneNames.Selection, () => pictures.Append("backgrounds/test_1"));
-        Assert.Equal(pictures, LoadingScene.NextScenePictures(SceneTable.Selection));
-        Assert.Equal(pictures, LoadingScene.NextScenePictures(SceneTable.MoreGames));
-        Assert.Empty(ScenePictures.Of("Test Scene"));
+        w.Scene(SceneNames.Selection, _ => { }, () => pictures.Append("backgrounds/test_1"));
+        Assert.Equal(pictures, LoadingScene.NextScenePictures(w.World, SceneTable.Selection));
+        Assert.Equal(pictures, LoadingScene.NextScenePictures(w.World, SceneTable.MoreGames));
+        w.Scene("Test Scene", _ => { });
+        Assert.Empty(w.World.Scenes.PicturesOf("Test Scene"));
         var loading = Enter(w, SceneTable.Selection);
         w.Frame();
         Assert.Equal(4, preparer.Prepared.Count);
@@ -206,8 +207,8 @@ public class LoadingSceneTests
     {
         public List<string> Prepared { get; } = new();
         public void Prepare(string picture) => Prepared.Add(picture);
-        public void Render(Platform.Core.World world) { }
-        public void RenderCamera(Platform.Core.World world, Camera camera, RenderTarget target) => target.MarkRendered();
+        public void Render(Platform.World world) { }
+        public void RenderCamera(Platform.World world, Camera camera, RenderTarget target) => target.MarkRendered();
     }
     [Fact]
     public void A_pause_left_behind_by_the_scene_left_does_not_stop_the_bar()

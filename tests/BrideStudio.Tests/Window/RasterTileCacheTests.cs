@@ -4,7 +4,7 @@ using BrideStudio.Tests.Art;
 
 namespace BrideStudio.Tests.Window;
 
-public sealed class PictureCacheTests : IDisposable
+public sealed class RasterTileCacheTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
     private readonly TempArtFolder _art = new();
@@ -12,9 +12,9 @@ public sealed class PictureCacheTests : IDisposable
 
     public void Dispose() => _art.Dispose();
 
-    private PictureCache NewCache(bool disk = false) => new(_art.Root, disk ? _art.CacheFolder : null, _log, workers: 2);
+    private RasterTileCache NewCache(bool disk = false) => new(_art.Root, disk ? _art.CacheFolder : null, _log, workers: 2);
 
-    private static PictureTile Made(PictureCache cache, PictureTile tile)
+    private static PictureTile Made(RasterTileCache cache, PictureTile tile)
     {
         cache.Request(tile);
         Assert.True(cache.WaitFor([tile], Patience), $"{tile} was not made in time");
@@ -139,8 +139,12 @@ public sealed class PictureCacheTests : IDisposable
         Assert.Equal(1, cache.Stats.DiskHits);
     }
 
-    [Fact]
-    public void Pixels_no_frame_uploads_are_let_go_after_a_while_and_made_again_from_disk_when_asked()
+    [Theory]
+    [InlineData(new[] { 1f / 60 })]
+    [InlineData(new[] { 1f / 144 })]
+    [InlineData(new[] { 1f / 30 })]
+    [InlineData(new[] { 1f / 144, 1f / 30, 1f / 240, 1f / 60 })]
+    public void Pixels_no_frame_uploads_are_let_go_after_ten_seconds_of_frames_and_made_again_from_disk_when_asked(float[] frameLengths)
     {
         _art.Add("a", SvgFixtures.Quadrants);
         _art.Add("b", SvgFixtures.IslandRect);
@@ -152,9 +156,10 @@ public sealed class PictureCacheTests : IDisposable
         // The window uploads b's tile and lets its pixels go; a's is never drawn.
         uploaded.ReleasePixels();
 
-        for (var i = 0; i < PictureCache.HoldFrames - 60; i++) cache.BeginFrame();
+        // However many frames a second the screen shows, the pixels are held for the same time.
+        RunFrames(cache, frameLengths, RasterTileCache.HoldSeconds - 1);
         Assert.NotNull(unused.Image);
-        for (var i = 0; i < 120; i++) cache.BeginFrame();
+        RunFrames(cache, frameLengths, 2.5);
 
         Assert.Equal(TileState.Idle, unused.State);
         Assert.Null(unused.Image);
@@ -164,18 +169,28 @@ public sealed class PictureCacheTests : IDisposable
         Assert.Equal(1, cache.Stats.DiskHits);
     }
 
+    private static void RunFrames(RasterTileCache cache, float[] frameLengths, double seconds)
+    {
+        for (var (i, elapsed) = (0, 0.0); elapsed < seconds; i++)
+        {
+            var length = frameLengths[i % frameLengths.Length];
+            cache.BeginFrame(length);
+            elapsed += length;
+        }
+    }
+
     [Fact]
     public void Tiles_the_frames_stopped_asking_for_are_dropped_unmade_and_prepared_ones_are_kept()
     {
         // 4096 x 4096 at scale 1: a grid of 64 painted tiles, as a resize to a huge window asks for at once.
         _art.Add("wall", SvgFixtures.Sized(4096, 4096, """<rect width="4096" height="4096" fill="#808080"/><circle cx="2048" cy="2048" r="2000" fill="#204060"/>"""));
         _art.Add("island", SvgFixtures.IslandRect);
-        using var cache = new PictureCache(_art.Root, null, _log, workers: 1);
+        using var cache = new RasterTileCache(_art.Root, null, _log, workers: 1);
         var wall = cache.Level("wall", 1f)!;
-        cache.BeginFrame();
+        cache.BeginFrame(1f / 60);
         foreach (var tile in wall.Tiles) cache.Request(tile);
         // The view moved on: for a few frames nothing asks for the wall, the island is on screen.
-        for (var i = 0; i < 4; i++) cache.BeginFrame();
+        for (var i = 0; i < 4; i++) cache.BeginFrame(1f / 60);
         var island = Made(cache, cache.Level("island", 1f)!.Tiles[0]);
         Assert.Equal(TileState.Ready, island.State);
         Assert.True(cache.WaitIdle(Patience));
@@ -190,7 +205,7 @@ public sealed class PictureCacheTests : IDisposable
         // Prepared tiles are for a coming scene: they are made however many frames pass first.
         var dropped = cache.Stats.Dropped;
         cache.Prepare(["wall"], 0.7f);
-        for (var i = 0; i < 10; i++) cache.BeginFrame();
+        for (var i = 0; i < 10; i++) cache.BeginFrame(1f / 60);
         Assert.True(cache.WaitIdle(Patience));
         var prepared = cache.Level("wall", 0.7f)!;
         Assert.True(prepared.Tiles.Count > 1);
@@ -209,9 +224,9 @@ public sealed class PictureCacheTests : IDisposable
             + """<filter id="b"><feGaussianBlur stdDeviation="24"/></filter></defs>""" + shapes));
         for (var round = 0; round < 12; round++)
         {
-            var cache = new PictureCache(_art.Root, null, _log, workers: 8) { StopWait = TimeSpan.Zero };
+            var cache = new RasterTileCache(_art.Root, null, _log, workers: 8) { StopWait = TimeSpan.Zero };
             var wall = cache.Level("wall", 1f)!;
-            cache.BeginFrame();
+            cache.BeginFrame(1f / 60);
             foreach (var tile in wall.Tiles) cache.Request(tile);
             SpinWait.SpinUntil(() => wall.Source.IsParsed && wall.Tiles.Count(t => t.State == TileState.Working) >= 4, Patience);
 

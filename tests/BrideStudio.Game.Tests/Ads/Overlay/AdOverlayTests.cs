@@ -1,14 +1,13 @@
 using System.Numerics;
 using BrideStudio.Game.Ads.Overlay;
 using BrideStudio.Game.Flow;
-using BrideStudio.Game.Tests.Capture;
 using BrideStudio.Game.Tests.Flow;
 using BrideStudio.Platform.AdNetwork;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Input;
 using BrideStudio.Platform.Ui;
 
-namespace BrideStudio.Game.Tests.Ads;
+namespace BrideStudio.Game.Tests.Ads.Overlay;
 
 public class AdOverlayTests
 {

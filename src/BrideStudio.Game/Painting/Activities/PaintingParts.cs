@@ -1,7 +1,5 @@
 using System.Numerics;
 using BrideStudio.Game.Kit;
-using BrideStudio.Game.Painting;
-using BrideStudio.Game.Painting.Activities;
 using BrideStudio.Platform.Audio;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Physics;
@@ -9,7 +7,7 @@ using BrideStudio.Platform.Rendering;
 using BrideStudio.Platform.Ui;
 using ImageMasking;
 
-namespace BrideStudio.Game.DressUp;
+namespace BrideStudio.Game.Painting.Activities;
 
 /// <summary>The pieces both painting activities are made of: a canvas quad, a tool on the pointer, the meter and the sparkles.</summary>
 internal static class PaintingParts
@@ -108,7 +106,7 @@ internal static class PaintingParts
     }
 
     /// <summary>The burst shown once a canvas is nearly done.</summary>
-    public static ParticleEffect Sparkles(World world, Transform parent, Vector3 at)
+    public static ParticleEffect Sparkles(World world, Transform parent, Vector3 at, int order)
     {
         var obj = world.CreateObject("DoneSparkles", parent);
         obj.Transform.LocalPosition = at;
@@ -116,7 +114,7 @@ internal static class PaintingParts
         {
             Count = 30, Lifetime = 1.1f, MinSpeed = 0.8f, MaxSpeed = 2.2f, StartSize = 0.35f, EndSize = 0.05f,
             Sprite = PictureCatalog.Get("effects/sparkle", world.Log), StartColor = Color.White,
-            EndColor = Color.FromHex("#f2c94c").WithAlpha(0), SortingOrder = ModelLayers.EffectOrder,
+            EndColor = Color.FromHex("#f2c94c").WithAlpha(0), SortingOrder = order,
         });
     }
 

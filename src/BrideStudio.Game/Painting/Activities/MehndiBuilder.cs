@@ -1,19 +1,17 @@
 using System.Numerics;
+using BrideStudio.Game.Flow;
 using BrideStudio.Game.Kit;
-using BrideStudio.Game.Painting;
-using BrideStudio.Game.Painting.Activities;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Physics;
-using BrideStudio.Platform.Rendering;
 
-namespace BrideStudio.Game.DressUp;
+namespace BrideStudio.Game.Painting.Activities;
 
 /// <summary>
 /// The mehndi: a close-up of the bride's hand, in her own skin, on a silk backdrop that fills the
 /// view, with a canvas over it that starts empty and shows the henna pattern where the cone goes,
 /// and the meter. The close-up shows only while the category is open.
 /// </summary>
-internal static class PaintingMehndiBuilder
+internal static class MehndiBuilder
 {
     public static readonly ActivityWords Words = new("Mehndi", "Drag the cone over her hand to draw the henna", "Beautiful!");
 
@@ -28,26 +26,23 @@ internal static class PaintingMehndiBuilder
     // Where the cone's tip waits, right of the palm, in the pattern's units.
     private static readonly Vector2 ConeRest = new(3.5f, -1.15f);
 
-    public static string HandPicture(ModelData model) => "painting/hand_" + model.Id;
-
     public const string HennaOnHandsPicture = "painting/henna_hands";
 
-    public static void Build(SceneKit kit, DressUpScript script, ModelData model, SceneObject panel, ActivityGate gate,
-        SceneObject framing, CameraFraming camera, DressUpSounds sounds)
+    public static void Build(SceneKit kit, ActivityPlace place, ActivityGate gate)
     {
         var world = kit.World;
-        var closeUp = world.CreateObject("MehndiHand", script.girl.Transform);
-        closeUp.Transform.LocalPosition = framing.Transform.LocalPosition;
+        var closeUp = world.CreateObject("MehndiHand", place.Model);
+        closeUp.Transform.LocalPosition = place.CloseUpAt;
         var backdrop = kit.Sprite(closeUp.Transform, "Backdrop", "painting/mehndi_backdrop", Vector3.Zero, order: BackdropOrder);
 
         // The pattern fills the band of the view from its top to the item strip; the forearm runs on under the strip.
         var hand = world.CreateObject("Hand", closeUp.Transform);
         hand.AddComponent(new CloseUpFit
         {
-            orthoSize = camera.OrthoSize, stripTop = ItemStripBuilder.RaisedTop, height = PatternSize.Y,
+            orthoSize = place.CloseUpSize, stripTop = place.StripTop, height = PatternSize.Y,
             backdrop = backdrop.Transform, backdropSize = BackdropSize,
         });
-        kit.Sprite(hand.Transform, "Skin", HandPicture(model), new Vector3(0, PatternSize.Y / 2 - HandHeight / 2, 0), order: HandOrder);
+        kit.Sprite(hand.Transform, "Skin", place.HandPicture, new Vector3(0, PatternSize.Y / 2 - HandHeight / 2, 0), order: HandOrder);
         var picture = HennaPicture.Make();
         var coverage = CoverageScale.Revealing(picture.Pixels);
         var canvas = PaintingParts.Canvas(world, hand.Transform, "Henna", Vector3.Zero, PatternSize, picture, HandOrder + 1, c =>
@@ -62,11 +57,11 @@ internal static class PaintingMehndiBuilder
         var rest = world.CreateObject("ConeRest", hand.Transform);
         rest.Transform.LocalPosition = new Vector3(ConeRest, 0);
         var cone = PaintingParts.Tool(kit, "cone", "painting/cone", 0.75f, rest.Transform, ConeTip);
-        PaintingParts.SoundOnSkin(kit, cone, new CircleCollider2D { Radius = 0.2f }, "ConeSound", sounds.Cone);
+        PaintingParts.SoundOnSkin(kit, cone, new CircleCollider2D { Radius = 0.2f }, "ConeSound", place.Sounds.Cone);
 
-        var sparkles = PaintingParts.Sparkles(world, hand.Transform, Vector3.Zero);
-        var meter = PaintingParts.Meter(kit, panel, canvas, handler, coverage, Words, sparkles, sounds.TaskComplete);
-        var stain = kit.Sprite(script.body!.Transform.Parent, "HennaOnHands", HennaOnHandsPicture, Vector3.Zero, order: ModelLayers.BodyOrder + 1);
+        var sparkles = PaintingParts.Sparkles(world, hand.Transform, Vector3.Zero, place.Layers.Effects);
+        var meter = PaintingParts.Meter(kit, place.Panel, canvas, handler, coverage, Words, sparkles, place.Sounds.TaskComplete);
+        var stain = kit.Sprite(place.Body, "HennaOnHands", HennaOnHandsPicture, Vector3.Zero, order: place.Layers.OverBody);
         stain.Color = Color.White.WithAlpha(0);
         stain.Object.AddComponent(new HennaOnHands { meter = meter, stain = stain });
         gate.canvas = canvas;

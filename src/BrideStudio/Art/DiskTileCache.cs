@@ -14,7 +14,7 @@ namespace BrideStudio.Art;
 /// nothing painted is an empty <c>….empty</c> file. Files are written to a temporary name and
 /// renamed, so a crash never leaves half a PNG under a real name.
 /// </summary>
-public sealed class DiskPictureCache
+public sealed class DiskTileCache
 {
     private const string FormatVersion = "tiles-1";
     private const string EmptySuffix = ".empty";
@@ -24,7 +24,7 @@ public sealed class DiskPictureCache
     private ConcurrentDictionary<string, string>? _index;
 
     /// <summary>A cache in <paramref name="folder"/> (made when first written); write problems go to <paramref name="log"/> once.</summary>
-    public DiskPictureCache(string folder, GameLog? log = null)
+    public DiskTileCache(string folder, GameLog? log = null)
     {
         _folder = folder;
         _log = log;

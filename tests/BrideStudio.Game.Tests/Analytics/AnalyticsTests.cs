@@ -4,7 +4,7 @@ using BrideStudio.Platform.Analytics;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Device;
 
-namespace BrideStudio.Game.Tests.Ads;
+namespace BrideStudio.Game.Tests.Analytics;
 
 public class AnalyticsTests
 {
@@ -99,10 +99,7 @@ public class AnalyticsTests
             var log = new GameLog();
             using (var service = new FileAnalyticsService(new AnalyticsSettings(dir), log))
             {
-                var world = new World(new WorldServices(Log: log, Analytics: service, Device: new FakeDevice()));
-                var game = new BrideStudioGame();
-                game.ResetState();
-                game.RegisterScenes(world);
+                GameWorlds.New(new WorldServices(Log: log, Analytics: service, Device: new FakeDevice()), new BrideStudioGame());
                 AnalyticsManager.EventReportAds(analyticsScenes.GamePlay, analyticsAdsEvents.RewardGiven, " Rewarded Given");
             }
             var e = Assert.Single(AnalyticsEventLog.Read(Path.Combine(dir, FileAnalyticsService.FolderName, "events.jsonl")).Events);
@@ -117,8 +114,7 @@ public class AnalyticsTests
     [Fact]
     public void A_failing_service_never_reaches_the_caller()
     {
-        var world = new World(new WorldServices(Analytics: new BrokenAnalytics()));
-        AnalyticsManager.Bind(world);
+        var world = GameWorlds.New(new WorldServices(Analytics: new BrokenAnalytics()));
         AnalyticsManager.EventReport(analyticsScenes.GamePlay, analyticsGameEvents.LevelFailed, "x");
         AnalyticsManager.EventReport(analyticsScenes.GamePlay, analyticsGameEvents.LevelFailed);
         Assert.Equal(2, world.Log.Lines.Count(l => l.Level == LogLevel.Warn));

@@ -9,25 +9,28 @@ namespace BrideStudio.Art;
 /// on disk; the main thread asks for tiles, finds them ready a frame or so later and uploads them.
 /// A missing or broken picture is logged once (by its path) and reported as failed, never thrown.
 /// </summary>
-public sealed class PictureCache : IDisposable
+public sealed class RasterTileCache : IDisposable
 {
     private const byte TrimThreshold = 0;
     /// <summary>Frames a queued tile may go unasked for before it is dropped unmade.</summary>
     private const int StaleFrames = 3;
-    /// <summary>Frames made pixels may wait for their upload (ten seconds at 60 fps) before they are let go.</summary>
-    internal const int HoldFrames = 600;
-    private const int SweepEvery = 60;
+    /// <summary>Seconds made pixels may wait for their upload before they are let go, whatever the screen's refresh rate.</summary>
+    internal const double HoldSeconds = 10;
+    private const double SweepEverySeconds = 1;
     private readonly string _artRoot;
-    private readonly DiskPictureCache? _disk;
+    private readonly DiskTileCache? _disk;
     private readonly GameLog? _log;
     private readonly ConcurrentDictionary<string, PictureSource> _sources = new(StringComparer.Ordinal);
     private readonly PriorityQueue<PictureTile, long> _queue = new();
-    // Made tiles whose pixels no frame has uploaded yet, with the frame they were made in.
-    private readonly List<(PictureTile Tile, long Frame)> _unuploaded = new();
+    // Made tiles whose pixels no frame has uploaded yet, with the frame time they were made at.
+    private readonly List<(PictureTile Tile, double MadeAt)> _unuploaded = new();
     private readonly object _gate = new();
     private readonly Thread[] _workers;
     private long _sequence;
     private long _frame;
+    // Seconds of the frames begun so far, and when the next sweep of unuploaded pixels is due.
+    private double _seconds;
+    private double _nextSweep = SweepEverySeconds;
     private int _working;
     // Workers still in their loop: the last one out frees the drawings if Dispose stopped waiting.
     private int _running;
@@ -38,10 +41,10 @@ public sealed class PictureCache : IDisposable
     /// <param name="diskFolder">Where tiles are kept between runs; null keeps them in memory only.</param>
     /// <param name="log">Where missing and broken pictures are reported, once each.</param>
     /// <param name="workers">Worker threads; 0 picks one per spare core, at most four.</param>
-    public PictureCache(string artRoot, string? diskFolder, GameLog? log = null, int workers = 0)
+    public RasterTileCache(string artRoot, string? diskFolder, GameLog? log = null, int workers = 0)
     {
         _artRoot = artRoot;
-        _disk = diskFolder is null ? null : new DiskPictureCache(diskFolder, log);
+        _disk = diskFolder is null ? null : new DiskTileCache(diskFolder, log);
         _log = log;
         if (workers <= 0) workers = Math.Clamp(Environment.ProcessorCount - 1, 1, 4);
         // Svg.Skia's first parse pays a few hundred milliseconds of JIT: pay it while the window opens.
@@ -62,13 +65,13 @@ public sealed class PictureCache : IDisposable
     public string ArtRoot => _artRoot;
 
     /// <summary>What the cache did so far, and what it is still doing.</summary>
-    public PictureCacheStats Stats
+    public RasterTileCacheStats Stats
     {
         get
         {
             var largest = _sources.Values.Select(s => s.LargestBucket).Max();
             var scale = largest is { } bucket ? ScaleBuckets.ScaleOf(bucket) : 0f;
-            lock (_gate) return new PictureCacheStats(_rasterised, _diskHits, _failed, _queue.Count + _working, _dropped, scale, _released);
+            lock (_gate) return new RasterTileCacheStats(_rasterised, _diskHits, _failed, _queue.Count + _working, _dropped, scale, _released);
         }
     }
 
@@ -77,17 +80,21 @@ public sealed class PictureCache : IDisposable
     /// resized, the camera zoomed past its scale) is dropped from the queue unmade, so the tiles on
     /// screen now are not kept waiting behind it and its pixels are not kept for nothing.
     /// </summary>
-    public void BeginFrame()
+    /// <param name="frameSeconds">The real seconds of the frame that begins.</param>
+    public void BeginFrame(float frameSeconds)
     {
         lock (_gate)
         {
             _frame++;
-            if (_frame % SweepEvery == 0) ReleaseUnuploaded();
+            _seconds += frameSeconds;
+            if (_seconds < _nextSweep) return;
+            _nextSweep = _seconds + SweepEverySeconds;
+            ReleaseUnuploaded();
         }
     }
 
     /// <summary>
-    /// Lets go of pixels made but never uploaded for <see cref="HoldFrames"/> frames: mostly tiles a
+    /// Lets go of pixels made but never uploaded for <see cref="HoldSeconds"/>: mostly tiles a
     /// loading screen prepared at a scale that was then never drawn. Asked for again, such a tile is
     /// made again, from the disk cache when there is one.
     /// </summary>
@@ -97,7 +104,7 @@ public sealed class PictureCache : IDisposable
         {
             var tile = entry.Tile;
             if (tile.State != TileState.Ready || tile.Image is null) return true;
-            if (_frame - entry.Frame <= HoldFrames) return false;
+            if (_seconds - entry.MadeAt <= HoldSeconds) return false;
             tile.Reset();
             _released++;
             return true;
@@ -272,7 +279,7 @@ public sealed class PictureCache : IDisposable
                 {
                     _working--;
                     if (tile.State == TileState.Failed) _failed++;
-                    else if (tile.State == TileState.Ready && tile.Image is not null) _unuploaded.Add((tile, _frame));
+                    else if (tile.State == TileState.Ready && tile.Image is not null) _unuploaded.Add((tile, _seconds));
                     Monitor.PulseAll(_gate);
                 }
             }
@@ -289,7 +296,7 @@ public sealed class PictureCache : IDisposable
             return;
         }
         // A stored tile needs no parse: that is most of a big picture's cost.
-        var key = _disk is null ? null : DiskPictureCache.KeyOf(source, level.Bucket, tile.Column, tile.Row);
+        var key = _disk is null ? null : DiskTileCache.KeyOf(source, level.Bucket, tile.Column, tile.Row);
         if (key is not null && _disk!.TryLoad(key, out var stored, out var storedArea))
         {
             Settle(tile, stored, storedArea);

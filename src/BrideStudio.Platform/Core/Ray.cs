@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace BrideStudio.Platform.Physics;
+namespace BrideStudio.Platform.Core;
 
 /// <summary>A half line from <see cref="Origin"/> along <see cref="Direction"/> (not necessarily of unit length).</summary>
 public readonly record struct Ray(Vector3 Origin, Vector3 Direction)

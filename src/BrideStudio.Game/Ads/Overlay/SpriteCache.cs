@@ -5,7 +5,7 @@ using BrideStudio.Platform.Rendering;
 namespace BrideStudio.Game.Ads.Overlay;
 
 /// <summary>One sprite per art path, so swapping pictures frame after frame allocates nothing.</summary>
-public sealed class PictureCache(GameLog log)
+public sealed class SpriteCache(GameLog log)
 {
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
 

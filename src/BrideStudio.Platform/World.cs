@@ -2,6 +2,7 @@ using System.Numerics;
 using BrideStudio.Platform.AdNetwork;
 using BrideStudio.Platform.Analytics;
 using BrideStudio.Platform.Audio;
+using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Device;
 using BrideStudio.Platform.Input;
 using BrideStudio.Platform.Physics;
@@ -11,7 +12,7 @@ using BrideStudio.Platform.Storage;
 using BrideStudio.Platform.Tweening;
 using BrideStudio.Platform.Ui;
 
-namespace BrideStudio.Platform.Core;
+namespace BrideStudio.Platform;
 
 /// <summary>What to do when a behaviour throws.</summary>
 public enum ErrorPolicy
@@ -113,7 +114,8 @@ public sealed class World
 
     private SceneObject Create(string name, Transform? parent, bool isUi)
     {
-        var obj = new SceneObject(this, name, isUi) { SceneName = Scenes.PendingSceneName ?? Scenes.ActiveSceneName };
+        Func<SceneObject, Transform> transform = isUi ? static o => new RectTransform(o) : static o => new Transform(o);
+        var obj = new SceneObject(this, name, transform) { SceneName = Scenes.PendingSceneName ?? Scenes.ActiveSceneName };
         if (parent is null) Scenes.AttachRoot(obj);
         else
         {
@@ -248,7 +250,7 @@ public sealed class World
         Ui.ProcessInput();
         Physics2D.Step();
         Lifecycle.RunStarts();
-        (Ads as SimulatedAdNetwork)?.Update();
+        Ads.Pump(Time.UnscaledDeltaTime);
         MainThread.RunPending(this);
         Lifecycle.RunUpdates();
         Tweens.Advance();
