@@ -24,10 +24,8 @@ public sealed class LookDropTests : IDisposable
 
     public LookDropTests()
     {
-        _game.ResetState();
-        _world = new World(new WorldServices(Device: new FakeDevice { DataPath = _data }, Settings: SettingsStore.InMemory(new GameLog())));
+        _world = GameWorlds.New(new WorldServices(Device: new FakeDevice { DataPath = _data }, Settings: SettingsStore.InMemory(new GameLog())), _game);
         _world.Time.MaxStep = 10f;
-        _game.RegisterScenes(_world);
         _world.Settings.SetInt("ConsentSet", 1);
         _world.Scenes.Load(SceneNames.MainMenu);
         Run(1);
