@@ -11,6 +11,7 @@ using BrideStudio.Game.Menus;
 using BrideStudio.Game.Painting.Activities;
 using BrideStudio.Game.Selection;
 using BrideStudio.Game.Sound;
+using BrideStudio.Game.Studio;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Hosting;
 
@@ -48,15 +49,21 @@ public sealed class BrideStudioGame : IGameDefinition
         }, () => MenuPictures.Selection);
         world.Scenes.Register(SceneNames.Loading, w => LoadingSceneBuilder.Build(w, HouseAdArt.All), () => LoadingSceneBuilder.Pictures);
         var canvases = new LookCanvases();
+        var colourways = new Lazy<ColourwayBook>(() => ColourwayBook.Load(AssetFolders.Data, world.Log));
         var content = DressUpScenes.Register(world, panels, new PaintingActivities(), DressUpSounds.From(name => GameSounds.Bank.Contains(name) ? GameSounds.Get(name) : null), scene =>
         {
             UnlocksForDressUp.Add(scene);
             var photo = PhotoForDressUp.Add(scene, OpenPhotoFile);
-            var look = new DressUpLook(scene.Script, scene.Content, scene.Model, canvases);
+            var studio = StudioBuilder.Add(scene.Canvas, scene.Script, colourways.Value);
+            var look = new DressUpLook(scene.Script, scene.Content, scene.Model, canvases)
+            {
+                colourwayOf = studio.ColourwayOf,
+                setColourway = studio.SetColourway,
+            };
             photo.Capture.recordLook = look.Record;
             photoLooks!.WearPendingOn(look);
             FileDropTarget.Add(scene.Camera.World, Drop, Notice.Bottom);
-        }, [.. UnlocksBuilder.Pictures, .. PhotoBuilder.Pictures]);
+        }, [.. UnlocksBuilder.Pictures, .. PhotoBuilder.Pictures, .. StudioBuilder.Pictures]);
         var photos = new PhotoFiles(world.Device.DataPath, OpenPhotoFile);
         photoLooks = new PhotoLooks(world, content, new LookExporter(world, content, canvases, (path, bytes) => photos.Write(path, bytes) is var r && r.Saved
             ? new LookSave(r.SavedPath, null)

@@ -48,8 +48,9 @@ public static class DressUpSceneBuilder
         {
             script.orthoSize.Add(category.Camera.OrthoSize);
             script.cameraPosition.Add(modelBuilder.Framing(category));
-            if (category.Handler is { } h && ItemHandlers.Get(h) is { Look: not ItemLook.Background } handler)
-                modelBuilder.AddItems(category, handler);
+            var handler = category.Handler is { } h ? ItemHandlers.Get(h) : null;
+            var (pieces, layer) = handler is { Look: not ItemLook.Background } ? modelBuilder.AddItems(category, handler) : (null, null);
+            script.studioParts.Add(StudioParts.Of(script, category, handler, content.Backgrounds, pieces, layer));
         }
         EffectsBuilder.Build(kit, script, camera);
 

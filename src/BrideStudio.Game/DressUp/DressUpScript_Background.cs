@@ -46,12 +46,13 @@ public sealed partial class DressUpScript
     {
         StripLayout.Panel(dressUpScrollObject, currentIndex).SetActive(false);
         currentIndex = BackgroundCategory;
-        for (var i = 0; i < content.Count; i++)
-            if (i != BackgroundCategory) ButtonSwitch.Enable(content[i]);
+        // Held by a group switch until its sweep ends, as an opening's end holds them: the strip scrolls under them meanwhile.
+        EnableCategoriesExcept(BackgroundCategory);
     }
 
     private void ApplyBackground()
     {
+        LookChanging?.Invoke();
         defaultBackground.SetActive(false);
         background[previousIndex[BackgroundCategory]].SetActive(false);
         background[bgIndex].SetActive(true);

@@ -76,6 +76,8 @@ public sealed partial class DressUpScript
     /// <summary>The choice feedback: a random chime, the sparkle effect and, unless switched off, a vibration.</summary>
     public void TaskComplete()
     {
+        // A random look puts on many items at once and gives the feedback once, when it is done.
+        if (_quietChoices) return;
         if (soundArrays.Length > 0) SoundManager.instance?.PlayEffect(soundArrays[World.Random.Range(0, soundArrays.Length)]);
         endPS?.Play();
         if (!GameManager.disableVibration) World.Device.Vibrate();
@@ -110,6 +112,7 @@ public sealed partial class DressUpScript
     /// <summary>Makes the item chosen last pressable again and shows the new one as chosen; returns the item chosen last.</summary>
     private int MoveHighlight(int index, bool keepInteractable, bool resetScale)
     {
+        NoteChoice(currentIndex, index);
         var previous = previousIndex[currentIndex];
         MarkChosen(dressUpContent[previous], false);
         ButtonSwitch.Enable(dressUpContent[previous]);

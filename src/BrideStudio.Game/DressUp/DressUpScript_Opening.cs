@@ -18,6 +18,7 @@ public sealed partial class DressUpScript
 
     public void ContentPressed(int index)
     {
+        _opening = true;
         dressUpContent.Clear();
         isCheck = true;
         Log.Info("Current Index : " + currentIndex);
@@ -78,6 +79,7 @@ public sealed partial class DressUpScript
                 RefreshItems(index, newPanel);
                 currentIndex = index;
                 StripLayout.ShowArrows(dressUpScrollObject, true);
+                _opening = false;
                 Check();
                 return;
             }
@@ -126,6 +128,7 @@ public sealed partial class DressUpScript
             else ActivateItem(button);
         }
         EnableCategoriesExcept(currentIndex);
+        _opening = false;
         Check();
     }
 

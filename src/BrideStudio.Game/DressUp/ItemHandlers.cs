@@ -44,6 +44,9 @@ internal sealed record ItemHandler(string Operation, ItemLook Look, int Order, A
     /// <summary>Puts the layer and its pictures in the controller (picture looks).</summary>
     public Action<DressUpScript, SceneObject, List<Sprite>>? SetPictures { get; init; }
 
+    /// <summary>The list the handler takes its pictures from (picture looks), so a colourway can replace an entry.</summary>
+    public Func<DressUpScript, IList<Sprite>>? PictureList { get; init; }
+
     /// <summary>A picture layer that shows from the start (the handler itself never shows it, or it carries the model's own picture).</summary>
     public bool LayerShownAtStart { get; init; }
 
@@ -68,42 +71,49 @@ internal static class ItemHandlers
         new(nameof(DressUpScript.MangalSutrButtonPressed), ItemLook.BodyPiece, 33, (s, i) => s.MangalSutrButtonPressed(i)) { SetPieces = (s, l) => s.mangalSutr = l, Pieces = s => s.mangalSutr },
         new(nameof(DressUpScript.BangleButtonPressed), ItemLook.BodyPiece, 35, (s, i) => s.BangleButtonPressed(i)) { SetPieces = (s, l) => s.bangles = l, Pieces = s => s.bangles },
         new(nameof(DressUpScript.PurseButtonPressed), ItemLook.BodyPiece, 37, (s, i) => s.PurseButtonPressed(i)) { SetPieces = (s, l) => s.purse = l, Pieces = s => s.purse },
-        new(nameof(DressUpScript.EyeButtonPressed), ItemLook.EyePicture, 41, (s, i) => s.EyeButtonPressed(i)),
+        new(nameof(DressUpScript.EyeButtonPressed), ItemLook.EyePicture, 41, (s, i) => s.EyeButtonPressed(i)) { PictureList = s => s.eyeSprite },
         new(nameof(DressUpScript.LensButtonPressed), ItemLook.FacePicture, 42, (s, i) => s.LensButtonPressed(i))
         {
             SetPictures = (s, layer, p) => { s.lensFinal = layer; s.lensSprites = p.ToArray(); },
+            PictureList = s => s.lensSprites,
             LayerShownAtStart = true,
         },
         // Under the eyes: shadow on the lid lies behind the lashes, never over them.
         new(nameof(DressUpScript.EyeShadeButtonPressed), ItemLook.FacePicture, ModelLayers.EyesOrder - 1, (s, i) => s.EyeShadeButtonPressed(i))
         {
             SetPictures = (s, layer, p) => { s.eyeShade = layer; s.eyeShadeSprites = p.ToArray(); },
+            PictureList = s => s.eyeShadeSprites,
         },
         new(nameof(DressUpScript.MascaraButtonPressed), ItemLook.FacePiece, 44, (s, i) => s.MascaraButtonPressed(i)) { SetPieces = (s, l) => s.mascara = l, Pieces = s => s.mascara },
         new(nameof(DressUpScript.EyeBrowButtonPressed), ItemLook.FacePicture, 46, (s, i) => s.EyeBrowButtonPressed(i))
         {
             SetPictures = (s, layer, p) => { s.eyeBrow = layer; s.eyeBrowSprites = p.ToArray(); },
+            PictureList = s => s.eyeBrowSprites,
             LayerShownAtStart = true,
             ModelPicture = m => m.Face.Eyebrows,
         },
         new(nameof(DressUpScript.BlushButtonPressed), ItemLook.FacePicture, 47, (s, i) => s.BlushButtonPressed(i))
         {
             SetPictures = (s, layer, p) => { s.blushImage = layer; s.blushSprites = p.ToArray(); },
+            PictureList = s => s.blushSprites,
         },
         new(nameof(DressUpScript.LipButtonPressed), ItemLook.FacePicture, 48, (s, i) => s.LipButtonPressed(i))
         {
             SetPictures = (s, layer, p) => { s.lip = layer; s.lipSprites = p.ToArray(); },
+            PictureList = s => s.lipSprites,
             LayerShownAtStart = true,
             ModelPicture = m => m.Face.Lips,
         },
         new(nameof(DressUpScript.BindiyaButtonPressed), ItemLook.FacePicture, 50, (s, i) => s.BindiyaButtonPressed(i))
         {
             SetPictures = (s, layer, p) => { s.bindiya_obj = layer; s.bindiya = p; },
+            PictureList = s => s.bindiya,
         },
         new(nameof(DressUpScript.NoseRingButtonPressed), ItemLook.FacePiece, 51, (s, i) => s.NoseRingButtonPressed(i)) { SetPieces = (s, l) => s.noseRing = l, Pieces = s => s.noseRing },
         new(nameof(DressUpScript.EarRingsButtonPressed), ItemLook.FacePicture, 52, (s, i) => s.EarRingsButtonPressed(i))
         {
             SetPictures = (s, layer, p) => { s.earRingsObj = layer; s.earRings = p.ToArray(); },
+            PictureList = s => s.earRings,
         },
         new(nameof(DressUpScript.HairButtonPressed), ItemLook.BodyPiece, ModelLayers.HairOrder, (s, i) => s.HairButtonPressed(i)) { SetPieces = (s, l) => s.hairs = l, Pieces = s => s.hairs },
         new(nameof(DressUpScript.LongHairButtonPressed), ItemLook.BodyPiece, 62, (s, i) => s.LongHairButtonPressed(i)) { SetPieces = (s, l) => s.longHair = l.ToArray(), Pieces = s => s.longHair },

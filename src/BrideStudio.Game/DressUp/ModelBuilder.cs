@@ -73,26 +73,29 @@ internal sealed class ModelBuilder
         return marker;
     }
 
-    /// <summary>Builds what the category's items put on the model and hands it to the controller.</summary>
-    public void AddItems(CategoryData category, ItemHandler handler)
+    /// <summary>Builds what the category's items put on the model and hands it to the controller; returns the pieces, or the layer that shows the pictures.</summary>
+    public (List<SceneObject>? Pieces, SceneObject? Layer) AddItems(CategoryData category, ItemHandler handler)
     {
         switch (handler.Look)
         {
             case ItemLook.DrawnIn:
             case ItemLook.DrawnInSettling:
             case ItemLook.BodyPiece:
-                handler.SetPieces!(_script, Pieces(category, handler, _figure));
-                break;
+                var pieces = Pieces(category, handler, _figure);
+                handler.SetPieces!(_script, pieces);
+                return (pieces, null);
             case ItemLook.FacePiece:
-                handler.SetPieces!(_script, Pieces(category, handler, _face));
-                break;
+                var facePieces = Pieces(category, handler, _face);
+                handler.SetPieces!(_script, facePieces);
+                return (facePieces, null);
             case ItemLook.FacePicture:
                 var layer = PictureLayer(category, handler);
                 handler.SetPictures!(_script, layer, Pictures(category));
-                break;
+                return (null, layer);
             case ItemLook.EyePicture:
-                BuildEyePicture(category, handler);
-                break;
+                return (null, BuildEyePicture(category, handler));
+            default:
+                return (null, null);
         }
     }
 
@@ -137,7 +140,7 @@ internal sealed class ModelBuilder
     private List<Sprite> Pictures(CategoryData category) =>
         category.Items.Select(item => PictureCatalog.Get(item.Picture!, World.Log)).ToList();
 
-    private void BuildEyePicture(CategoryData category, ItemHandler handler)
+    private SceneObject BuildEyePicture(CategoryData category, ItemHandler handler)
     {
         var lens = World.CreateObject("Lens", _face.Transform);
         lens.Transform.LocalScale = new Vector3(1 / ModelLayers.EyePictureScale, 1 / ModelLayers.EyePictureScale, 1);
@@ -146,6 +149,7 @@ internal sealed class ModelBuilder
         eye.Object.SetActive(false);
         _script.lens = lens;
         _script.eyeSprite = Pictures(category);
+        return eye.Object;
     }
 
     private SceneObject Layer(SceneObject parent, string name, string picture, int order) =>

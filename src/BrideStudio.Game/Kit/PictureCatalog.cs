@@ -26,7 +26,8 @@ public static class PictureCatalog
     /// <summary>Whether the picture's file exists.</summary>
     public static bool Exists(string picture) => File.Exists(PathOf(picture));
 
-    public static string PathOf(string picture) => Path.Combine(AssetFolders.Art, picture + ".svg");
+    /// <summary>The SVG file of a picture; a recoloured picture is drawn from its base picture's file.</summary>
+    public static string PathOf(string picture) => Path.Combine(AssetFolders.Art, PictureRecolour.BaseOf(picture) + ".svg");
 
     private static Vector2 ReadSize(string picture, GameLog? log)
     {

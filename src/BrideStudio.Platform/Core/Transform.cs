@@ -108,6 +108,14 @@ public class Transform
         Owner.OnHierarchyChanged(wasActive);
     }
 
+    /// <summary>Moves this transform to position <paramref name="index"/> among its parent's children (clamped), which changes the drawing order of UI siblings.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (_parent is null) throw new InvalidOperationException($"'{Owner.Name}' has no parent to be ordered in");
+        _parent._children.Remove(this);
+        _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
+    }
+
     /// <summary>Finds a descendant by a slash-separated path of names.</summary>
     public Transform? Find(string path)
     {

@@ -13,4 +13,11 @@ public interface IPicturePreparer
     /// unknown picture is ignored, and a picture asked for twice is prepared once.
     /// </summary>
     void Prepare(string picture);
+
+    /// <summary>
+    /// Asks for <paramref name="picture"/> to be ready at every scale <paramref name="like"/> has been
+    /// drawn at so far: a picture about to take another's place on screen (an item in another
+    /// colourway) is then there in the frame it is first drawn. Without a better way, at native size.
+    /// </summary>
+    void PrepareLike(string picture, string like) => Prepare(picture);
 }

@@ -176,7 +176,7 @@ public sealed partial class EventSystem
     /// </summary>
     internal bool CanFocus(Selectable control)
     {
-        if (control is not Button) return false;
+        if (control is not Button || !control.TakesKeyboardFocus) return false;
         var reason = Judge(control);
         if (reason.Length == 0) return true;
         if (!reason.StartsWith(OutsideViewport, StringComparison.Ordinal)) return false;

@@ -17,6 +17,9 @@ public class Selectable : Behaviour
     private Graphic? _targetGraphic;
     private Graphic? _tinted;
 
+    /// <summary>Whether Tab and the arrow keys stop at it; a small control riding on another (a pin on a button) is reached another way.</summary>
+    public bool TakesKeyboardFocus { get; set; } = true;
+
     /// <summary>Whether the control reacts to presses.</summary>
     public bool Interactable
     {

@@ -15,11 +15,14 @@ public sealed class PictureSource : IDisposable
     private SvgPicture? _parsed;
     private volatile string? _failure;
     private NativeBounds? _painted;
+    // A recoloured picture is its base file's SVG with these colours swapped in its text.
+    private readonly IReadOnlyDictionary<Platform.Core.Color32, Platform.Core.Color32> _swaps;
 
     internal PictureSource(string name, string filePath)
     {
         Name = name;
         FilePath = filePath;
+        _swaps = PictureRecolour.SwapsOf(name);
         var info = new FileInfo(filePath);
         if (!info.Exists)
         {
@@ -32,7 +35,7 @@ public sealed class PictureSource : IDisposable
         (NativeWidth, NativeHeight) = ReadSize(filePath) ?? ParsedSize();
     }
 
-    /// <summary>The art path without extension, e.g. "items/dress/dress_1".</summary>
+    /// <summary>The art path without extension, e.g. "items/dress/dress_1", with its colour swaps if it is recoloured.</summary>
     public string Name { get; }
 
     /// <summary>The SVG file.</summary>
@@ -84,6 +87,15 @@ public sealed class PictureSource : IDisposable
         }
     }
 
+    /// <summary>The buckets levels were made at so far.</summary>
+    public int[] Buckets
+    {
+        get
+        {
+            lock (_levels) return _levels.Keys.ToArray();
+        }
+    }
+
     /// <summary>The level of <paramref name="bucket"/> if it was made already.</summary>
     public PictureLevel? ExistingLevel(int bucket)
     {
@@ -121,7 +133,7 @@ public sealed class PictureSource : IDisposable
             if (_parsed is not null || _failure is not null) return _parsed;
             try
             {
-                _parsed = SvgPicture.Load(FilePath);
+                _parsed = _swaps.Count == 0 ? SvgPicture.Load(FilePath) : SvgPicture.Parse(PictureRecolour.Apply(SvgPicture.ReadText(FilePath), _swaps), FilePath);
             }
             catch (PictureLoadException e)
             {

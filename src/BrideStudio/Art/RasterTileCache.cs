@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Rendering;
 
 namespace BrideStudio.Art;
 
@@ -115,7 +116,7 @@ public sealed class RasterTileCache : IDisposable
     public PictureSource Source(string picture)
     {
         if (_sources.TryGetValue(picture, out var known)) return known;
-        var source = _sources.GetOrAdd(picture, p => new PictureSource(p, Path.Combine(_artRoot, p + ".svg")));
+        var source = _sources.GetOrAdd(picture, p => new PictureSource(p, Path.Combine(_artRoot, PictureRecolour.BaseOf(p) + ".svg")));
         ReportFailure(source);
         return source;
     }
@@ -154,6 +155,15 @@ public sealed class RasterTileCache : IDisposable
             if (level is null) continue;
             foreach (var tile in level.Tiles) Request(tile, urgent: false);
         }
+    }
+
+    /// <summary>Warms <paramref name="picture"/> at every bucket <paramref name="like"/> has levels at (none made yet: nothing).</summary>
+    public void PrepareLike(string picture, string like)
+    {
+        var source = Source(picture);
+        if (source.Failure is not null) return;
+        foreach (var bucket in Source(like).Buckets)
+            foreach (var tile in source.Level(bucket).Tiles) Request(tile, urgent: false);
     }
 
     /// <summary>Gives up a tile's pixels for good (its texture was evicted); the next request makes it again.</summary>

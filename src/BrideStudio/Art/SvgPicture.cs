@@ -34,23 +34,27 @@ public sealed class SvgPicture : IDisposable
     /// <exception cref="PictureLoadException">The file is missing, unreadable or not a drawable SVG.</exception>
     public static SvgPicture Load(string path)
     {
+        return Parse(ReadText(path), path);
+    }
+
+    /// <summary>The SVG text of the file at <paramref name="path"/>.</summary>
+    /// <exception cref="PictureLoadException">The file is missing or unreadable.</exception>
+    public static string ReadText(string path)
+    {
         ArgumentNullException.ThrowIfNull(path);
         if (!File.Exists(path))
         {
             throw new PictureLoadException(path, "file not found");
         }
 
-        string text;
         try
         {
-            text = File.ReadAllText(path);
+            return File.ReadAllText(path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             throw new PictureLoadException(path, ex.Message, ex);
         }
-
-        return Parse(text, path);
     }
 
     /// <summary>Parses SVG markup held in memory; <paramref name="sourceName"/> is used in error messages.</summary>

@@ -150,6 +150,22 @@ internal sealed class PicturePainter : IDisposable
             var other = level.Source.ExistingLevel(bucket);
             if (other is not null && Covers(other, area)) return other;
         }
+        return RecolouredFallback(level, area);
+    }
+
+    /// <summary>
+    /// A recoloured picture not made at any scale yet (an item just put in another colourway) is
+    /// drawn for a frame or two in its base picture's colours rather than not at all: the same
+    /// file, so the same size and the same places.
+    /// </summary>
+    private PictureLevel? RecolouredFallback(PictureLevel level, UvRect area)
+    {
+        var name = PictureRecolour.BaseOf(level.Source.Name);
+        if (name == level.Source.Name) return null;
+        var source = _cache.Source(name);
+        if (source.ExistingLevel(level.Bucket) is { } same && Covers(same, area)) return same;
+        foreach (var bucket in source.BucketsNear(level.Bucket))
+            if (source.ExistingLevel(bucket) is { } other && Covers(other, area)) return other;
         return null;
     }
 

@@ -121,6 +121,9 @@ public sealed class RaylibRenderer : IRenderBackend, IPicturePreparer, ICaptureP
     public void Prepare(string picture) => Pictures.Prepare([picture], new CanvasSpace(Layout.ViewSize).Scale);
 
     /// <inheritdoc />
+    public void PrepareLike(string picture, string like) => Pictures.PrepareLike(picture, like);
+
+    /// <inheritdoc />
     public void PrepareCapture(World world, Camera camera, RenderTarget target)
     {
         if (_disposed || target.IsDestroyed) return;

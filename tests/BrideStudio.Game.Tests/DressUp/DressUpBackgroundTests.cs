@@ -29,6 +29,21 @@ public class DressUpBackgroundTests
     }
 
     [Fact]
+    public void A_press_during_a_group_switch_leaves_the_category_buttons_held_until_the_sweep_ends()
+    {
+        var stage = new DressUpStage().Arrive();
+        var s = stage.Script;
+        s.MakeUpButtonPressed();
+        // The strip has slid back in and sweeps: its buttons scroll under a finger.
+        stage.RunUntil(() => stage.World.Routines.Count > 1, 3, "the sweep starts");
+        s.BackgroundButtonPressed();
+        stage.Step();
+        Assert.All(s.content, b => Assert.False(DressUpStage.Interactable(b), $"'{b.Name}' takes presses while the strip sweeps"));
+        stage.Settle();
+        Assert.True(DressUpStage.Interactable(s.content[0]), "the sweep's end enables the buttons");
+    }
+
+    [Fact]
     public void A_press_before_any_opening_records_and_counts_the_background_category()
     {
         var stage = new DressUpStage().Arrive();

@@ -43,23 +43,27 @@ public class LookScriptTests
         }
     }
 
-    [Fact]
-    public void A_dropped_photo_is_worn_again_in_a_fresh_data_folder_and_its_photo_has_the_same_recipe()
+    /// <param name="make">The make-over: the mehndi painted (second bride), or a dress in another colourway (first bride).</param>
+    [Theory]
+    [InlineData("../Scripts/painting_mehndi_photo.txt", "4.DressUp Scene 2")]
+    [InlineData("looks_colourway_photo.txt", "4.DressUp Scene 1")]
+    public void A_dropped_photo_is_worn_again_in_a_fresh_data_folder_and_its_photo_has_the_same_recipe(string make, string brideScene)
     {
         var first = GameScript.NewDataDir();
         var second = GameScript.NewDataDir();
         try
         {
-            var made = GameScript.PlayFile("painting_mehndi_photo.txt", first, ["--online", "--ads", "fill=0"], new BrideStudioGame(), seed: 11);
+            var made = GameScript.PlayPath(Path.Combine(Here, make), first, ["--online", "--ads", "fill=0"], new BrideStudioGame(), seed: 11);
             Assert.True(made == ExitCodes.Ok, $"exit code {made}: {GameScript.TailOfLog(first)}");
             var photo = Assert.Single(Directory.GetFiles(Path.Combine(first, "screenshots"), "*.png"));
             var original = LookFile.Read(photo).Recipe;
             Assert.NotNull(original);
-            Assert.Contains(original.Canvases, c => c.Id == "mehndi" && c.Progress == 1);
+            Assert.True(original.Canvases.Any(c => c.Id == "mehndi" && c.Progress == 1) || original.Categories.Any(c => c.Colourway > 0),
+                LookRecipeJson.Write(original));
 
             var script = Path.Combine(second, "wear.txt");
             File.WriteAllText(script, File.ReadAllText(Path.Combine(Here, "looks_wear_dropped.txt"))
-                .Replace("DROPPED", $"\"{photo}\"").Replace("SHOTS", Path.Combine(second, "shots")));
+                .Replace("DROPPED", $"\"{photo}\"").Replace("BRIDE_SCENE", $"\"{brideScene}\"").Replace("SHOTS", Path.Combine(second, "shots")));
             var worn = GameScript.PlayPath(script, second, ["--online", "--ads", "fill=0"], new BrideStudioGame(), seed: 11);
             Assert.True(worn == ExitCodes.Ok, $"exit code {worn}: {GameScript.TailOfLog(second)}");
             var again = Assert.Single(Directory.GetFiles(Path.Combine(second, "screenshots"), "*.png"));

@@ -105,6 +105,24 @@ public sealed class RasterTileCacheTests : IDisposable
     }
 
     [Fact]
+    public void A_recoloured_picture_is_its_base_svg_with_the_colours_swapped_and_kept_on_disk_under_its_own_name()
+    {
+        _art.Add("island", SvgFixtures.IslandRect);
+        const string green = "island~123456:0f8a5f";
+        using (var cache = NewCache(disk: true))
+        {
+            Assert.Equal((0x12, 0x34, 0x56, 255), Made(cache, cache.Level("island", 1f)!.Tiles[0]).Image!.GetPixel(1, 1));
+            var tile = Made(cache, cache.Level(green, 1f)!.Tiles[0]);
+            Assert.Equal((0x0f, 0x8a, 0x5f, 255), tile.Image!.GetPixel(1, 1));
+            Assert.Equal(cache.Source("island").NativeWidth, cache.Source(green).NativeWidth);
+            Assert.Equal(2, cache.Stats.Rasterised);
+        }
+        using var again = NewCache(disk: true);
+        Assert.Equal((0x0f, 0x8a, 0x5f, 255), Made(again, again.Level(green, 1f)!.Tiles[0]).Image!.GetPixel(1, 1));
+        Assert.Equal((0, 1), (again.Stats.Rasterised, again.Stats.DiskHits));
+    }
+
+    [Fact]
     public void Missing_and_broken_pictures_fail_quietly_and_are_logged_once_by_path()
     {
         _art.Add("broken_header", "<svg this is not xml");

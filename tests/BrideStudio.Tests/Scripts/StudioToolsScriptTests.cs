@@ -1,0 +1,63 @@
+using BrideStudio.Game;
+using BrideStudio.Game.Flow;
+using BrideStudio.Hosting;
+using BrideStudio.Platform.Hosting;
+using BrideStudio.Platform.Hosting.Scripting;
+
+namespace BrideStudio.Tests.Scripts;
+
+/// <summary>The studio tools played end to end through the executable's host, as a player plays them.</summary>
+[Collection(GameRunCollection.Name)]
+public class StudioToolsScriptTests
+{
+    [Fact]
+    public void The_studio_tools_script_holds()
+    {
+        var data = GameScript.NewDataDir();
+        try
+        {
+            var code = GameScript.PlayFile("studio_tools.txt", data, ["--online", "--ads", "fill=0"], new BrideStudioGame(), seed: 11);
+            Assert.True(code == ExitCodes.Ok, $"exit code {code}: {GameScript.TailOfLog(data)}");
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Two_henna_strokes_are_taken_back_and_made_again_on_her_hand_pixel_for_pixel()
+    {
+        var data = GameScript.NewDataDir();
+        try
+        {
+            var options = CommandLine.Parse(["--headless", "--data-dir", data, "--online", "--ads", "fill=0", "--seed", "11"]);
+            using var session = GameSession.Create(options, new BrideStudioGame());
+            var runner = new AutomationRunner(session.Driver, session.EventWasSent, TextWriter.Null);
+            void Play(string steps) => runner.Run(ScriptParser.Parse(steps.Split('\n')));
+            Play(StudioScript.Open(0, "MakeUpButtonPressed", 10));
+            var canvases = session.World.FindAll<IPaintCanvas>(includeInactive: true);
+            Assert.NotEmpty(canvases);
+            byte[] Pixels() => canvases.SelectMany(c => c.CanvasPixels ?? []).ToArray();
+
+            var before = Pixels();
+            Play("drag 540 60 800 60 0.3\nwait 0.2");
+            var afterFirst = Pixels();
+            Play("drag 800 120 540 120 0.3\nwait 0.2");
+            var afterSecond = Pixels();
+            Assert.False(before.AsSpan().SequenceEqual(afterFirst), "the first stroke painted nothing");
+            Assert.False(afterFirst.AsSpan().SequenceEqual(afterSecond), "the second stroke painted nothing");
+
+            Play("press Undo\nwait 0.1");
+            Assert.Equal(afterFirst, Pixels());
+            Play("press Undo\nwait 0.1\nexpect not-pressable Undo");
+            Assert.Equal(before, Pixels());
+            Play("press Redo\npress Redo\nwait 0.1\nexpect not-pressable Redo");
+            Assert.Equal(afterSecond, Pixels());
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
+    }
+}
