@@ -79,12 +79,7 @@ public sealed partial class DressUpScript
     {
         piece.SetActive(true);
         Fill(piece).FillAmount = 1;
-        if (piece.Transform.ChildCount == 0) return;
-        // Where the settling copy's drop ends (see DropIntoPlace).
-        var settling = piece.Transform.GetChild(0).Owner.Transform;
-        settling.LocalPosition = Vector3.Zero;
-        var p = settling.Position;
-        settling.Position = new Vector3(p.X, p.Y, 1);
+        SettleInPlace(piece);
     }
 
     public void WearBackground(int index)
