@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using BrideStudio.Benchmarks.Harness;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Rendering;
 
@@ -8,7 +9,7 @@ namespace BrideStudio.Benchmarks;
 /// <summary>One headless frame of a busy scene: 2,000 objects, 200 behaviours and 100 running tweens.</summary>
 [MemoryDiagnoser]
 [BenchmarkCategory("Engine")]
-[ShortRunJob]
+[KernelJob]
 public class FrameBenchmarks
 {
     private World _world = null!;

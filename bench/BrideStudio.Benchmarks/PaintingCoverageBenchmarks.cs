@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using BenchmarkDotNet.Attributes;
+using BrideStudio.Benchmarks.Harness;
 using BrideStudio.Game.Painting;
 using BrideStudio.Game.Tests.Painting.Reference;
 
@@ -16,7 +17,7 @@ namespace BrideStudio.Benchmarks;
 /// </summary>
 [MemoryDiagnoser]
 [BenchmarkCategory("Engine")]
-[ShortRunJob]
+[KernelJob]
 public class PaintingCoverageBenchmarks
 {
     private const int Width = 1280;

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using BenchmarkDotNet.Attributes;
+using BrideStudio.Benchmarks.Harness;
 using BrideStudio.Game.Painting;
 using BrideStudio.Game.Tests.Painting.Reference;
 
@@ -18,7 +19,7 @@ namespace BrideStudio.Benchmarks;
 [MemoryDiagnoser]
 [MedianColumn]
 [BenchmarkCategory("Engine")]
-[SimpleJob(launchCount: 1, warmupCount: 5, iterationCount: 25)]
+[KernelJob]
 public class PaintingStampBenchmarks
 {
     private const int Width = 1280;

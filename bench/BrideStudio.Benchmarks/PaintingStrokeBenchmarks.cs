@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using BrideStudio.Benchmarks.Harness;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Physics;
 using BrideStudio.Platform.Rendering;
@@ -16,7 +17,7 @@ namespace BrideStudio.Benchmarks;
 /// </summary>
 [MemoryDiagnoser]
 [BenchmarkCategory("Engine")]
-[ShortRunJob]
+[KernelJob]
 public class PaintingStrokeBenchmarks
 {
     private World _world = null!;

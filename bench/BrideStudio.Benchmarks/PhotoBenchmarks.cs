@@ -47,13 +47,13 @@ public class PhotoEncodeBenchmarks
 }
 
 /// <summary>
-/// The whole capture frame's work in <see cref="CameraScript.TakeScreenShot"/> at 1280 x 720 with
-/// the executable's encoder: the render target (filled with a painted background, as a backend's
-/// read-back leaves it), reading it into the texture, the name, the PNG, the photo sprite and the
-/// frame's tweens; saving is left out, as it runs on a background task. The frame budget is 33 ms.
-/// Measured: 12.9 ms over the palace, 21.7 ms over the garland-dense mandap (11.6 and 15.4 MB
-/// allocated: the fresh target, texture and file of every capture). The window's own off-screen
-/// render and read-back come on top: 17 to 23 ms under software GL (Mesa on Xvfb).
+/// The capture's own work in <see cref="CameraScript.TakeScreenShot"/> at 1280 x 720 with the
+/// executable's encoder: the render target (filled with a painted background, as a backend's
+/// read-back leaves it), reading it into the texture, the name, the photo sprite and the frame's
+/// tweens; the PNG is encoded, and saved, on a background task, whose start is all the press pays
+/// of it. Measured before the encode moved off the press: 12.9 ms over the palace, 21.7 ms over the
+/// garland-dense mandap; after (25 December, loaded machine): 1.4 and 5.4 ms. The window's own
+/// off-screen render and read-back come on top: see the photo frame benchmarks.
 /// </summary>
 [MemoryDiagnoser]
 [BenchmarkCategory("Engine")]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using BrideStudio.Benchmarks.Harness;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Rendering;
 
@@ -8,7 +9,7 @@ namespace BrideStudio.Benchmarks;
 /// <summary>One screen frame of a dress-up sized scene: 2,000 sprites over two sorting layers.</summary>
 [MemoryDiagnoser]
 [BenchmarkCategory("Engine")]
-[ShortRunJob]
+[KernelJob]
 public class RenderingBenchmarks
 {
     private readonly WorldRenderer _renderer = new();

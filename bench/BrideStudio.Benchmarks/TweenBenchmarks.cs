@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using BrideStudio.Benchmarks.Harness;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Tweening;
 
@@ -12,7 +13,7 @@ namespace BrideStudio.Benchmarks;
 /// </summary>
 [MemoryDiagnoser]
 [BenchmarkCategory("Engine")]
-[ShortRunJob]
+[KernelJob]
 public class TweenBenchmarks
 {
     private World _world = null!;

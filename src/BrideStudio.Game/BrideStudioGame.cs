@@ -71,6 +71,9 @@ public sealed class BrideStudioGame : IGameDefinition
         PhotoLooks = photoLooks;
     }
 
+    /// <summary>The sound effects are synthesised while the window opens: on a loaded machine that took 100 to 200 ms of the start.</summary>
+    public void BeginWarmUp() => GameSounds.BeginBuilding();
+
     /// <summary>The one reset point of the game's class-level state: each run and each test world calls it.</summary>
     public void ResetState()
     {

@@ -16,10 +16,15 @@ public enum Launch
     WindowColdCache,
     /// <summary>A bare Raylib window that draws one frame and closes: the floor under the game's window start.</summary>
     BareRaylibWindow,
+    /// <summary>A player's package (self-contained, compiled ahead of time) in the window, art cache filled.</summary>
+    PackageWarmCache,
+    /// <summary>A player's package in the window with an empty art cache.</summary>
+    PackageColdCache,
 }
 
 /// <summary>
-/// Process start to the main menu on screen: each invocation starts the built game as a process
+/// Process start to the main menu on screen: each invocation starts the built game (or a player's
+/// package of it: self-contained, compiled ahead of time) as a process
 /// and waits for it to end. Headless, its script quits after the first frame, so the time is the
 /// whole process (runtime, session, the menu's build, one frame, shutdown). In the window the
 /// script plays 2.5 s so the art can become sharp, and the figures are the game's own log lines
@@ -38,6 +43,7 @@ public partial class StartupBenchmarks
 
     private string _data = "";
     private string[] _args = [];
+    private string? _package;
     private int _linesBefore;
     private int _sharpBefore;
 
@@ -56,8 +62,9 @@ public partial class StartupBenchmarks
             Launch.BareRaylibWindow => [BareWindow.Command, _data],
             _ => ["--script", script, "--data-dir", _data],
         };
+        if (Launch is Launch.PackageWarmCache or Launch.PackageColdCache) _package = GamePackage.Executable();
         // A first start fills the art cache that the warm starts decode.
-        if (Launch == Launch.WindowWarmCache) Start();
+        if (Launch is Launch.WindowWarmCache or Launch.PackageWarmCache) Start();
         _linesBefore = LogLines(FirstFrameLine()).Count;
         _sharpBefore = LogLines(ArtSharpLine()).Count;
     }
@@ -65,7 +72,7 @@ public partial class StartupBenchmarks
     [IterationSetup]
     public void EmptyTheArtCache()
     {
-        if (Launch != Launch.WindowColdCache) return;
+        if (Launch is not (Launch.WindowColdCache or Launch.PackageColdCache)) return;
         var cache = Path.Combine(_data, "cache");
         if (Directory.Exists(cache)) Directory.Delete(cache, recursive: true);
     }
@@ -85,7 +92,9 @@ public partial class StartupBenchmarks
 
     private void Start()
     {
-        var code = Launch == Launch.BareRaylibWindow ? GameProcess.RunSelf(_args) : GameProcess.Run(_args);
+        var code = Launch == Launch.BareRaylibWindow ? GameProcess.RunSelf(_args)
+            : _package is not null ? GameProcess.RunPackage(_package, _args)
+            : GameProcess.Run(_args);
         if (code != 0) throw new InvalidOperationException($"the start ended with exit code {code} (log: {Path.Combine(_data, "log.txt")})");
     }
 

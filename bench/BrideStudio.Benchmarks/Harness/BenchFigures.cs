@@ -45,6 +45,10 @@ public static class BenchFigures
         File.WriteAllLines(PathOf(key), figures.Select(f => f.Key + "\t" + f.Value));
     }
 
+    /// <summary>Adds one value to a figure of a case, after those its earlier processes recorded.</summary>
+    public static void Append(string key, string figure, string value) =>
+        Record(key, figure, Read(key, figure) is { } earlier ? earlier + ", " + value : value);
+
     /// <summary>A figure of a case, or null when the case recorded none.</summary>
     public static string? Read(string key, string figure) => ReadAll(key).GetValueOrDefault(figure);
 

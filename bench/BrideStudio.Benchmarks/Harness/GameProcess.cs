@@ -11,6 +11,9 @@ public static class GameProcess
     /// <summary>Runs the game to its end and returns its exit code; its output is read and dropped.</summary>
     public static int Run(IEnumerable<string> args) => RunChild(GameCommand(), args);
 
+    /// <summary>Runs the executable of a player's package (see <see cref="GamePackage"/>) like <see cref="Run"/>.</summary>
+    public static int RunPackage(string executable, IEnumerable<string> args) => RunChild((executable, []), args);
+
     /// <summary>Runs this benchmark assembly as a process with <paramref name="args"/> (e.g. the bare Raylib window).</summary>
     public static int RunSelf(IEnumerable<string> args)
     {

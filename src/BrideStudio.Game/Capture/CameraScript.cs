@@ -12,8 +12,9 @@ namespace BrideStudio.Game.Capture;
 
 /// <summary>
 /// The photo of the finished look: a flash, the capture camera rendered once off screen at the photo
-/// size, a numbered file name and the encoded bytes, then the photo in its frame, which shrinks and
-/// tilts before the end screen. The prepared file is saved in the background (see <see cref="PhotoWriter"/>).
+/// size, a numbered file name, then the photo in its frame, which shrinks and tilts before the end
+/// screen. The file's bytes are encoded, and saved, in the background (see <see cref="PhotoWriter"/>),
+/// so the frame of the press does not wait for them.
 /// </summary>
 public sealed class CameraScript : Behaviour
 {
@@ -63,10 +64,13 @@ public sealed class CameraScript : Behaviour
 
     // One writer for the behaviour's life: it clears an earlier run's leftovers before its first write.
     private PhotoWriter? _writer;
+    private SceneObject[]? _shownWithPhoto;
 
-    /// <summary>The name and bytes prepared by the latest capture.</summary>
+    /// <summary>The name prepared by the latest capture.</summary>
     public string? PreparedName { get; private set; }
-    public byte[]? PreparedBytes { get; private set; }
+
+    /// <summary>The file bytes of the latest capture, being encoded in the background; null when its format cannot be encoded.</summary>
+    public Task<byte[]>? PreparedBytes { get; private set; }
 
     /// <summary>The latest background save, until it has ended.</summary>
     public Task? PendingSave { get; private set; }
@@ -90,12 +94,17 @@ public sealed class CameraScript : Behaviour
         renderTexture = null;
     }
 
-    /// <summary>Makes the capture target and asks the renderer, if it can, to get the capture's art ready.</summary>
+    /// <summary>
+    /// Makes the capture target and asks the renderer, if it can, to get the capture's art ready, and
+    /// the art of the frame and the flash, which first show in the frame of the press.
+    /// </summary>
     public void PrepareCapture()
     {
         EnsureTarget();
         var camera = myCamera ?? GetComponent<Camera>();
-        if (camera is not null && World.Renderer is ICapturePreparer preparer) preparer.PrepareCapture(World, camera, renderTexture!);
+        if (camera is null || World.Renderer is not ICapturePreparer preparer) return;
+        _shownWithPhoto ??= [.. new[] { frame, Flash }.OfType<SceneObject>()];
+        preparer.PrepareCapture(World, camera, renderTexture!, _shownWithPhoto);
     }
 
     public void TakeScreenShot()
@@ -107,17 +116,31 @@ public sealed class CameraScript : Behaviour
         var width = (int)rect.Width;
         var height = (int)rect.Height;
         PreparedName = UniqueFilename(width, height);
-        PreparedBytes = PhotoBytes.Prepare(format, screenShot!, width, height, World.ImageEncoder);
         var look = format == Format.PNG ? recordLook?.Invoke() : null;
-        if (PreparedBytes is null) Log.Warn($"Photo: this build cannot encode {format}; nothing to save");
-        // A texture without alpha, as the PNG loaded back into it would be.
+        // A texture without alpha, as the PNG loaded back into it would be; the file takes only the colour.
         photoTexture = screenShot;
         PhotoBytes.MakeOpaque(photoTexture!);
+        PreparedBytes = Encode(photoTexture!.Pixels, width, height);
         renderTexture!.Destroy();
         renderTexture = null;
         screenShot = null;
         ScreenShotEffect();
         if (savePhotos && PreparedBytes is not null) Save(PreparedName, PreparedBytes, look);
+    }
+
+    // Nothing writes the photo's pixels after this, so the worker reads them as they are.
+    private Task<byte[]>? Encode(byte[] rgba, int width, int height)
+    {
+        var encoder = World.ImageEncoder;
+        if (!PhotoBytes.CanEncode(format, encoder))
+        {
+            Log.Warn($"Photo: this build cannot encode {format}; nothing to save");
+            return null;
+        }
+        var fileFormat = format;
+        var encoding = Task.Run(() => PhotoBytes.Encode(fileFormat, rgba, width, height, encoder));
+        World.Background.Track(encoding);
+        return encoding;
     }
 
     private void EnsureTarget()
@@ -191,12 +214,11 @@ public sealed class CameraScript : Behaviour
         else Log.Warn("Photo: the main camera has no dress-up controller to show the end screen");
     }
 
-    private void Save(string name, byte[] bytes, LookRecipe? look)
+    private void Save(string name, Task<byte[]> bytes, LookRecipe? look)
     {
         _writer ??= new PhotoWriter(World, openPhotoFile);
-        // The recipe goes in on the writer's thread, as a step on the encoded bytes.
-        Func<byte[], byte[]>? finish = look is null ? null : png => WithLook(png, look);
-        PendingSave = _writer.Save(name, bytes, finish, result =>
+        // The recipe goes in off the main thread, as a step on the encoded bytes.
+        PendingSave = _writer.Save(name, look is null ? bytes : Task.Run(() => WithLook(bytes, look)), result =>
         {
             LastSave = result;
             PendingSave = null;
@@ -210,8 +232,9 @@ public sealed class CameraScript : Behaviour
     }
 
     // A photo without its recipe is still the player's photo: it is saved all the same.
-    private byte[] WithLook(byte[] png, LookRecipe look)
+    private async Task<byte[]> WithLook(Task<byte[]> encoding, LookRecipe look)
     {
+        var png = await encoding.ConfigureAwait(false);
         try
         {
             return LookFile.WithRecipe(png, look);

@@ -1,23 +1,33 @@
 using System.Globalization;
+using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Text;
 using BrideStudio.Platform.Rendering;
 using BrideStudio.Platform.Rendering.ImageEncoding;
 
 namespace BrideStudio.Game.Capture;
 
-/// <summary>The bytes of a photo file in each of the capture's formats, from the captured texture.</summary>
+/// <summary>The bytes of a photo file in each of the capture's formats, from the captured pixels.</summary>
 public static class PhotoBytes
 {
-    /// <summary>The file bytes of <paramref name="shot"/> in <paramref name="format"/>; null when the encoder cannot write it.</summary>
-    public static byte[]? Prepare(CameraScript.Format format, Texture2D shot, int width, int height, IImageEncoder encoder)
+    /// <summary>Whether <paramref name="encoder"/> can write <paramref name="format"/>.</summary>
+    public static bool CanEncode(CameraScript.Format format, IImageEncoder encoder) =>
+        format != CameraScript.Format.JPG || encoder.CanEncodeJpeg;
+
+    /// <summary>
+    /// The file bytes in <paramref name="format"/> of <paramref name="rgba"/>, pixels of <paramref name="width"/> x
+    /// <paramref name="height"/> as RGBA, bottom row first (alpha is left out). Reads nothing else, so it may run on any thread.
+    /// </summary>
+    /// <exception cref="NotSupportedException">The encoder cannot write the format (see <see cref="CanEncode"/>).</exception>
+    public static byte[] Encode(CameraScript.Format format, byte[] rgba, int width, int height, IImageEncoder encoder)
     {
-        var rgb = Rgb24(shot);
-        var image = new RawImage(rgb, shot.Width, shot.Height, PixelChannels.Rgb, RowOrder.BottomUp);
+        var rgb = Rgb24(rgba, width * height);
+        var image = new RawImage(rgb, width, height, PixelChannels.Rgb, RowOrder.BottomUp);
         return format switch
         {
             CameraScript.Format.PNG => encoder.EncodePng(image),
-            CameraScript.Format.JPG => encoder.CanEncodeJpeg ? encoder.EncodeJpeg(image) : null,
+            CameraScript.Format.JPG => encoder.EncodeJpeg(image),
             CameraScript.Format.RAW => rgb,
             _ => Ppm(rgb, width, height),
         };
@@ -27,13 +37,12 @@ public static class PhotoBytes
     public static byte[] PpmHeader(int width, int height) =>
         Encoding.ASCII.GetBytes(string.Create(CultureInfo.InvariantCulture, $"P6\n{width} {height}\n255\n"));
 
-    /// <summary>The texture's pixels as R, G, B bytes, bottom row first, as an RGB24 texture holds them.</summary>
+    /// <summary>The first <paramref name="pixels"/> RGBA pixels as R, G, B bytes, in the same order, as an RGB24 texture holds them.</summary>
     // A capture runs a few times a session, never long enough to be tiered up: compile it optimised at once.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static byte[] Rgb24(Texture2D texture)
+    public static byte[] Rgb24(byte[] rgba, int pixels)
     {
-        var rgba = texture.Pixels;
-        var rgb = new byte[texture.Width * texture.Height * 3];
+        var rgb = new byte[pixels * 3];
         for (int s = 0, d = 0; d < rgb.Length; s += 4, d += 3)
         {
             rgb[d] = rgba[s];
@@ -47,8 +56,14 @@ public static class PhotoBytes
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void MakeOpaque(Texture2D texture)
     {
-        var pixels = texture.Pixels;
-        for (var i = 3; i < pixels.Length; i += 4) pixels[i] = 255;
+        // Whole pixels at a time: the press frame does this to a million of them.
+        var words = MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan());
+        var alpha = BitConverter.IsLittleEndian ? 0xFF000000u : 0x000000FFu;
+        var lanes = Vector<uint>.Count;
+        var mask = new Vector<uint>(alpha);
+        var i = 0;
+        for (; i + lanes <= words.Length; i += lanes) (new Vector<uint>(words[i..]) | mask).CopyTo(words[i..]);
+        for (; i < words.Length; i++) words[i] |= alpha;
         texture.Apply();
     }
 

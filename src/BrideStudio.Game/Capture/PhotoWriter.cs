@@ -3,9 +3,10 @@ using BrideStudio.Platform.Core;
 namespace BrideStudio.Game.Capture;
 
 /// <summary>
-/// Saves prepared photo bytes under their prepared name on a background task, so no frame waits on
-/// the disk; the outcome is posted to the main thread. The files themselves are written by
-/// <see cref="PhotoFiles"/>: never over an earlier photo, never half, only inside the data folder.
+/// Saves photo bytes under their prepared name on a background task, once they are encoded, so no
+/// frame waits on the encoder or the disk; the outcome is posted to the main thread. The files
+/// themselves are written by <see cref="PhotoFiles"/>: never over an earlier photo, never half,
+/// only inside the data folder.
 /// </summary>
 public sealed class PhotoWriter(World world, PhotoFileOpener open)
 {
@@ -17,17 +18,29 @@ public sealed class PhotoWriter(World world, PhotoFileOpener open)
     {
     }
 
-    /// <summary>Starts the write; <paramref name="done"/> runs on the main thread when it has ended.</summary>
-    public Task Save(string path, byte[] bytes, Action<PhotoSaveResult> done) => Save(path, bytes, null, done);
-
-    /// <summary>As above, with <paramref name="finish"/> turning the prepared bytes into the file's on the writer's thread.</summary>
-    public Task Save(string path, byte[] bytes, Func<byte[], byte[]>? finish, Action<PhotoSaveResult> done)
+    /// <summary>Starts the write once <paramref name="bytes"/> are ready; <paramref name="done"/> runs on the main thread when it has ended.</summary>
+    public Task Save(string path, Task<byte[]> bytes, Action<PhotoSaveResult> done)
     {
         var mainThread = world.MainThread;
-        return world.Background.Track(Task.Run(() =>
+        return world.Background.Track(Task.Run(async () =>
         {
-            var result = _files.Write(path, finish is null ? bytes : finish(bytes));
+            var result = await Write(path, bytes).ConfigureAwait(false);
             mainThread.Post(() => done(result));
         }));
+    }
+
+    private async Task<PhotoSaveResult> Write(string path, Task<byte[]> bytes)
+    {
+        byte[] file;
+        try
+        {
+            file = await bytes.ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // An encoder's fault is told like a failed write: the photo stays on screen, nothing else is touched.
+            return PhotoSaveResult.Failed($"the photo could not be encoded ({e.GetType().Name}: {e.Message})");
+        }
+        return _files.Write(path, file);
     }
 }

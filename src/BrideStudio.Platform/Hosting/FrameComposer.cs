@@ -22,6 +22,17 @@ public sealed class FrameComposer
         return list;
     }
 
+    /// <summary>What <paramref name="objects"/> would draw on the screen once shown, world and UI alike, hidden or clear as they may be now.</summary>
+    public DrawList ComposeShown(World world, IReadOnlyList<SceneObject> objects)
+    {
+        var list = List;
+        list.Clear();
+        list.TargetSize = world.Input.ScreenSize;
+        _world.AppendShown(world, objects, list);
+        UiRenderer.AppendShown(world, objects, list);
+        return list;
+    }
+
     public DrawList Compose(World world)
     {
         var list = List;

@@ -13,4 +13,10 @@ public interface IGameDefinition
 
     /// <summary>Puts the game's class-level state back to its values at application start.</summary>
     void ResetState();
+
+    /// <summary>
+    /// Starts, off the main thread, work the first scene will need that reads and writes nothing
+    /// outside the process; the host calls it before it opens the window, so the two overlap.
+    /// </summary>
+    void BeginWarmUp() { }
 }

@@ -51,6 +51,33 @@ public sealed class WorldRenderer
         AppendView(world, camera, list, size, clear: true);
     }
 
+    /// <summary>
+    /// Appends what the renderers of <paramref name="objects"/> and their children would draw through
+    /// the screen's cameras if they were active, where they stand now: to get their art ready before they show.
+    /// </summary>
+    public void AppendShown(World world, IReadOnlyList<SceneObject> objects, DrawList list)
+    {
+        var size = world.Input.ScreenSize;
+        _pass.Begin(list, world.Graphics);
+        var count = CollectScreenCameras(world.Graphics.CameraList);
+        for (var i = 0; i < count; i++)
+        {
+            _pass.Projection = _cameras[i].ProjectionFor(size);
+            foreach (var obj in objects) AppendTree(obj.Transform, _cameras[i]);
+            _cameras[i] = null!;
+        }
+    }
+
+    private void AppendTree(Transform t, Camera camera)
+    {
+        var obj = t.Owner;
+        if (obj.IsDestroyed) return;
+        if (camera.DrawsLayer(obj.Layer))
+            foreach (var component in obj.Components)
+                if (component is Renderer { Enabled: true, IsDestroyed: false } renderer) renderer.Draw(_pass);
+        foreach (var child in t.Children) AppendTree(child, camera);
+    }
+
     private int CollectScreenCameras(List<Camera> cameras)
     {
         var n = 0;

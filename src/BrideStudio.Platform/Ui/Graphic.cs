@@ -36,7 +36,8 @@ public abstract class Graphic : Behaviour
     public RectTransform? RectTransform => Object.Transform as RectTransform;
 
     /// <summary>Appends this element's drawing in screen pixels; <paramref name="toCanvas"/> maps its rectangle to canvas units.</summary>
-    internal abstract void AppendTo(DrawList list, RectTransform rect, in Matrix4x4 toCanvas, in CanvasSpace space);
+    /// <param name="evenIfClear">Draws it opaque even while its colour is clear (to get its art ready before it fades in).</param>
+    internal abstract void AppendTo(DrawList list, RectTransform rect, in Matrix4x4 toCanvas, in CanvasSpace space, bool evenIfClear = false);
 
     protected internal override void OnAttached() => GetComponent<Selectable>()?.RefreshTint();
 }

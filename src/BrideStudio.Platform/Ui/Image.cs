@@ -41,9 +41,9 @@ public sealed class Image : Graphic
         rect.Size = Sprite.Size;
     }
 
-    internal override void AppendTo(DrawList list, RectTransform rect, in Matrix4x4 toCanvas, in CanvasSpace space)
+    internal override void AppendTo(DrawList list, RectTransform rect, in Matrix4x4 toCanvas, in CanvasSpace space, bool evenIfClear = false)
     {
-        var color = DrawnColor;
+        var color = evenIfClear ? DrawnColor.WithAlpha(1f) : DrawnColor;
         if (color.A <= 0 || _fill <= 0) return;
         var min = rect.RectMin;
         var max = rect.RectMax;

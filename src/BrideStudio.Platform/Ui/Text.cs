@@ -19,9 +19,9 @@ public sealed class Text : Graphic
     /// <summary>Horizontal placement inside the rectangle.</summary>
     public TextAlign Align { get; set; } = TextAlign.Left;
 
-    internal override void AppendTo(DrawList list, RectTransform rect, in Matrix4x4 toCanvas, in CanvasSpace space)
+    internal override void AppendTo(DrawList list, RectTransform rect, in Matrix4x4 toCanvas, in CanvasSpace space, bool evenIfClear = false)
     {
-        var color = DrawnColor;
+        var color = evenIfClear ? DrawnColor.WithAlpha(1f) : DrawnColor;
         if (color.A <= 0 || string.IsNullOrEmpty(Value)) return;
         // A hovered link's words lighten towards white (text has no picture to add over itself).
         if (Brightening > 0)

@@ -25,19 +25,38 @@ public static class UiRenderer
         FocusRingDrawing.Append(ui, list);
     }
 
-    private readonly struct Pass(EventSystem ui, DrawList list, CanvasSpace space)
+    /// <summary>
+    /// Appends what <paramref name="objects"/> (each on a live canvas) would draw if they and their
+    /// children were active and opaque, where they stand now: to get their art ready before they show.
+    /// </summary>
+    public static void AppendShown(World world, IReadOnlyList<SceneObject> objects, DrawList list)
+    {
+        var ui = world.Ui;
+        var pass = new Pass(ui, list, ui.Space, shown: true);
+        foreach (var obj in objects)
+        {
+            var t = obj.Transform;
+            var root = t;
+            while (root.Parent is not null) root = root.Parent;
+            if (obj.IsDestroyed || root.Owner.GetComponent<Canvas>() is not { IsLive: true }) continue;
+            pass.Draw(t, t.Parent is { } parent ? UiGeometry.LocalToRoot(parent) : Matrix4x4.Identity);
+        }
+        ui.ClipStack.Clear();
+    }
+
+    private readonly struct Pass(EventSystem ui, DrawList list, CanvasSpace space, bool shown = false)
     {
         public void Draw(Transform t, in Matrix4x4 parent)
         {
             var obj = t.Owner;
-            if (!obj.ActiveSelf || obj.IsDestroyed) return;
+            if ((!obj.ActiveSelf && !shown) || obj.IsDestroyed) return;
             var m = UiGeometry.Local(t) * parent;
             var rect = t as RectTransform;
             if (rect is not null)
             {
                 var components = obj.Components;
                 for (var i = 0; i < components.Count; i++)
-                    if (components[i] is Graphic { Enabled: true, IsDestroyed: false } g) g.AppendTo(list, rect, m, space);
+                    if (components[i] is Graphic { Enabled: true, IsDestroyed: false } g) g.AppendTo(list, rect, m, space, evenIfClear: shown);
             }
             var clips = rect is not null && ui.IsViewport(rect);
             if (clips && !PushClip(UiGeometry.ToScreen(UiGeometry.QuadOf(rect!, m), space))) return;

@@ -37,6 +37,7 @@ internal sealed class GameSession : IDisposable
         var dataDir = options.DataDir is null ? DataFolder.UserDefault() : Path.GetFullPath(options.DataDir);
         CheckAds(options);
         CheckFirstScene(options, game);
+        game.BeginWarmUp();
         var window = options.Headless ? default : Window.WindowDriver.OpenFor(options, dataDir, log, tuneWindow);
         try
         {

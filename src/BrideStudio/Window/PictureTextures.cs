@@ -31,6 +31,9 @@ internal sealed class PictureTextures : IDisposable
     /// <summary>Tiles uploaded so far.</summary>
     public int Uploads { get; private set; }
 
+    /// <summary>Textures evicted so far.</summary>
+    public int Evictions { get; private set; }
+
     public void BeginFrame() => _frame++;
 
     /// <summary>The texture of a ready tile, uploading it on first use; false while it is not ready.</summary>
@@ -73,6 +76,7 @@ internal sealed class PictureTextures : IDisposable
             Bytes -= entry.Gpu.Bytes;
             _entries.Remove(tile);
             _cache.Forget(tile);
+            Evictions++;
         }
         _byAge.Clear();
     }

@@ -18,6 +18,7 @@ public sealed class RaylibRenderer : IRenderBackend, IPicturePreparer, ICaptureP
 {
     private readonly FrameComposer _composer = new();
     private readonly FrameComposer _cameraComposer = new();
+    private readonly FrameComposer _shownComposer = new();
     private readonly DrawListPainter _painter;
     private readonly FontLibrary _fonts;
     private readonly TextureLedger _ledger = new();
@@ -25,6 +26,9 @@ public sealed class RaylibRenderer : IRenderBackend, IPicturePreparer, ICaptureP
     private readonly object _screenshotKey = new();
     private readonly Stopwatch _watch = new();
     private long _firstArtAsked;
+    // What the last capture preparation drew, once all of its art was on the GPU.
+    private int? _capturePrepared;
+    private bool _offscreenWarm;
     private bool _disposed;
 
     /// <param name="pictures">Where vector art comes from.</param>
@@ -124,13 +128,30 @@ public sealed class RaylibRenderer : IRenderBackend, IPicturePreparer, ICaptureP
     public void PrepareLike(string picture, string like) => Pictures.PrepareLike(picture, like);
 
     /// <inheritdoc />
-    public void PrepareCapture(World world, Camera camera, RenderTarget target)
+    public void PrepareCapture(World world, Camera camera, RenderTarget target, IReadOnlyList<SceneObject> shownWith)
     {
         if (_disposed || target.IsDestroyed) return;
-        var size = new Vector2(target.Width, target.Height);
-        var list = _cameraComposer.ComposeCamera(world, camera, size);
-        _painter.RequestArt(list, size);
         _targets.Get(target, target.Width, target.Height);
+        var size = new Vector2(target.Width, target.Height);
+        var capture = _cameraComposer.ComposeCamera(world, camera, size);
+        var shown = _shownComposer.ComposeShown(world, shownWith);
+        // Composing is cheap; asking for every tile again is what is spared while nothing changed.
+        var drawn = HashCode.Combine(ArtSignature.Of(capture), ArtSignature.Of(shown), _painter.Tiles.Evictions);
+        if (drawn == _capturePrepared) return;
+        var ready = PrepareArt(capture, size) & PrepareArt(shown, shown.TargetSize);
+        _capturePrepared = ready ? drawn : null;
+        if (!ready || _offscreenWarm) return;
+        // The run's first off-screen draw and read-back cost the driver and the code their first use:
+        // paid here, once, in a frame that has room, instead of in the frame of the first photo.
+        DrawOffscreen(capture, target, target.Width, target.Height, target.Pixels);
+        _offscreenWarm = true;
+    }
+
+    /// <summary>Asks for the list's tiles and uploads those made; true when all of them are on the GPU.</summary>
+    private bool PrepareArt(DrawList list, Vector2 viewSize)
+    {
+        _painter.RequestArt(list, viewSize);
+        return _painter.PicturePainter.Wanted.Count == 0;
     }
 
     /// <inheritdoc />

@@ -17,7 +17,7 @@ public class PhotoFormatTests
 
         var header = "P6\n720 1280\n255\n"u8.ToArray();
         Assert.Equal(16, header.Length);
-        var bytes = w.Capture.PreparedBytes!;
+        var bytes = w.Bytes();
         Assert.Equal(header, bytes[..16]);
         Assert.Equal(16 + 720 * 1280 * 3, bytes.Length);
     }
@@ -31,7 +31,7 @@ public class PhotoFormatTests
 
         w.Take();
 
-        var pixels = w.Capture.PreparedBytes![headerLength..];
+        var pixels = w.Bytes()[headerLength..];
         Assert.Equal(40 * 30 * 3, pixels.Length);
         // The pattern's green is the row from the bottom, red the column.
         Assert.Equal(new byte[] { 0, 0, 7 }, pixels[..3]);
@@ -46,7 +46,7 @@ public class PhotoFormatTests
 
         w.Take();
 
-        var png = PngReader.Read(w.Capture.PreparedBytes!);
+        var png = PngReader.Read(w.Bytes());
         Assert.Equal((40, 30, 3), (png.Width, png.Height, png.Channels));
         Assert.Equal(new byte[] { 0, 29, 7 }, png.At(0, 0));
         Assert.Equal(new byte[] { 39, 0, 7 }, png.At(39, 29));
@@ -77,5 +77,23 @@ public class PhotoFormatTests
         Assert.Equal((40, 30), (photo.Width, photo.Height));
         Assert.All(Enumerable.Range(0, 40 * 30), i => Assert.Equal(255, photo.Pixels[i * 4 + 3]));
         Assert.Equal(new System.Drawing.RectangleF(0, 0, 40, 30), w.Capture.rect);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 5)]
+    [InlineData(17, 3)]
+    [InlineData(64, 33)]
+    public void Making_a_texture_opaque_sets_every_alpha_and_keeps_every_colour(int width, int height)
+    {
+        var texture = new BrideStudio.Platform.Rendering.Texture2D(width, height);
+        new Random(width * 31 + height).NextBytes(texture.Pixels);
+        var before = texture.Pixels.ToArray();
+        var version = texture.Version;
+
+        PhotoBytes.MakeOpaque(texture);
+
+        for (var i = 0; i < before.Length; i++) Assert.Equal(i % 4 == 3 ? (byte)255 : before[i], texture.Pixels[i]);
+        Assert.Equal(version + 1, texture.Version);
     }
 }

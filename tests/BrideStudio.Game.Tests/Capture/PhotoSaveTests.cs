@@ -25,7 +25,7 @@ public sealed class PhotoSaveTests : IDisposable
 
         Assert.True(result.Saved);
         Assert.Equal(Path.Combine(Shots, "screen_40x30_0.png"), result.SavedPath);
-        Assert.Equal(w.Capture.PreparedBytes, File.ReadAllBytes(result.SavedPath!));
+        Assert.Equal(w.Bytes(), File.ReadAllBytes(result.SavedPath!));
         Assert.Equal("Photo saved", w.Photo.Note.Showing);
         Assert.Equal(["screen_40x30_0.png"], Directory.GetFiles(Shots).Select(Path.GetFileName));
 

@@ -56,6 +56,9 @@ internal sealed class PhotoWorld
         return this;
     }
 
+    /// <summary>The latest capture's file bytes, once encoded.</summary>
+    public byte[] Bytes() => Capture.PreparedBytes!.Result;
+
     /// <summary>Waits for the background save and runs the frame that reports it.</summary>
     public PhotoSaveResult AwaitSave()
     {
@@ -106,15 +109,16 @@ internal sealed class PhotoWorld
     /// <summary>Renders every target as a pattern: red = column, green = row from the bottom, blue = 7, alpha 0.</summary>
     public sealed class PatternRenderer : IRenderBackend, ICapturePreparer
     {
-        /// <summary>The cameras and targets asked for ahead of a capture, in order.</summary>
-        public List<(Camera Camera, RenderTarget Target)> Prepared { get; } = new();
+        /// <summary>The cameras, targets and objects shown with the capture asked for ahead of it, in order.</summary>
+        public List<(Camera Camera, RenderTarget Target, IReadOnlyList<SceneObject> ShownWith)> Prepared { get; } = new();
 
         /// <summary>The targets rendered into, in order.</summary>
         public List<RenderTarget> Rendered { get; } = new();
 
         public void Render(World world) { }
 
-        public void PrepareCapture(World world, Camera camera, RenderTarget target) => Prepared.Add((camera, target));
+        public void PrepareCapture(World world, Camera camera, RenderTarget target, IReadOnlyList<SceneObject> shownWith) =>
+            Prepared.Add((camera, target, shownWith));
 
         public void RenderCamera(World world, Camera camera, RenderTarget target)
         {
