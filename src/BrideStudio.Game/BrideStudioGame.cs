@@ -3,9 +3,11 @@ using BrideStudio.Game.Ads.Overlay;
 using BrideStudio.Game.Ads.Rewards;
 using BrideStudio.Game.Capture;
 using BrideStudio.Game.DressUp;
+using BrideStudio.Game.DressUp.Looks;
 using BrideStudio.Game.Flow;
 using BrideStudio.Game.Flow.Loading;
 using BrideStudio.Game.Gallery;
+using BrideStudio.Game.Kit;
 using BrideStudio.Game.Menus;
 using BrideStudio.Game.Painting.Activities;
 using BrideStudio.Game.Selection;
@@ -24,24 +26,52 @@ public sealed class BrideStudioGame : IGameDefinition
     /// <summary>Opens the files photos are written to: the disk, or for a test run a disk that fills up.</summary>
     public PhotoFileOpener OpenPhotoFile { get; init; } = PhotoFiles.OpenOnDisk;
 
+    /// <summary>The looks inside photos, for the scenes that wear, drop and export them; made by <see cref="RegisterScenes"/>.</summary>
+    public PhotoLooks? PhotoLooks { get; private set; }
+
     public void RegisterScenes(World world)
     {
         GameContext.Bind(world);
         _ = GameSounds.Bank;
         var panels = new ScenePanels();
         var ads = new MenuAds();
-        world.Scenes.Register(SceneNames.MainMenu, w => MainMenuScene.Build(w, ads), () => MenuPictures.MainMenu);
-        world.Scenes.Register(SceneNames.Selection, w => SelectionScene.Build(w, panels), () => MenuPictures.Selection);
+        PhotoLooks? photoLooks = null;
+        // A file dropped onto the window while the menu, the selection or the studio shows opens its look.
+        string? Drop(string path) => photoLooks!.WearAgain(path);
+        world.Scenes.Register(SceneNames.MainMenu, w =>
+        {
+            MainMenuScene.Build(w, ads);
+            FileDropTarget.Add(w, Drop);
+        }, () => MenuPictures.MainMenu);
+        world.Scenes.Register(SceneNames.Selection, w =>
+        {
+            SelectionScene.Build(w, panels);
+            FileDropTarget.Add(w, Drop);
+        }, () => MenuPictures.Selection);
         world.Scenes.Register(SceneNames.Loading, w => LoadingSceneBuilder.Build(w, HouseAdArt.All), () => LoadingSceneBuilder.Pictures);
         // The gallery reaches the looks kept inside photos through one interface; none are read yet.
         world.Scenes.Register(SceneNames.Gallery, w => GallerySceneBuilder.Build(w, new NoPhotoLooks()), () => GallerySceneBuilder.Pictures);
+        var canvases = new LookCanvases();
         var colourways = new Lazy<ColourwayBook>(() => ColourwayBook.Load(AssetFolders.Data, world.Log));
-        DressUpScenes.Register(world, panels, new PaintingActivities(), DressUpSounds.From(name => GameSounds.Bank.Contains(name) ? GameSounds.Get(name) : null), scene =>
+        var content = DressUpScenes.Register(world, panels, new PaintingActivities(), DressUpSounds.From(name => GameSounds.Bank.Contains(name) ? GameSounds.Get(name) : null), scene =>
         {
             UnlocksForDressUp.Add(scene);
-            PhotoForDressUp.Add(scene, OpenPhotoFile);
-            StudioBuilder.Add(scene.Canvas, scene.Script, colourways.Value);
+            var photo = PhotoForDressUp.Add(scene, OpenPhotoFile);
+            var studio = StudioBuilder.Add(scene.Canvas, scene.Script, colourways.Value);
+            var look = new DressUpLook(scene.Script, scene.Content, scene.Model, canvases)
+            {
+                colourwayOf = studio.ColourwayOf,
+                setColourway = studio.SetColourway,
+            };
+            photo.Capture.recordLook = look.Record;
+            photoLooks!.WearPendingOn(look);
+            FileDropTarget.Add(scene.Camera.World, Drop, Notice.Bottom);
         }, [.. UnlocksBuilder.Pictures, .. PhotoBuilder.Pictures, .. StudioBuilder.Pictures]);
+        var photos = new PhotoFiles(world.Device.DataPath, OpenPhotoFile);
+        photoLooks = new PhotoLooks(world, content, new LookExporter(world, content, canvases, (path, bytes) => photos.Write(path, bytes) is var r && r.Saved
+            ? new LookSave(r.SavedPath, null)
+            : new LookSave(null, r.Problem)));
+        PhotoLooks = photoLooks;
     }
 
     /// <summary>The sound effects are synthesised while the window opens: on a loaded machine that took 100 to 200 ms of the start.</summary>

@@ -16,9 +16,6 @@ namespace BrideStudio.Game;
 /// </summary>
 public static class PhotoForDressUp
 {
-    // The whole bride, from the hat's room above her head to her shadow, at her place after the tick.
-    private static readonly Vector3 PhotoView = new(0, 0.85f, -10);
-    private const float PhotoViewSize = 7.9f;
 
     /// <param name="openPhotoFile">Opens the files the photo is written to; the disk when null.</param>
     public static PhotoInScene Add(DressUpScene scene, PhotoFileOpener? openPhotoFile = null)
@@ -29,7 +26,7 @@ public static class PhotoForDressUp
         var settings = scene.SettingsButton.Object;
         SceneObject[] hide = [script.cameraButton, script.backBar, settings];
         var kit = new SceneKit(scene.Camera.World);
-        var camera = PhotoBuilder.CaptureCamera(kit, PhotoView, PhotoViewSize, ShellKit.FadeColor);
+        var camera = PhotoBuilder.CaptureCamera(kit, ModelLayers.PhotoView, ModelLayers.PhotoViewSize, ShellKit.FadeColor);
         return PhotoBuilder.Add(kit, camera,
             new PhotoOptions(hide, cameraButton, settings, DressUpScript.FullViewSize, OpenPhotoFile: openPhotoFile));
     }

@@ -60,6 +60,7 @@ public sealed class World
         Renderer = services.Renderer ?? new NullRenderer();
         ImageEncoder = services.ImageEncoder ?? new ManagedPngEncoder();
         ImageDecoder = services.ImageDecoder ?? new ManagedPngDecoder();
+        StillRenderer = services.StillRenderer ?? new FlatStillRenderer();
         ErrorPolicy = services.ErrorPolicy;
     }
 
@@ -92,6 +93,8 @@ public sealed class World
     /// <summary>Decodes image files the game reads back (the gallery's photos).</summary>
     public IImageDecoder ImageDecoder { get; set; }
 
+    /// <summary>Draws finished draw lists into pixels off the main thread (a large export of a look).</summary>
+    public IStillRenderer StillRenderer { get; }
     public ErrorPolicy ErrorPolicy { get; set; }
 
     /// <summary>Errors thrown by behaviours so far (each was logged).</summary>

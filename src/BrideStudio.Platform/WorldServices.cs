@@ -22,4 +22,5 @@ public sealed record WorldServices(
     ErrorPolicy ErrorPolicy = ErrorPolicy.Stop,
     AdNetworkSettings? AdSettings = null,
     IImageEncoder? ImageEncoder = null,
-    IImageDecoder? ImageDecoder = null);
+    IImageDecoder? ImageDecoder = null,
+    IStillRenderer? StillRenderer = null);

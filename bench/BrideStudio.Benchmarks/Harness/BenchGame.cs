@@ -19,8 +19,9 @@ public sealed class BenchGame : IDisposable
     private readonly WindowDriver? _window;
     private readonly AutomationRunner _runner;
 
-    private BenchGame(GameSession session, WindowDriver? window, string dataDir)
+    private BenchGame(GameSession session, WindowDriver? window, string dataDir, BrideStudioGame game)
     {
+        PhotoLooks = game.PhotoLooks!;
         _session = session;
         _window = window;
         DataDir = dataDir;
@@ -29,6 +30,9 @@ public sealed class BenchGame : IDisposable
     }
 
     public World World => _session.World;
+
+    /// <summary>The game's looks inside photos (wear again, export big).</summary>
+    public BrideStudio.Game.DressUp.Looks.PhotoLooks PhotoLooks { get; }
     public IFrameDriver Driver { get; }
     public string DataDir { get; }
 
@@ -47,9 +51,10 @@ public sealed class BenchGame : IDisposable
         var console = Console.Error;
         Console.SetError(TextWriter.Null);
         GameSession session;
+        var game = new BrideStudioGame();
         try
         {
-            session = GameSession.Create(Platform.Hosting.CommandLine.Parse(args), new BrideStudioGame());
+            session = GameSession.Create(Platform.Hosting.CommandLine.Parse(args), game);
         }
         finally
         {
@@ -60,7 +65,7 @@ public sealed class BenchGame : IDisposable
         var window = backend == Backend.Window
             ? new WindowDriver(session.World, new WindowOptions(VSync: false, MaxFps: 0, PictureCacheFolder: Path.Combine(dataDir, "cache")))
             : null;
-        return new BenchGame(session, window, dataDir);
+        return new BenchGame(session, window, dataDir, game);
     }
 
     /// <summary>A fresh data folder with a player who has rated the game (the rate-us pop-up would stop a replay).</summary>

@@ -2,6 +2,7 @@ using System.Drawing;
 using System.Globalization;
 using System.Numerics;
 using BrideStudio.Game.Flow;
+using BrideStudio.Game.Flow.Looks;
 using BrideStudio.Game.Kit;
 using BrideStudio.Platform.Audio;
 using BrideStudio.Platform.Core;
@@ -59,6 +60,9 @@ public sealed class CameraScript : Behaviour
     /// <summary>Opens the files photos are written to: the disk, unless the run was given another.</summary>
     public PhotoFileOpener openPhotoFile = PhotoFiles.OpenOnDisk;
 
+    /// <summary>The look the photo shows, written into the photo file; none when not set.</summary>
+    public Func<LookRecipe?>? recordLook;
+
     // One writer for the behaviour's life: it clears an earlier run's leftovers before its first write.
     private PhotoWriter? _writer;
     private SceneObject[]? _shownWithPhoto;
@@ -113,6 +117,7 @@ public sealed class CameraScript : Behaviour
         var width = (int)rect.Width;
         var height = (int)rect.Height;
         PreparedName = UniqueFilename(width, height);
+        var look = format == Format.PNG ? recordLook?.Invoke() : null;
         // A texture without alpha, as the PNG loaded back into it would be; the file takes only the colour.
         photoTexture = screenShot;
         PhotoBytes.MakeOpaque(photoTexture!);
@@ -121,7 +126,7 @@ public sealed class CameraScript : Behaviour
         renderTexture = null;
         screenShot = null;
         ScreenShotEffect();
-        if (savePhotos && PreparedBytes is not null) Save(PreparedName, PreparedBytes);
+        if (savePhotos && PreparedBytes is not null) Save(PreparedName, PreparedBytes, look);
     }
 
     // Nothing writes the photo's pixels after this, so the worker reads them as they are.
@@ -210,10 +215,11 @@ public sealed class CameraScript : Behaviour
         else Log.Warn("Photo: the main camera has no dress-up controller to show the end screen");
     }
 
-    private void Save(string name, Task<byte[]> bytes)
+    private void Save(string name, Task<byte[]> bytes, LookRecipe? look)
     {
         _writer ??= new PhotoWriter(World, openPhotoFile);
-        PendingSave = _writer.Save(name, bytes, result =>
+        // The recipe goes in off the main thread, as a step on the encoded bytes.
+        PendingSave = _writer.Save(name, look is null ? bytes : Task.Run(() => WithLook(bytes, look)), result =>
         {
             LastSave = result;
             PendingSave = null;
@@ -225,6 +231,21 @@ public sealed class CameraScript : Behaviour
                 saveNote.Show(result.Saved ? $"Photo saved in {PhotoPlace.Folder(result.SavedPath!)}" : $"Photo not saved: {FirstPart(result.Problem)}",
                     problem: !result.Saved);
         });
+    }
+
+    // A photo without its recipe is still the player's photo: it is saved all the same.
+    private async Task<byte[]> WithLook(Task<byte[]> encoding, LookRecipe look)
+    {
+        var png = await encoding.ConfigureAwait(false);
+        try
+        {
+            return LookFile.WithRecipe(png, look);
+        }
+        catch (ArgumentException e)
+        {
+            World.MainThread.Post(() => Log.Warn($"Photo: saved without its look ({e.Message})"));
+            return png;
+        }
     }
 
     // The note shows the plain reason; the system's own wording stays in the log.

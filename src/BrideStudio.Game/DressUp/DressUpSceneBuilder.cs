@@ -10,7 +10,12 @@ namespace BrideStudio.Game.DressUp;
 /// <summary>What a built dress-up scene offers to code that adds to it (rewarded offers, the photo capture) and to tests.</summary>
 public sealed record DressUpScene(
     DressUpScript Script, Camera Camera, EnableDisableItems Switch, SceneObject Canvas,
-    IReadOnlyList<DressUpLock> Locks, PhotoStandIn Photo, Button SettingsButton);
+    IReadOnlyList<DressUpLock> Locks, PhotoStandIn Photo, Button SettingsButton)
+{
+    /// <summary>The data the scene was built from, and its bride.</summary>
+    public DressUpContent Content { get; init; } = null!;
+    public ModelData Model { get; init; } = null!;
+}
 
 /// <summary>
 /// Builds a dress-up scene for one model: the main camera with the controller and the
@@ -73,7 +78,7 @@ public static class DressUpSceneBuilder
         {
             script.coinImage, script.reloadBtn, settings.Object, script.selectionScrollObject, script.dressUpScrollObject,
         });
-        return new DressUpScene(script, camera, itemsSwitch, canvas, locks, photo, settings);
+        return new DressUpScene(script, camera, itemsSwitch, canvas, locks, photo, settings) { Content = content, Model = model };
     }
 
     /// <summary>The group switch shows one array and hides the others; the dress-up group shows first.</summary>

@@ -14,7 +14,8 @@ public static class DressUpScenes
     /// <param name="sounds">The scenes' clips (silent when not given).</param>
     /// <param name="extend">Adds to each scene once it is built (rewarded offers, the photo capture).</param>
     /// <param name="extendPictures">The pictures of what <paramref name="extend"/> adds.</param>
-    public static void Register(World world, IScenePanels panels, IPaintingActivities activities, DressUpSounds? sounds = null, Action<DressUpScene>? extend = null,
+    /// <returns>The data, read when first asked for.</returns>
+    public static Lazy<DressUpContent> Register(World world, IScenePanels panels, IPaintingActivities activities, DressUpSounds? sounds = null, Action<DressUpScene>? extend = null,
         IEnumerable<string>? extendPictures = null)
     {
         var content = new Lazy<DressUpContent>(() => DressUpContentLoader.Load(AssetFolders.Data));
@@ -26,6 +27,7 @@ public static class DressUpScenes
                 extend?.Invoke(scene);
             }, () => DressUpPictures.Of(content.Value, content.Value.Models[ModelIndexOf(content.Value, name)], activities.Pictures).Concat(extendPictures ?? []));
         }
+        return content;
     }
 
     /// <summary>The model whose data names the scene.</summary>

@@ -159,7 +159,11 @@ public sealed partial class DressUpScript : Behaviour, IEndScreen
         World.Tweens.MoveTo(girl, new Vector3(p.X, -5, 0), Speed + 0.5f).SetOnComplete(PopUpOpen);
     }
 
-    public void CustomizeGirl() => defaultDressObject[0].SetActive(true);
+    public void CustomizeGirl()
+    {
+        defaultDressObject[0].SetActive(true);
+        customized?.Invoke();
+    }
 
     public void PopUpOpen()
     {

@@ -84,6 +84,7 @@ public sealed partial class DressUpScript
     /// <summary>Appends every category button and its fresh slots; the lists are never cleared, so each sweep adds a copy.</summary>
     private void RegisterCategoryButtons()
     {
+        var first = content.Count == 0;
         foreach (var child in StripLayout.CategoryContent(selectionScrollObject).Transform.Children)
         {
             var button = child.Owner;
@@ -94,6 +95,7 @@ public sealed partial class DressUpScript
             itemSelected.Add(false);
             previousIndex.Add(0);
         }
+        if (first) categoriesRegistered?.Invoke();
     }
 
     public void OnScrollValueChanged() =>

@@ -61,13 +61,7 @@ public sealed partial class DressUpScript
     public void EyeButtonPressed(int index)
     {
         MoveHighlight(index, keepInteractable: false, resetScale: true);
-        var eye = lens.Transform.GetChild(0).Owner;
-        eye.SetActive(true);
-        var picture = eye.RequireComponent<SpriteRenderer>();
-        picture.Enabled = true;
-        eye.Transform.LocalScale = EyeScale;
-        // A sprite is always drawn at its picture's natural size, so setting the picture resizes it.
-        picture.Sprite = eyeSprite[index];
+        WearEye(index);
         FinishChoice(index);
     }
 

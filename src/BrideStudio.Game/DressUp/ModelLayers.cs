@@ -12,6 +12,13 @@ internal static class ModelLayers
     /// <summary>The model's place once she has moved in (the controller moves her to y = -5).</summary>
     public static readonly Vector3 RestPlace = new(0, -5, 0);
 
+    /// <summary>
+    /// The photo's view: the whole bride, from the hat's room above her head to her shadow, at her
+    /// place after the tick (the big export frames her the same way).
+    /// </summary>
+    public static readonly Vector3 PhotoView = new(0, 0.85f, -10);
+    public const float PhotoViewSize = 7.9f;
+
     /// <summary>Where she starts, below the view, before she moves in.</summary>
     public static readonly Vector3 StartPlace = new(0, -25, 0);
 

@@ -28,6 +28,7 @@ public sealed partial class MyMasking
         if (eventSystem is null) Log.Error(NoEventSystemError);
         ValidateSettings();
         InitializeEverything();
+        setUpDone?.Invoke();
     }
 
     private void ValidateSettings()

@@ -23,6 +23,8 @@ public sealed class InputState
     private bool _upThisFrame;
     private Vector2 _position;
     private Vector2 _previousPosition;
+    private readonly List<string> _droppedQueue = new();
+    private readonly List<string> _dropped = new();
 
     /// <summary>Screen size in pixels, as set by the host.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
@@ -66,7 +68,12 @@ public sealed class InputState
     /// <summary>Keys that went down this frame.</summary>
     public IReadOnlyCollection<Key> PressedKeys => _pressed;
 
+    /// <summary>Paths of the files dropped onto the window that this frame takes in; outside input, to be read only.</summary>
+    public IReadOnlyList<string> DroppedFiles => _dropped;
+
     // Sources feed these between frames.
+    public void DropFile(string path) => _droppedQueue.Add(path);
+
     public void MovePointer(Vector2 position) => _pointerQueue.Enqueue(new PointerEvent(PointerEventKind.Move, position));
     public void PointerDown(Vector2 position) => _pointerQueue.Enqueue(new PointerEvent(PointerEventKind.Down, position));
     public void PointerUp(Vector2 position) => _pointerQueue.Enqueue(new PointerEvent(PointerEventKind.Up, position));
@@ -112,6 +119,9 @@ public sealed class InputState
             if (e.Kind == PointerEventKind.Down && !_pointerHeld) { _pointerHeld = true; _downThisFrame = true; }
             else if (e.Kind == PointerEventKind.Up && _pointerHeld) { _pointerHeld = false; _upThisFrame = true; }
         }
+        _dropped.Clear();
+        _dropped.AddRange(_droppedQueue);
+        _droppedQueue.Clear();
         _touches.Clear();
         if (_downThisFrame) _touches.Add(new Touch(0, TouchPhase.Began, _position));
         else if (_upThisFrame) _touches.Add(new Touch(0, TouchPhase.Ended, _position));

@@ -107,7 +107,8 @@ internal sealed class GameSession : IDisposable
             AdSettings: ads,
             ErrorPolicy: options.ScriptPath is not null ? ErrorPolicy.Stop : ErrorPolicy.LogAndContinue,
             ImageEncoder: new DesktopImageEncoder(),
-            ImageDecoder: new DesktopImageDecoder()));
+            ImageDecoder: new DesktopImageDecoder(),
+            StillRenderer: new SkiaStillRenderer(AssetFolders.Art, log)));
         world.Input.ScreenSize = new Vector2(options.Width, options.Height);
         if (heldBy is not null) FolderInUseNotice.Show(world);
         world.Graphics.SortingLayers.Add("Default_Layer");

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using BrideStudio.Platform.Input;
 using Raylib_cs;
 
@@ -7,7 +8,7 @@ namespace BrideStudio.Window;
 /// Reads the window's mouse, touch points and keys once a frame and feeds them, in game-view
 /// pixels, to the world's input. Losing the focus releases everything held.
 /// </summary>
-internal sealed class WindowInput
+internal sealed unsafe class WindowInput
 {
     private readonly PointerFeed _pointer = new();
     private bool _focused = true;
@@ -30,11 +31,28 @@ internal sealed class WindowInput
         var held = touching || Raylib.IsMouseButtonDown(MouseButton.Left);
         _pointer.Sample(input, layout.WindowToView(position), held && focused);
 
+        if (Raylib.IsFileDropped()) TakeDroppedFiles(input);
+
         foreach (var (window, game) in KeyMap.Keys)
         {
             if (Raylib.IsKeyPressed(window)) input.KeyDown(game);
             else if (Raylib.IsKeyReleased(window)) input.KeyUp(game);
             else if (KeyMap.Repeats(game) && Raylib.IsKeyPressedRepeat(window)) input.KeyRepeat(game);
+        }
+    }
+
+    /// <summary>Hands each dropped path to the game, which only reads it.</summary>
+    private static void TakeDroppedFiles(InputState input)
+    {
+        var files = Raylib.LoadDroppedFiles();
+        try
+        {
+            for (var i = 0; i < files.Count; i++)
+                if (Marshal.PtrToStringUTF8((IntPtr)files.Paths[i]) is { Length: > 0 } path) input.DropFile(path);
+        }
+        finally
+        {
+            Raylib.UnloadDroppedFiles(files);
         }
     }
 }

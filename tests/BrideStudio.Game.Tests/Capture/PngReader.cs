@@ -89,7 +89,7 @@ internal static class PngReader
         return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
     }
 
-    private static uint Crc(ReadOnlySpan<byte> bytes)
+    internal static uint Crc(ReadOnlySpan<byte> bytes)
     {
         var c = 0xFFFFFFFFu;
         foreach (var x in bytes)

@@ -26,7 +26,9 @@ internal sealed class DressUpStage
     public const string SceneName = "DressUp Test";
     public const float Frame = 1 / 60f;
 
-    public DressUpStage(DressUpContent? content = null, int mode = 0, int girlSelected = 0, Action<World>? before = null)
+    /// <param name="built">Runs on the scene once it is built, before its behaviours start.</param>
+    public DressUpStage(DressUpContent? content = null, int mode = 0, int girlSelected = 0, Action<World>? before = null,
+        int modelIndex = 0, Action<DressUpScene>? built = null)
     {
         World = GameWorlds.New(new WorldServices(ErrorPolicy: ErrorPolicy.Stop));
         GameManager.mode = mode;
@@ -34,7 +36,11 @@ internal sealed class DressUpStage
         World.Input.ScreenSize = new Vector2(1280, 720);
         before?.Invoke(World);
         var data = content ?? SmallContent.Make();
-        World.Scenes.Register(SceneName, w => Scene = DressUpSceneBuilder.Build(w, data, 0, new ScenePanels(), new PaintingActivities()));
+        World.Scenes.Register(SceneName, w =>
+        {
+            Scene = DressUpSceneBuilder.Build(w, data, modelIndex, new ScenePanels(), new PaintingActivities());
+            built?.Invoke(Scene);
+        });
         World.Scenes.Register(SceneNames.Loading, _ => { });
         World.Scenes.Load(SceneName);
         // The scene is built at the end of the first frame and starts in the second.

@@ -42,6 +42,7 @@ public class ScriptParserTests
         { "expect event MainMenu FirstTimePlay \"First Time And New User\"", new ExpectEventStep("MainMenu", "FirstTimePlay", "First Time And New User") },
         { "expect timescale 0", new ExpectTimeScaleStep(0) },
         { "screenshot out/menu.png", new ScreenshotStep("out/menu.png") },
+        { "drop \"photos/my look.png\"", new DropStep("photos/my look.png") },
         { "quit", new QuitStep() },
     };
 
@@ -81,6 +82,8 @@ public class ScriptParserTests
     [InlineData("expect log \"open", "a double quote is not closed")]
     [InlineData("wait-until moon", "wait-until cannot wait for 'moon'")]
     [InlineData("quit now", "too many words: quit")]
+    [InlineData("drop", "too few words: drop FILE")]
+    [InlineData("drop a.png b.png", "too many words: drop FILE")]
     [InlineData("wait 1\0", "control character (U+0000)")]
     public void A_bad_line_names_its_number_and_the_reason(string line, string reason)
     {

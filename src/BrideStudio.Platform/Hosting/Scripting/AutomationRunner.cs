@@ -89,6 +89,11 @@ public sealed class AutomationRunner
             case ScreenshotStep s:
                 if (!_driver.TrySaveScreenshot(s.Path, out var reason)) _output.WriteLine($"screenshot {s.Path}: {reason}");
                 break;
+            case DropStep s:
+                // As the window hands a drop over: the full path, taken in at the next frame.
+                World.Input.DropFile(Path.GetFullPath(s.Path));
+                _driver.Step();
+                break;
             case QuitStep:
                 World.RequestQuit();
                 break;

@@ -60,6 +60,9 @@ public static class ScriptParser
             case "screenshot":
                 args.Count(1, 1, "screenshot FILE");
                 return new ScreenshotStep(w[1]);
+            case "drop":
+                args.Count(1, 1, "drop FILE");
+                return new DropStep(w[1]);
             case "quit":
                 args.Count(0, 0, "quit");
                 return new QuitStep();

@@ -37,4 +37,5 @@ public sealed record ExpectPrefStep(string Key, int Value) : ScriptStep;
 public sealed record ExpectEventStep(string Name, string Key, string Value) : ScriptStep;
 public sealed record ExpectTimeScaleStep(float Value) : ScriptStep;
 public sealed record ScreenshotStep(string Path) : ScriptStep;
+public sealed record DropStep(string Path) : ScriptStep;
 public sealed record QuitStep : ScriptStep;

@@ -1,0 +1,62 @@
+using BrideStudio.Game;
+using BrideStudio.Game.DressUp.Looks;
+using BrideStudio.Game.Flow.Looks;
+using BrideStudio.Hosting;
+using BrideStudio.Platform.Hosting;
+using BrideStudio.Platform.Hosting.Scripting;
+using BrideStudio.Tests.Scripts;
+using SkiaSharp;
+
+namespace BrideStudio.Tests.Looks;
+
+/// <summary>
+/// A photo's look exported big through the executable's host: drawn again from the SVG art with
+/// Skia at 3840 x 2160 on a worker, saved beside the photo with its recipe, and a valid PNG for
+/// an image library that knows nothing of the game.
+/// </summary>
+[Collection(GameRunCollection.Name)]
+public class LookExportTests
+{
+    [Fact]
+    public void A_photo_and_its_big_export_are_PNGs_any_decoder_reads_and_carry_the_same_look()
+    {
+        var data = GameScript.NewDataDir();
+        try
+        {
+            var options = CommandLine.Parse(["--headless", "--data-dir", data, "--online", "--ads", "fill=0", "--seed", "11"]);
+            var game = new BrideStudioGame();
+            using var session = GameSession.Create(options, game);
+            new AutomationRunner(session.Driver, session.EventWasSent, TextWriter.Null)
+                .Run(ScriptParser.Parse(File.ReadAllLines(Path.Combine(GameScript.Folder, "painting_mehndi_photo.txt"))));
+            var photo = Assert.Single(Directory.GetFiles(Path.Combine(data, "screenshots"), "*.png"));
+            using (var decoded = SKBitmap.Decode(photo))
+                Assert.Equal((1280, 720), (decoded.Width, decoded.Height));
+
+            var job = (LookExportJob)game.PhotoLooks!.ExportBig(photo);
+            var progress = new List<float>();
+            while (!job.IsDone)
+            {
+                progress.Add(job.Progress);
+                session.Driver.Step();
+            }
+            session.Driver.Step();
+            Assert.Null(job.Error);
+            Assert.Equal(Path.Combine(data, "screenshots", "screen_3840x2160_0.png"), job.SavedPath);
+            Assert.Equal(progress.Order(), progress);
+            Assert.Equal(1, job.Progress);
+            Assert.Equal(LookRecipeJson.Write(LookFile.Read(photo).Recipe!), LookRecipeJson.Write(LookFile.Read(job.SavedPath!).Recipe!));
+            using var big = SKBitmap.Decode(job.SavedPath);
+            Assert.Equal((3840, 2160), (big.Width, big.Height));
+            // Drawn, not blank: the bride's dress is there in the middle, the mandap around her.
+            var colours = Enumerable.Range(0, 40).Select(i => big.GetPixel(1600 + i * 16, 1300)).Distinct().Count();
+            Assert.True(colours > 5, $"only {colours} colours across her dress");
+            Assert.Contains(session.World.Log.Lines, l => l.Text.StartsWith("Look: exported to", StringComparison.Ordinal));
+            var shots = Environment.GetEnvironmentVariable("BRIDESTUDIO_LOOK_SHOTS");
+            if (shots is not null) File.Copy(job.SavedPath!, Path.Combine(shots, "export_big.png"), overwrite: true);
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
+    }
+}
