@@ -49,8 +49,12 @@ public sealed class BrideStudioGame : IGameDefinition
             FileDropTarget.Add(w, Drop);
         }, () => MenuPictures.Selection);
         world.Scenes.Register(SceneNames.Loading, w => LoadingSceneBuilder.Build(w, HouseAdArt.All), () => LoadingSceneBuilder.Pictures);
-        // The gallery reaches the looks kept inside photos through one interface; none are read yet.
-        world.Scenes.Register(SceneNames.Gallery, w => GallerySceneBuilder.Build(w, new NoPhotoLooks()), () => GallerySceneBuilder.Pictures);
+        // The gallery reaches the looks kept inside photos through one interface; a file dropped there opens its look too.
+        world.Scenes.Register(SceneNames.Gallery, w =>
+        {
+            GallerySceneBuilder.Build(w, photoLooks!);
+            FileDropTarget.Add(w, Drop);
+        }, () => GallerySceneBuilder.Pictures);
         var canvases = new LookCanvases();
         var colourways = new Lazy<ColourwayBook>(() => ColourwayBook.Load(AssetFolders.Data, world.Log));
         var content = DressUpScenes.Register(world, panels, new PaintingActivities(), DressUpSounds.From(name => GameSounds.Bank.Contains(name) ? GameSounds.Get(name) : null), scene =>
