@@ -75,4 +75,34 @@ public class LookScriptTests
                 if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
         }
     }
+
+    [Fact]
+    public void A_photo_opened_in_the_gallery_is_worn_again_and_its_photo_has_the_same_recipe()
+    {
+        var first = GameScript.NewDataDir();
+        var second = GameScript.NewDataDir();
+        try
+        {
+            var made = GameScript.PlayPath(Path.Combine(Here, "looks_colourway_photo.txt"), first, ["--online", "--ads", "fill=0"], new BrideStudioGame(), seed: 11);
+            Assert.True(made == ExitCodes.Ok, $"exit code {made}: {GameScript.TailOfLog(first)}");
+            var photo = Assert.Single(Directory.GetFiles(Path.Combine(first, "screenshots"), "*.png"));
+            var original = LookFile.Read(photo).Recipe;
+            Assert.NotNull(original);
+            var shelf = Directory.CreateDirectory(Path.Combine(second, "screenshots")).FullName;
+            File.Copy(photo, Path.Combine(shelf, "look_to_wear.png"));
+
+            var script = Path.Combine(second, "wear.txt");
+            File.WriteAllText(script, File.ReadAllText(Path.Combine(Here, "looks_wear_from_gallery.txt"))
+                .Replace("BRIDE_SCENE", "\"4.DressUp Scene 1\""));
+            var worn = GameScript.PlayPath(script, second, ["--online", "--ads", "fill=0"], new BrideStudioGame(), seed: 11);
+            Assert.True(worn == ExitCodes.Ok, $"exit code {worn}: {GameScript.TailOfLog(second)}");
+            var again = Assert.Single(Directory.GetFiles(shelf, "*.png"), f => Path.GetFileName(f) != "look_to_wear.png");
+            Assert.Equal(LookRecipeJson.Write(original), LookRecipeJson.Write(LookFile.Read(again).Recipe!));
+        }
+        finally
+        {
+            foreach (var dir in new[] { first, second })
+                if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        }
+    }
 }
