@@ -10,19 +10,41 @@ public sealed record CollectedEvent(string Id, string Name, string? Key, string?
 /// <summary>An analytics collector on a loopback port that takes every upload and records what arrived, repeats included.</summary>
 public sealed class EventCollector : IDisposable
 {
-    private readonly HttpListener _listener = new();
+    private readonly HttpListener _listener;
     private readonly List<CollectedEvent> _received = new();
 
     public EventCollector()
+    {
+        // The listener cannot take port 0 itself: a free port is probed, and another process may take
+        // it before the listener binds, so a few fresh ports are tried.
+        for (var attempt = 1; ; attempt++)
+        {
+            var port = FreePort();
+            var listener = new HttpListener();
+            listener.Prefixes.Add($"http://127.0.0.1:{port}/");
+            try
+            {
+                listener.Start();
+            }
+            catch (HttpListenerException) when (attempt < 5)
+            {
+                listener.Close();
+                continue;
+            }
+            _listener = listener;
+            Address = $"http://127.0.0.1:{port}/events";
+            break;
+        }
+        _ = Task.Run(ServeAsync);
+    }
+
+    private static int FreePort()
     {
         var probe = new TcpListener(IPAddress.Loopback, 0);
         probe.Start();
         var port = ((IPEndPoint)probe.LocalEndpoint).Port;
         probe.Stop();
-        Address = $"http://127.0.0.1:{port}/events";
-        _listener.Prefixes.Add($"http://127.0.0.1:{port}/");
-        _listener.Start();
-        _ = Task.Run(ServeAsync);
+        return port;
     }
 
     public string Address { get; }
