@@ -47,57 +47,61 @@ public class LookScriptTests
     [Theory]
     [InlineData("../Scripts/painting_mehndi_photo.txt", "4.DressUp Scene 2")]
     [InlineData("looks_colourway_photo.txt", "4.DressUp Scene 1")]
-    public void A_dropped_photo_is_worn_again_in_a_fresh_data_folder_and_its_photo_has_the_same_recipe(string make, string brideScene)
-    {
-        var first = GameScript.NewDataDir();
-        var second = GameScript.NewDataDir();
-        try
+    public void A_dropped_photo_is_worn_again_in_a_fresh_data_folder_and_its_photo_has_the_same_recipe(string make, string brideScene) =>
+        InTwoDataDirs((first, second) =>
         {
-            var made = GameScript.PlayPath(Path.Combine(Here, make), first, ["--online", "--ads", "fill=0"], new BrideStudioGame(), seed: 11);
-            Assert.True(made == ExitCodes.Ok, $"exit code {made}: {GameScript.TailOfLog(first)}");
-            var photo = Assert.Single(Directory.GetFiles(Path.Combine(first, "screenshots"), "*.png"));
-            var original = LookFile.Read(photo).Recipe;
-            Assert.NotNull(original);
+            var (photo, original) = MakePhoto(make, first);
             Assert.True(original.Canvases.Any(c => c.Id == "mehndi" && c.Progress == 1) || original.Categories.Any(c => c.Colourway > 0),
                 LookRecipeJson.Write(original));
 
-            var script = Path.Combine(second, "wear.txt");
-            File.WriteAllText(script, File.ReadAllText(Path.Combine(Here, "looks_wear_dropped.txt"))
+            PlayWear("looks_wear_dropped.txt", second, script => script
                 .Replace("DROPPED", $"\"{photo}\"").Replace("BRIDE_SCENE", $"\"{brideScene}\"").Replace("SHOTS", Path.Combine(second, "shots")));
-            var worn = GameScript.PlayPath(script, second, ["--online", "--ads", "fill=0"], new BrideStudioGame(), seed: 11);
-            Assert.True(worn == ExitCodes.Ok, $"exit code {worn}: {GameScript.TailOfLog(second)}");
             var again = Assert.Single(Directory.GetFiles(Path.Combine(second, "screenshots"), "*.png"));
             Assert.Equal(LookRecipeJson.Write(original), LookRecipeJson.Write(LookFile.Read(again).Recipe!));
-        }
-        finally
-        {
-            foreach (var dir in new[] { first, second })
-                if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
-        }
-    }
+        });
 
     [Fact]
-    public void A_photo_opened_in_the_gallery_is_worn_again_and_its_photo_has_the_same_recipe()
+    public void A_photo_opened_in_the_gallery_is_worn_again_and_its_photo_has_the_same_recipe() =>
+        InTwoDataDirs((first, second) =>
+        {
+            var (photo, original) = MakePhoto("looks_colourway_photo.txt", first);
+            var shelf = Directory.CreateDirectory(Path.Combine(second, "screenshots")).FullName;
+            File.Copy(photo, Path.Combine(shelf, "look_to_wear.png"));
+
+            PlayWear("looks_wear_from_gallery.txt", second, script => script.Replace("BRIDE_SCENE", "\"4.DressUp Scene 1\""));
+            var again = Assert.Single(Directory.GetFiles(shelf, "*.png"), f => Path.GetFileName(f) != "look_to_wear.png");
+            Assert.Equal(LookRecipeJson.Write(original), LookRecipeJson.Write(LookFile.Read(again).Recipe!));
+        });
+
+    private static readonly string[] Options = ["--online", "--ads", "fill=0"];
+
+    /// <summary>Plays a make-over that ends in one photo, and gives that photo with the look it carries.</summary>
+    private static (string Photo, LookRecipe Recipe) MakePhoto(string make, string dataDir)
+    {
+        var made = GameScript.PlayPath(Path.Combine(Here, make), dataDir, Options, new BrideStudioGame(), seed: 11);
+        Assert.True(made == ExitCodes.Ok, $"exit code {made}: {GameScript.TailOfLog(dataDir)}");
+        var photo = Assert.Single(Directory.GetFiles(Path.Combine(dataDir, "screenshots"), "*.png"));
+        var recipe = LookFile.Read(photo).Recipe;
+        Assert.NotNull(recipe);
+        return (photo, recipe);
+    }
+
+    /// <summary>Plays a wear-again script with its stand-ins filled in.</summary>
+    private static void PlayWear(string wearScript, string dataDir, Func<string, string> fillIn)
+    {
+        var script = Path.Combine(dataDir, "wear.txt");
+        File.WriteAllText(script, fillIn(File.ReadAllText(Path.Combine(Here, wearScript))));
+        var worn = GameScript.PlayPath(script, dataDir, Options, new BrideStudioGame(), seed: 11);
+        Assert.True(worn == ExitCodes.Ok, $"exit code {worn}: {GameScript.TailOfLog(dataDir)}");
+    }
+
+    private static void InTwoDataDirs(Action<string, string> test)
     {
         var first = GameScript.NewDataDir();
         var second = GameScript.NewDataDir();
         try
         {
-            var made = GameScript.PlayPath(Path.Combine(Here, "looks_colourway_photo.txt"), first, ["--online", "--ads", "fill=0"], new BrideStudioGame(), seed: 11);
-            Assert.True(made == ExitCodes.Ok, $"exit code {made}: {GameScript.TailOfLog(first)}");
-            var photo = Assert.Single(Directory.GetFiles(Path.Combine(first, "screenshots"), "*.png"));
-            var original = LookFile.Read(photo).Recipe;
-            Assert.NotNull(original);
-            var shelf = Directory.CreateDirectory(Path.Combine(second, "screenshots")).FullName;
-            File.Copy(photo, Path.Combine(shelf, "look_to_wear.png"));
-
-            var script = Path.Combine(second, "wear.txt");
-            File.WriteAllText(script, File.ReadAllText(Path.Combine(Here, "looks_wear_from_gallery.txt"))
-                .Replace("BRIDE_SCENE", "\"4.DressUp Scene 1\""));
-            var worn = GameScript.PlayPath(script, second, ["--online", "--ads", "fill=0"], new BrideStudioGame(), seed: 11);
-            Assert.True(worn == ExitCodes.Ok, $"exit code {worn}: {GameScript.TailOfLog(second)}");
-            var again = Assert.Single(Directory.GetFiles(shelf, "*.png"), f => Path.GetFileName(f) != "look_to_wear.png");
-            Assert.Equal(LookRecipeJson.Write(original), LookRecipeJson.Write(LookFile.Read(again).Recipe!));
+            test(first, second);
         }
         finally
         {
