@@ -13,6 +13,7 @@ namespace BrideStudio.Game;
 /// to feet, so that she fills the photo: the photo button (until now bound
 /// to the scene's stand-in) takes it, and the bar, the photo button and the settings button keep out
 /// of the way while the framed photo settles; all but the photo button come back for the end screen.
+/// The photo shows her eyes open, whenever the press comes.
 /// </summary>
 public static class PhotoForDressUp
 {
@@ -24,7 +25,9 @@ public static class PhotoForDressUp
         var cameraButton = script.cameraButton.RequireComponent<Button>();
         cameraButton.OnClick.Clear();
         var settings = scene.SettingsButton.Object;
-        SceneObject[] hide = [script.cameraButton, script.backBar, settings];
+        // The closed lids keep out of the photo too, so a blink at the press never closes her eyes in it.
+        SceneObject[] hide = [script.cameraButton, script.backBar, settings,
+            .. scene.Camera.World.FindAll<EyeScript>(includeInactive: true).Select(lids => lids.Object)];
         var kit = new SceneKit(scene.Camera.World);
         var camera = PhotoBuilder.CaptureCamera(kit, ModelLayers.PhotoView, ModelLayers.PhotoViewSize, ShellKit.FadeColor);
         return PhotoBuilder.Add(kit, camera,

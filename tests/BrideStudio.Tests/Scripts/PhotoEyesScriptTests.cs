@@ -1,0 +1,60 @@
+using BrideStudio.Hosting;
+
+namespace BrideStudio.Tests.Scripts;
+
+/// <summary>The photo of a make-over, taken through the executable's host with her blink forced at the press.</summary>
+[Collection(GameRunCollection.Name)]
+public sealed class PhotoEyesScriptTests : IDisposable
+{
+    private readonly string _data = GameScript.NewDataDir();
+
+    public void Dispose() => Directory.Delete(_data, recursive: true);
+
+    [Theory]
+    [InlineData(0, "4.DressUp Scene 1")]
+    [InlineData(1, "4.DressUp Scene 2")]
+    public void A_blink_at_the_press_never_closes_her_eyes_in_the_photo(int bride, string scene)
+    {
+        var game = new BlinkAtPhotoGame();
+        var script = Path.Combine(_data, "photo_blink.txt");
+        File.WriteAllText(script, $"""
+            wait-until scene "1. Main Menu Scene"
+            wait 0.1
+            press Accept
+            press PrivacyPolicyPopUpButtonPressed
+            wait-until pressable OnClickPlayButton 5.0
+            press OnClickPlayButton
+            wait-until pressable ButtonPressed {bride} 10
+            press ButtonPressed {bride}
+            wait-until scene "{scene}" 15
+            wait-until pressable PopUpClose 10.0
+            press PopUpClose
+            wait-until pressable ContentPressed 0 3
+            press ContentPressed 0
+            wait-until pressable DressButtonPressed 1 5
+            press DressButtonPressed 1
+            wait-until pressable ContentPressed 3 3
+            press ContentPressed 3
+            wait-until pressable HairButtonPressed 2 5
+            press HairButtonPressed 2
+            press MakeUpButtonPressed
+            wait-until pressable ContentPressed 11 3
+            press ContentPressed 11
+            wait-until pressable BlushButtonPressed 2 5
+            press BlushButtonPressed 2
+            press BackgroundButtonPressed
+            wait-until pressable TickButtonPressed 5.0
+            press TickButtonPressed
+            wait-until pressable TakeScreenShot 5.0
+            press TakeScreenShot
+            wait-until pressable FinalButtonPressed 0 5
+            """);
+
+        var code = GameScript.PlayPath(script, _data, ["--online", "--ads", "fill=0"], game);
+
+        Assert.True(code == ExitCodes.Ok, $"exit code {code}: {GameScript.TailOfLog(_data)}");
+        var photo = Assert.Single(game.Photos);
+        Assert.True(photo.EyesDrawn, "her open eyes are in the photo");
+        Assert.False(photo.LidsDrawn, "the closed lids of the forced blink are in the photo");
+    }
+}
