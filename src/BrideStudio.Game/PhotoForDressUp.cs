@@ -25,12 +25,14 @@ public static class PhotoForDressUp
         var cameraButton = script.cameraButton.RequireComponent<Button>();
         cameraButton.OnClick.Clear();
         var settings = scene.SettingsButton.Object;
-        // The closed lids keep out of the photo too, so a blink at the press never closes her eyes in it.
-        SceneObject[] hide = [script.cameraButton, script.backBar, settings,
-            .. scene.Camera.World.FindAll<EyeScript>(includeInactive: true).Select(lids => lids.Object)];
+        SceneObject[] hide = [script.cameraButton, script.backBar, settings];
         var kit = new SceneKit(scene.Camera.World);
         var camera = PhotoBuilder.CaptureCamera(kit, ModelLayers.PhotoView, ModelLayers.PhotoViewSize, ShellKit.FadeColor);
-        return PhotoBuilder.Add(kit, camera,
+        var photo = PhotoBuilder.Add(kit, camera,
             new PhotoOptions(hide, cameraButton, settings, DressUpScript.FullViewSize, OpenPhotoFile: openPhotoFile));
+        // A blink at the press never closes her eyes in the photo.
+        var lids = scene.Camera.World.FindAll<EyeScript>(includeInactive: true);
+        photo.Capture.beforeCapture = () => lids.ForEach(l => l.OpenNow());
+        return photo;
     }
 }

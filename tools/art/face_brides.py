@@ -73,9 +73,10 @@ def main():
         lashes = [(t, ln * 1.35, sw, cu * 1.3, wd) for t, ln, sw, cu, wd in b["lashes"]]
         defs, body = open_eye(p + "e", b["lower"], b["iris"], b["liner"], lashes, b["lower_lashes"])
         write(base + "eyes.svg", face_doc(defs, body))
-        # the closed lids cover the round opening of the eye items too
-        defs, body = eyelids(p + "l", b["skin"], LOWER_ROUND, cover_top=b["liner"]["th_max"] + 1.5,
-                             flick=b["liner"]["flick"], skin_stops=b["skin_stops"])
+        # the closed lids cover the round opening of the eye items too; the game hides the open eye,
+        # its liner and lashes while they show, so they reach no higher than the lid line and leave
+        # the eye shadow above it as it is
+        defs, body = eyelids(p + "l", b["skin"], LOWER_ROUND, cover_top=1.0, flick=0.0, skin_stops=b["skin_stops"])
         write(base + "eyelids.svg", face_doc(defs, body))
         defs, body = nose(n, b["skin"])
         write(base + "nose.svg", face_doc(defs, body))

@@ -60,6 +60,9 @@ public sealed class CameraScript : Behaviour
     /// <summary>Opens the files photos are written to: the disk, unless the run was given another.</summary>
     public PhotoFileOpener openPhotoFile = PhotoFiles.OpenOnDisk;
 
+    /// <summary>Runs right before the capture, to put the scene as the photo should show it.</summary>
+    public Action? beforeCapture;
+
     /// <summary>The look the photo shows, written into the photo file; none when not set.</summary>
     public Func<LookRecipe?>? recordLook;
 
@@ -112,6 +115,7 @@ public sealed class CameraScript : Behaviour
     {
         Flash?.GetComponent<Animator>()?.Play(FlashState);
         foreach (var obj in hideObjects) obj.SetActive(false);
+        beforeCapture?.Invoke();
         EnsureTarget();
         Capture(renderTexture!, screenShot!);
         var width = (int)rect.Width;

@@ -18,6 +18,7 @@ internal sealed class ModelBuilder
     private readonly ModelData _model;
     private SceneObject _figure = null!;
     private SceneObject _face = null!;
+    private SceneObject _openEyes = null!;
     private SceneObject _framings = null!;
     private SceneObject _modelHair = null!;
 
@@ -59,9 +60,16 @@ internal sealed class ModelBuilder
     {
         _face = World.CreateObject("Face", _figure.Transform);
         _face.Transform.LocalPosition = ModelLayers.FaceCentre;
-        Layer(_face, "Eyes", _model.Face.Eyes, ModelLayers.EyesOrder);
+        _openEyes = World.CreateObject("OpenEyes", _face.Transform);
+        Layer(_openEyes, "Eyes", _model.Face.Eyes, ModelLayers.EyesOrder);
         var lids = Layer(_face, "Eyelids", _model.Face.Eyelids, ModelLayers.EyelidOrder);
-        lids.AddComponent(new EyeScript { minDelay = _model.Blink.MinDelay, maxDelay = _model.Blink.MaxDelay, IsSpriteRendererBased = true });
+        lids.AddComponent(new EyeScript
+        {
+            minDelay = _model.Blink.MinDelay,
+            maxDelay = _model.Blink.MaxDelay,
+            IsSpriteRendererBased = true,
+            openEyes = _openEyes,
+        });
         Layer(_face, "Nose", _model.Face.Nose, ModelLayers.NoseOrder);
     }
 
@@ -85,7 +93,7 @@ internal sealed class ModelBuilder
                 handler.SetPieces!(_script, pieces);
                 return (pieces, null);
             case ItemLook.FacePiece:
-                var facePieces = Pieces(category, handler, _face);
+                var facePieces = Pieces(category, handler, FaceFrame(handler));
                 handler.SetPieces!(_script, facePieces);
                 return (facePieces, null);
             case ItemLook.FacePicture:
@@ -98,6 +106,10 @@ internal sealed class ModelBuilder
                 return (null, null);
         }
     }
+
+    // What is drawn between her eyes and her lids is part of the open eye: the closed lids hide it.
+    private SceneObject FaceFrame(ItemHandler handler) =>
+        handler.Order is >= ModelLayers.EyesOrder and < ModelLayers.EyelidOrder ? _openEyes : _face;
 
     private List<SceneObject> Pieces(CategoryData category, ItemHandler handler, SceneObject frame)
     {
@@ -130,7 +142,7 @@ internal sealed class ModelBuilder
 
     private SceneObject PictureLayer(CategoryData category, ItemHandler handler)
     {
-        var layer = World.CreateObject(category.Id, _face.Transform);
+        var layer = World.CreateObject(category.Id, FaceFrame(handler).Transform);
         var renderer = layer.AddComponent(new SpriteRenderer { SortingOrder = handler.Order });
         if (handler.ModelPicture is { } own) renderer.Sprite = PictureCatalog.Get(own(_model), World.Log);
         layer.SetActive(handler.LayerShownAtStart);
@@ -142,7 +154,7 @@ internal sealed class ModelBuilder
 
     private SceneObject BuildEyePicture(CategoryData category, ItemHandler handler)
     {
-        var lens = World.CreateObject("Lens", _face.Transform);
+        var lens = World.CreateObject("Lens", FaceFrame(handler).Transform);
         lens.Transform.LocalScale = new Vector3(1 / ModelLayers.EyePictureScale, 1 / ModelLayers.EyePictureScale, 1);
         var eye = _kit.Sprite(lens.Transform, category.Id, category.Items[0].Picture!, Vector3.Zero, order: handler.Order);
         eye.Object.Transform.LocalScale = new Vector3(ModelLayers.EyePictureScale, ModelLayers.EyePictureScale, 1);

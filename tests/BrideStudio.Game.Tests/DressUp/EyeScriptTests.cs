@@ -110,4 +110,26 @@ public class EyeScriptTests
         Assert.All(spells, s => Assert.InRange(s, 0.9f, 2.1f));
         Assert.True(spells.Max() - spells.Min() > 0.2f);
     }
+
+    [Fact]
+    public void Opening_at_once_ends_a_blink_and_the_blinking_goes_on_with_one_schedule()
+    {
+        var lids = Lids(sprite: true, image: false);
+        var openEyes = _world.CreateObject("OpenEyes");
+        lids.openEyes = openEyes;
+        var renderer = lids.Object.RequireComponent<SpriteRenderer>();
+        Timeline(() => true, 1.1f);
+        Assert.True(lids.IsClosed);
+        Assert.False(openEyes.ActiveSelf);
+
+        lids.OpenNow();
+
+        Assert.False(renderer.Enabled);
+        Assert.True(openEyes.ActiveSelf);
+        var opened = _world.Time.Time;
+        // The next blink comes a whole delay after the early opening, and the eyes open 0.25 s after it.
+        var changes = Changes(() => renderer.Enabled, 1.5f).Select(t => Math.Round((t - opened) * 20) / 20);
+        Assert.Equal(new[] { 1.0, 1.25 }, changes);
+        Assert.Equal(1, _world.Routines.Count);
+    }
 }
