@@ -32,6 +32,7 @@ internal static class ModelLayers
 
     // Drawing order, back to front (the art's layer order); items take theirs from ItemHandlers.
     public const int BackgroundOrder = -100;
+    public const int BehindModelEffectOrder = -50;
     public const int ShadowOrder = 0;
     public const int BackLayerOrder = 5;
     public const int BodyOrder = 10;
