@@ -14,10 +14,11 @@ internal static class ModelLayers
 
     /// <summary>
     /// The photo's view: the whole bride, from the hat's room above her head to her shadow, at her
-    /// place after the tick (the big export frames her the same way).
+    /// place after the tick (the big export frames her the same way); her tallest veil stays clear of
+    /// the crest of the frame the photo is shown in, her shoes of its heart.
     /// </summary>
-    public static readonly Vector3 PhotoView = new(0, 0.85f, -10);
-    public const float PhotoViewSize = 7.9f;
+    public static readonly Vector3 PhotoView = new(0, 1.09f, -10);
+    public const float PhotoViewSize = 8.3f;
 
     /// <summary>Where she starts, below the view, before she moves in.</summary>
     public static readonly Vector3 StartPlace = new(0, -25, 0);
