@@ -13,6 +13,9 @@ namespace BrideStudio.Game.DressUp;
 internal static class CategoryStripBuilder
 {
     public static readonly Vector2 ShownPlace = new(-555, 75);
+
+    /// <summary>The operation of the strip's arrows: argument 0 scrolls a row up, 1 a row down.</summary>
+    public const string ScrollCategories = "ScrollCategories";
     private static readonly Vector2 StripSize = new(150, 560);
     private const float ButtonSize = 104;
     private const float Pitch = 115;
@@ -33,7 +36,7 @@ internal static class CategoryStripBuilder
         kit.Rect(scrollView.Transform, "Spare", Vector2.Zero, Vector2.Zero);
         var bar = UiPieces.Scrollbar(kit, scrollView.Transform, "Scrollbar", new Vector2(ViewSize.X / 2 + 2, 0), new Vector2(8, ViewSize.Y - 20), Orientation.Vertical);
         bar.Interactable = false;
-        scrollView.AddComponent(new ScrollRect
+        var scroll = scrollView.AddComponent(new ScrollRect
         {
             Content = (RectTransform)contentRect.Transform,
             Viewport = (RectTransform)viewport.Transform,
@@ -44,8 +47,8 @@ internal static class CategoryStripBuilder
         });
         bar.Value = 1;
         bar.Bind(script, nameof(DressUpScript.OnScrollValueChanged), script.OnScrollValueChanged);
-        UiPieces.Arrow(kit, strip.Transform, "ArrowUp", new Vector2(0, StripSize.Y / 2 - 12), "ui/arrow_up", 46);
-        UiPieces.Arrow(kit, strip.Transform, "ArrowDown", new Vector2(0, -StripSize.Y / 2 + 12), "ui/arrow_down", 46);
+        UiPieces.Arrow(kit, strip.Transform, "ArrowUp", new Vector2(0, StripSize.Y / 2 - 12), "ui/arrow_up", 46, scroll, ScrollCategories, 0, "Scroll up", TooltipSide.Right);
+        UiPieces.Arrow(kit, strip.Transform, "ArrowDown", new Vector2(0, -StripSize.Y / 2 + 12), "ui/arrow_down", 46, scroll, ScrollCategories, 1, "Scroll down", TooltipSide.Right);
 
         var groups = content.Groups.ToDictionary(g => g.Id, _ => new List<SceneObject>());
         foreach (var (category, index) in content.Categories.Select((c, i) => (c, i)))

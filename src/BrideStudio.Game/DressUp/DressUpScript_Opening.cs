@@ -85,8 +85,18 @@ public sealed partial class DressUpScript
             }
             contentScrolled[index] = true;
             currentIndex = index;
-            if (newPanel.Tag == DressTag) StartRoutine(StartScrolling());
-            else ActivateButtons();
+            if (newPanel.Tag == DressTag)
+            {
+                StartRoutine(StartScrolling());
+                return;
+            }
+            // No sweep to wait for: a panel wider than the strip scrolls, and shows its arrows, at once.
+            if (StripLayout.HasMoreToSee(dressUpScrollObject))
+            {
+                StripLayout.ScrollRect(dressUpScrollObject).Horizontal = true;
+                StripLayout.ShowArrows(dressUpScrollObject, true);
+            }
+            ActivateButtons();
         });
     }
 

@@ -17,6 +17,9 @@ internal static class ItemStripBuilder
 {
     // Raised, its lower edge stays clear of the banner strip at the bottom of the screen; lowered, it is just out of sight.
     public static readonly Vector2 RaisedPlace = new(-30, -183);
+
+    /// <summary>The operation of the strip's arrows: argument 0 scrolls an item left, 1 an item right.</summary>
+    public const string ScrollItems = "ScrollItems";
     private static readonly Vector2 StripSize = new(880, 150);
 
     /// <summary>The raised strip's top edge, in canvas units above the screen's centre.</summary>
@@ -49,8 +52,8 @@ internal static class ItemStripBuilder
         intro.Bind(null, nameof(ScrollRect.HorizontalNormalizedPosition), () => scroll.HorizontalNormalizedPosition = intro.Value);
         intro.Object.SetActive(false);
         watched.Bind(script, nameof(DressUpScript.OnScrollValueChangedForOption), script.OnScrollValueChangedForOption);
-        UiPieces.Arrow(kit, strip.Transform, "ArrowRight", new Vector2(StripSize.X / 2 - 22, 5), "ui/arrow_right", 40);
-        UiPieces.Arrow(kit, strip.Transform, "ArrowLeft", new Vector2(-StripSize.X / 2 + 22, 5), "ui/arrow_left", 40);
+        UiPieces.Arrow(kit, strip.Transform, "ArrowRight", new Vector2(StripSize.X / 2 - 22, 5), "ui/arrow_right", 40, scroll, ScrollItems, 1, "Scroll right", TooltipSide.Above);
+        UiPieces.Arrow(kit, strip.Transform, "ArrowLeft", new Vector2(-StripSize.X / 2 + 22, 5), "ui/arrow_left", 40, scroll, ScrollItems, 0, "Scroll left", TooltipSide.Above);
 
         var locks = new List<DressUpLock>();
         foreach (var category in content.Categories)

@@ -50,6 +50,9 @@ public static class StripLayout
         Arrow(strip, SecondArrow).SetActive(visible);
     }
 
+    /// <summary>Whether the strip's content reaches past its viewport.</summary>
+    public static bool HasMoreToSee(SceneObject strip) => HasMoreToSee(ScrollRect(strip));
+
     private static bool HasMoreToSee(ScrollRect scroll) =>
         scroll is { Content: { } content, Viewport: { } viewport }
         && (content.Size.X > viewport.Size.X + 0.5f || content.Size.Y > viewport.Size.Y + 0.5f);

@@ -62,10 +62,20 @@ internal static class UiPieces
         });
     }
 
-    /// <summary>An arrow indicator: a picture with a looping bob, hidden until its strip has swept in.</summary>
-    public static SceneObject Arrow(SceneKit kit, Transform parent, string name, Vector2 at, string picture, float size)
+    /// <summary>
+    /// An arrow indicator with a looping bob, hidden until its strip has swept in; a click on it scrolls
+    /// the strip a step its way (<paramref name="towardsEnd"/> 1 down or right, 0 up or left), as a
+    /// desktop player expects of an arrow.
+    /// </summary>
+    public static SceneObject Arrow(SceneKit kit, Transform parent, string name, Vector2 at, string picture, float size,
+        ScrollRect scroll, string operation, int towardsEnd, string hint, TooltipSide side)
     {
-        var arrow = kit.Image(parent, name, at, picture, new Vector2(size, size), raycast: false).Object;
+        var button = kit.Button(parent, name, at, picture, scroll, operation, towardsEnd, () => scroll.Scroll(towardsEnd == 1 ? -1 : 1),
+            new Vector2(size, size));
+        // The keyboard's own arrow keys move through the strip; Tab skips these.
+        button.TakesKeyboardFocus = false;
+        var arrow = button.Object;
+        Hints.Name(arrow, hint, side);
         Pulsing(arrow, enabled: false, amount: 0.12f);
         arrow.SetActive(false);
         return arrow;

@@ -162,7 +162,10 @@ public sealed class ScrollRect : Behaviour
     /// first): a notch away from the player shows more of the top, or of the left. Returns whether
     /// the content moved.
     /// </summary>
-    internal bool Wheel(float steps)
+    internal bool Wheel(float steps) => Scroll(steps);
+
+    /// <summary>Scrolls as that many mouse-wheel notches would (an arrow button's step); returns whether the content moved.</summary>
+    public bool Scroll(float steps)
     {
         for (var axis = 1; axis >= 0; axis--)
         {

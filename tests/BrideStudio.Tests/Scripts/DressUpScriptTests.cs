@@ -15,6 +15,7 @@ public class DressUpScriptTests
     [InlineData("dressup_whole_outfit.txt", "--ads", "fill=0")]
     [InlineData("dressup_competition.txt", "--ads", "fill=0")]
     [InlineData("dressup_screenshots.txt", "--ads", "fill=0")]
+    [InlineData("dressup_strip_arrows.txt", "--ads", "fill=0")]
     public void The_make_over_script_holds(string script, params string[] options)
     {
         var data = GameScript.NewDataDir();
