@@ -10,7 +10,8 @@ public static partial class MainMenuScene
 {
     private const float BarY = 318;
     private const float RoundSize = 76;
-    private const float FigureScale = 0.32f;
+    // Her body's frame (1800 units tall) stands whole between the top bar and the banner's strip.
+    private const float FigureScale = 0.29f;
     // Beside the Play button, below the title, clear of the bride and of the banner's strip.
     private static readonly Vector2 GalleryButtonAt = new(-100, -170);
     private const float GallerySize = 112;
@@ -51,7 +52,7 @@ public static partial class MainMenuScene
 
     private static SceneObject Bride(SceneKit kit, Transform canvas)
     {
-        var holder = kit.Rect(canvas, "Bride", new Vector2(330, -40), new Vector2(300, 600));
+        var holder = kit.Rect(canvas, "Bride", new Vector2(330, 2), new Vector2(300, 600));
         // A glow rises behind her over 5 s as the menu opens.
         holder.AddComponent(new ScaleScript());
         var glow = kit.Image(holder.Transform, "Glow", new Vector2(0, 20), "menu/card_glow", new Vector2(380, 630), raycast: false);

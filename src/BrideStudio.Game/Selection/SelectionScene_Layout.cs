@@ -9,7 +9,8 @@ namespace BrideStudio.Game.Selection;
 
 public static partial class SelectionScene
 {
-    private const float FigureScale = 0.29f;
+    // Her body's frame stands whole between the heading and her name plate, the plate above the banner's strip.
+    private const float FigureScale = 0.25f;
     private const float PortraitScale = 0.38f;
     private static readonly string[] Names = { "Meera", "Anaya" };
 
@@ -27,9 +28,9 @@ public static partial class SelectionScene
             nameof(GirlSelectionScript.ButtonPressed), index, () => selection.ButtonPressed(index), new Vector2(340, 580));
         var glow = button.Object.RequireComponent<Image>();
         glow.Color = glow.Color.WithAlpha(0.85f);
-        BrideFigure.Build(kit, button.Object.Transform, "Figure", index, new Vector2(0, 10), FigureScale);
-        // Above the strip the banner may cover.
-        var plate = kit.Image(slot.Transform, "NamePlate", new Vector2(0, -196), "ui/button_gold", new Vector2(190, 60), raycast: false);
+        BrideFigure.Build(kit, button.Object.Transform, "Figure", index, new Vector2(0, 47), FigureScale);
+        // Under her feet, above the strip the banner may cover.
+        var plate = kit.Image(slot.Transform, "NamePlate", new Vector2(0, -208), "ui/button_gold", new Vector2(190, 60), raycast: false);
         kit.Text(plate.Object.Transform, "Name", new Vector2(0, 4), new Vector2(160, 40), Names[index % Names.Length], 28, Palette.Maroon, bold: true);
         var phase = index * 1.3f;
         Clips.Animate(slot, new AnimationClip("sway") { Loop = true }
