@@ -546,8 +546,10 @@ def hat_5(doc):
 
 
 def shadow(doc):
-    g = doc.rad([(0, '#3b1d12', .42), (.6, '#3b1d12', .18), (1, '#3b1d12', 0)], 400, 1768, 300, user=True)
-    doc.ellipse(400, 1768, 300, 46, g)
+    # The gradient follows the ellipse (its box), so the shadow fades out all round; the ellipse stays
+    # inside the frame, so its lower edge is never cut straight.
+    g = doc.rad([(0, '#3b1d12', .42), (.6, '#3b1d12', .18), (1, '#3b1d12', 0)])
+    doc.ellipse(400, 1756, 300, 40, g)
 
 
 BOXES = {
