@@ -181,6 +181,10 @@ public sealed partial class DressUpScript
         for (var position = 0; position < panel.Transform.ChildCount; position++)
         {
             var button = panel.Transform.GetChild(position).Owner;
+            // A later choice may have taken the marked item off (a dress takes off the blouse, long hair
+            // the bun): then it shows as not worn.
+            if (position == previousIndex[index] && button.GetComponent<Image>()?.Sprite == chosenItemSlot && chosenItemSlot is not null && !IsWorn(index, position))
+                MarkChosen(button, false);
             // The item chosen last keeps the look its handler gave it.
             if (chosen && position == previousIndex[index]) continue;
             if (!chosen && panel.Name == BackgroundPanelName && position == 0) ButtonSwitch.Disable(button);
@@ -188,6 +192,9 @@ public sealed partial class DressUpScript
             else ButtonSwitch.Enable(button);
         }
     }
+
+    private bool IsWorn(int category, int position) =>
+        category >= studioParts.Count || studioParts[category].Pieces is not { } pieces || position >= pieces.Count || pieces[position].ActiveSelf;
 
     /// <summary>0 locked (disabled), 1 unlocked (enabled), anything else leaves the button as it is.</summary>
     private static void ApplyLock(SceneObject button, int value)

@@ -40,6 +40,45 @@ public class DressUpChoiceLookTests
         Assert.NotSame(s.itemSlot, s.chosenItemSlot);
     }
 
+    [Theory]
+    [InlineData(SmallContent.Shirt, SmallContent.Dress)]
+    [InlineData(SmallContent.Skirt, SmallContent.Dress)]
+    [InlineData(SmallContent.Dress, SmallContent.Shirt)]
+    [InlineData(SmallContent.Hair, SmallContent.LongHair)]
+    [InlineData(SmallContent.LongHair, SmallContent.Hair)]
+    public void An_item_a_later_choice_took_off_shows_unworn_and_can_be_put_on_again(int category, int over)
+    {
+        var stage = new DressUpStage().Arrive().Open(category);
+        var s = stage.Script;
+        Choose(s, category, 1);
+        stage.Settle();
+        stage.Open(over);
+        Choose(s, over, 1);
+        stage.Settle();
+
+        stage.Open(category);
+        var taken = stage.Item(category, 1);
+        Assert.Same(s.itemSlot, Slot(taken));
+        Assert.True(DressUpStage.Interactable(taken));
+
+        Choose(s, category, 1);
+        stage.Settle();
+        Assert.Same(s.chosenItemSlot, Slot(taken));
+    }
+
+    private static void Choose(Game.DressUp.DressUpScript s, int category, int item)
+    {
+        Action<int> press = category switch
+        {
+            SmallContent.Shirt => s.ShirtButtonPressed,
+            SmallContent.Skirt => s.SkirtButtonPressed,
+            SmallContent.Dress => s.DressButtonPressed,
+            SmallContent.Hair => s.HairButtonPressed,
+            _ => s.LongHairButtonPressed,
+        };
+        press(item);
+    }
+
     [Fact]
     public void The_open_group_glows_behind_its_button()
     {
