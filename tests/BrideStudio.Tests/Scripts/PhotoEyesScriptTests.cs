@@ -11,25 +11,14 @@ public sealed class PhotoEyesScriptTests : IDisposable
     public void Dispose() => Directory.Delete(_data, recursive: true);
 
     [Theory]
-    [InlineData(0, "4.DressUp Scene 1")]
-    [InlineData(1, "4.DressUp Scene 2")]
-    public void A_blink_at_the_press_never_closes_her_eyes_in_the_photo(int bride, string scene)
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_blink_at_the_press_never_closes_her_eyes_in_the_photo(int bride)
     {
         var game = new BlinkAtPhotoGame();
         var script = Path.Combine(_data, "photo_blink.txt");
-        File.WriteAllText(script, $"""
-            wait-until scene "1. Main Menu Scene"
-            wait 0.1
-            press Accept
-            press PrivacyPolicyPopUpButtonPressed
-            wait-until pressable OnClickPlayButton 5.0
-            press OnClickPlayButton
-            wait-until pressable ButtonPressed {bride} 10
-            press ButtonPressed {bride}
-            wait-until scene "{scene}" 15
-            wait-until pressable PopUpClose 10.0
-            press PopUpClose
-            wait-until pressable ContentPressed 0 3
+        File.WriteAllText(script, StudioScript.Enter(bride) + """
+
             press ContentPressed 0
             wait-until pressable DressButtonPressed 1 5
             press DressButtonPressed 1
