@@ -4,6 +4,7 @@ using BrideStudio.Game.DressUp.Looks;
 using BrideStudio.Game.DressUp;
 using BrideStudio.Game.Flow.Looks;
 using BrideStudio.Game.Painting.Activities;
+using BrideStudio.Game.Studio;
 using BrideStudio.Platform.Hosting;
 using BrideStudio.Platform.Rendering.ImageEncoding;
 using ImageMasking;
@@ -96,7 +97,7 @@ public class LookExportBenchmarks
     public int StartInTheFrame()
     {
         var look = MatchedLook.Match(LookFile.Read(_photo).Recipe!, _content, _game.World.Settings, out _)!;
-        return LookFigureBuilder.Draw(LookFigureBuilder.Build(_content, look, new LookCanvases()), LookExporter.Width, LookExporter.Height).Count;
+        return LookFigureBuilder.Draw(LookFigureBuilder.Build(_content, look, new LookCanvases(), ColourwayBook.Empty), LookExporter.Width, LookExporter.Height).Count;
     }
 
     [Benchmark(Description = "press to saved file")]

@@ -168,7 +168,10 @@ public sealed class SkiaStillRenderer(string artRoot, GameLog? log = null) : ISt
         {
             try
             {
-                return SvgPicture.Load(Path.Combine(artRoot, n + ".svg"));
+                // A recoloured picture is its base picture's SVG with the colours its name carries swapped.
+                var path = Path.Combine(artRoot, PictureRecolour.BaseOf(n) + ".svg");
+                var swaps = PictureRecolour.SwapsOf(n);
+                return swaps.Count == 0 ? SvgPicture.Load(path) : SvgPicture.Parse(PictureRecolour.Apply(SvgPicture.ReadText(path), swaps), path);
             }
             catch (PictureLoadException e)
             {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using BrideStudio.Game.Flow;
 using BrideStudio.Game.Flow.Looks;
 using BrideStudio.Platform.Core;
 
@@ -11,7 +12,8 @@ namespace BrideStudio.Game.DressUp.Looks;
 /// writer: never over a photo, never half a file). The main thread only reads the photo and builds
 /// the figure and its draw list (under a millisecond); the frames go on meanwhile.
 /// </summary>
-public sealed class LookExporter(World world, Lazy<DressUpContent> content, ILookCanvases canvases, Func<string, byte[], LookSave> save)
+public sealed class LookExporter(World world, Lazy<DressUpContent> content, ILookCanvases canvases, Func<IColourwayPictures> colourways,
+    Func<string, byte[], LookSave> save)
 {
     public const int Width = 3840;
     public const int Height = 2160;
@@ -27,7 +29,7 @@ public sealed class LookExporter(World world, Lazy<DressUpContent> content, ILoo
             world.Log.Warn($"Look: not exported: {problem}");
             return LookExportJob.Failed(problem!);
         }
-        var commands = LookFigureBuilder.Draw(LookFigureBuilder.Build(content.Value, look, canvases), Width, Height);
+        var commands = LookFigureBuilder.Draw(LookFigureBuilder.Build(content.Value, look, canvases, colourways()), Width, Height);
         var path = NextName();
         var job = new LookExportJob();
         var still = world.StillRenderer;
