@@ -135,6 +135,7 @@ public sealed partial class GalleryScript : Behaviour
         {
             if (Page != page0 || IsDestroyed) return;
             slotPictures[slot].Show(thumbnail);
+            ThumbnailLanded(thumbnail);
             if (!thumbnail.IsPicture) Log.Info($"Gallery: {thumbnail.Photo.Name} shows as a placeholder: {thumbnail.Problem}");
             SayCacheProblem(thumbnail.CacheProblem);
         });

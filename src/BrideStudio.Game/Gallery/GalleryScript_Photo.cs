@@ -26,6 +26,7 @@ public sealed partial class GalleryScript
 
     private IExportBigJob? _export;
     private CancellationTokenSource? _largeLoad;
+    private bool _largeShown;
 
     /// <summary>The photo opened large, or null.</summary>
     public GalleryPhoto? Opened { get; private set; }
@@ -72,6 +73,7 @@ public sealed partial class GalleryScript
         var readable = thumbnail is null || thumbnail.IsPicture;
         OpenedHasLook = readable && HasLook(photo);
         ShowLookButtons();
+        // Its thumbnail at once when the page has it; else the page's thumbnail or the photo itself, whichever is ready first.
         if (thumbnail is not null) viewerPicture?.Show(thumbnail);
         else viewerPicture?.Waiting();
         if (readable) LoadLarge(photo);
@@ -99,8 +101,15 @@ public sealed partial class GalleryScript
         }
     }
 
+    /// <summary>A thumbnail of the page has landed: it stands in for the opened photo until the photo itself is read.</summary>
+    private void ThumbnailLanded(Thumbnail thumbnail)
+    {
+        if (Opened == thumbnail.Photo && !_largeShown && thumbnail.IsPicture) viewerPicture?.Show(thumbnail);
+    }
+
     private void LoadLarge(GalleryPhoto photo)
     {
+        _largeShown = false;
         _largeLoad?.Cancel();
         var load = new CancellationTokenSource();
         _largeLoad = load;
@@ -112,6 +121,7 @@ public sealed partial class GalleryScript
             mainThread.Post(() =>
             {
                 if (load.IsCancellationRequested || IsDestroyed || Opened != photo) return;
+                _largeShown = true;
                 viewerPicture?.Show(large);
                 if (!large.IsPicture) OpenedHasLook = false;
                 ShowLookButtons();

@@ -1,4 +1,5 @@
 using BrideStudio.Game.Gallery;
+using BrideStudio.Platform.Ui;
 
 namespace BrideStudio.Game.Tests.Gallery;
 
@@ -33,6 +34,53 @@ public sealed class GalleryScriptTests : IDisposable
         Assert.Equal(6, Gallery.slots.Count(s => s.Object.ActiveSelf));
         Assert.Null(Gallery.PhotoAt(6));
         Assert.Equal(30, Directory.GetFiles(Cache).Length);
+    }
+
+    [Fact]
+    public void A_photo_pressed_before_its_thumbnail_is_made_says_it_is_opening_then_shows_its_thumbnail_then_itself()
+    {
+        _g.PutPhotos(3);
+        using var decoder = new GatedDecoder(_g.W.World.ImageDecoder);
+        _g.W.World.ImageDecoder = decoder;
+        _g.W.Load(GalleryWorld.SceneName);
+        _g.W.Frame();
+        decoder.WaitForCalls(3);
+
+        Gallery.GalleryPhotoPressed(0);
+        _g.W.Frame();
+        Assert.True(Gallery.viewer!.ActiveSelf);
+        Assert.Null(Gallery.viewerPicture!.Showing);
+        var opening = _g.W.World.FindPath("Canvas/PhotoView/Frame/Backing/Opening")!;
+        Assert.True(opening.ActiveInHierarchy);
+        Assert.Equal("Opening the photo...", opening.RequireComponent<Text>().Value);
+
+        // The page's thumbnails were asked for first; the one of the opened photo stands in for it.
+        decoder.WaitForCalls(4);
+        decoder.Release(3);
+        FramesUntil(() => Gallery.slotPictures[0].Showing is not null);
+        Assert.Same(Gallery.slotPictures[0].Showing, Gallery.viewerPicture.Showing);
+
+        decoder.Release(1);
+        FramesUntil(() => !ReferenceEquals(Gallery.viewerPicture.Showing, Gallery.slotPictures[0].Showing));
+        Assert.True(Gallery.viewerPicture.Showing!.IsPicture);
+        Assert.Equal(Gallery.PhotoAt(0), Gallery.viewerPicture.Showing.Photo);
+
+        // A thumbnail landing after the photo itself never takes its place.
+        Gallery.ClosePhoto();
+        Gallery.GalleryPhotoPressed(1);
+        var large = Gallery.viewerPicture.Showing;
+        _g.W.Frame();
+        Assert.Same(Gallery.slotPictures[1].Showing, large);
+    }
+
+    private void FramesUntil(Func<bool> done)
+    {
+        for (var i = 0; i < 600 && !done(); i++)
+        {
+            Thread.Sleep(5);
+            _g.W.Frame();
+        }
+        Assert.True(done());
     }
 
     [Fact]
