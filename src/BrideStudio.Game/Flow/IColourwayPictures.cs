@@ -12,4 +12,7 @@ public interface IColourwayPictures
     /// there: colourway 0, an item without colourways, or a colourway it does not have.
     /// </summary>
     Func<string, string>? Recolour(string? itemPicture, int colourway);
+
+    /// <summary>How many colourways the item shown by <paramref name="itemPicture"/> has, its own colours included (1 for an item without colourways).</summary>
+    int ColourwayCount(string? itemPicture);
 }

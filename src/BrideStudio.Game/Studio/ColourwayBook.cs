@@ -29,6 +29,8 @@ public sealed class ColourwayBook : IColourwayPictures
     public Func<string, string>? Recolour(string? itemPicture, int colourway) =>
         colourway > 0 && Of(itemPicture) is { } ways && colourway < ways.Count ? picture => PictureRecolour.Name(picture, ways.All[colourway].Swaps) : null;
 
+    public int ColourwayCount(string? itemPicture) => Of(itemPicture)?.Count ?? 1;
+
     public int ItemCount => _items.Count;
 
     /// <summary>The pictures of the items that have colourways.</summary>

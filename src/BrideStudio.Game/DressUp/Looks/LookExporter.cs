@@ -23,13 +23,14 @@ public sealed class LookExporter(World world, Lazy<DressUpContent> content, ILoo
 
     public LookExportJob Start(LookRecipe recipe)
     {
-        var look = MatchedLook.Match(recipe, content.Value, world.Settings, out var problem);
+        var book = colourways();
+        var look = MatchedLook.Match(recipe, content.Value, world.Settings, book, out var problem);
         if (look is null)
         {
             world.Log.Warn($"Look: not exported: {problem}");
             return LookExportJob.Failed(problem!);
         }
-        var commands = LookFigureBuilder.Draw(LookFigureBuilder.Build(content.Value, look, canvases, colourways()), Width, Height);
+        var commands = LookFigureBuilder.Draw(LookFigureBuilder.Build(content.Value, look, canvases, book), Width, Height);
         var path = NextName();
         var job = new LookExportJob();
         var still = world.StillRenderer;

@@ -56,7 +56,7 @@ public class LookRoundTripTests
         var read = LookFile.FromBytes(photo, "look.png");
         Assert.Null(read.Problem);
         Assert.Equal(recipe, read.Recipe);
-        var matched = MatchedLook.Match(read.Recipe!, Content, first.World.Settings, out var problem);
+        var matched = MatchedLook.Match(read.Recipe!, Content, first.World.Settings, Book, out var problem);
         Assert.Null(problem);
         Assert.Empty(matched!.LeftOut);
 
@@ -82,7 +82,7 @@ public class LookRoundTripTests
         Choose(first, Dress, 1);
         Choose(first, Lips, 2);
         Choose(first, Bangles, 1);
-        var matched = MatchedLook.Match(Look(first).Record(), Content, first.World.Settings, out _)!;
+        var matched = MatchedLook.Match(Look(first).Record(), Content, first.World.Settings, Book, out _)!;
         var again = new DressUpStage(Content, built: scene => Look(scene).Wear(matched, onArrival: true)).Arrive();
         Assert.Equal(3, matched.Opened.Count);
         Assert.False(TickShown(again), string.Join(",", again.Script.allContentSelected.Select((b, i) => b ? i : -1).Where(i => i >= 0)));
@@ -128,7 +128,7 @@ public class LookRoundTripTests
         Assert.Equal([("dress", 3), ("lips", 0)], recipe.Categories.Where(c => c.Opened).Select(c => (c.Id, c.Colourway)));
 
         var given = new List<(int, int, int)>();
-        var matched = MatchedLook.Match(recipe, Content, first.World.Settings, out _)!;
+        var matched = MatchedLook.Match(recipe, Content, first.World.Settings, Book, out _)!;
         new DressUpStage(Content, built: scene =>
         {
             var worn = Look(scene);
@@ -161,7 +161,7 @@ public class LookRoundTripTests
         var look = Look(first);
         look.colourwayOf = studio.ColourwayOf;
         var recipe = LookFile.FromBytes(LookFile.WithRecipe(PlainPhoto(), look.Record()), "look.png").Recipe!;
-        var matched = MatchedLook.Match(recipe, Content, first.World.Settings, out _)!;
+        var matched = MatchedLook.Match(recipe, Content, first.World.Settings, Book, out _)!;
 
         var drawn = Drawn(LookFigureBuilder.Draw(LookFigureBuilder.Build(Content, matched, Canvases, Book), 1280, 720));
         Assert.Equal(PhotoLayers(first), drawn);
