@@ -2,6 +2,7 @@ using BrideStudio.Game.Flow;
 using BrideStudio.Game.Kit;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Input;
+using BrideStudio.Platform.Storage;
 using BrideStudio.Platform.Ui;
 
 namespace BrideStudio.Game.Gallery;
@@ -136,7 +137,7 @@ public sealed partial class GalleryScript : Behaviour
             if (Page != page0 || IsDestroyed) return;
             slotPictures[slot].Show(thumbnail);
             ThumbnailLanded(thumbnail);
-            if (!thumbnail.IsPicture) Log.Info($"Gallery: {thumbnail.Photo.Name} shows as a placeholder: {thumbnail.Problem}");
+            if (!thumbnail.IsPicture) Log.Info($"Gallery: {thumbnail.Photo.ShownName} shows as a placeholder: {OutsideText.Shown(thumbnail.Problem ?? "", 200)}");
             SayCacheProblem(thumbnail.CacheProblem);
         });
     }

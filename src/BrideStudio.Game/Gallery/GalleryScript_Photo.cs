@@ -1,6 +1,7 @@
 using System.Globalization;
 using BrideStudio.Game.Flow;
 using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Storage;
 using BrideStudio.Platform.Ui;
 
 namespace BrideStudio.Game.Gallery;
@@ -46,7 +47,7 @@ public sealed partial class GalleryScript
     {
         if (Opened is not { } photo || _export is not null) return;
         _export = looks.ExportBig(photo.Path);
-        Log.Info($"Gallery: exporting {photo.Name} big");
+        Log.Info($"Gallery: exporting {photo.ShownName} big");
         exportProgress?.SetActive(true);
         ShowLookButtons();
         FollowExport();
@@ -69,7 +70,7 @@ public sealed partial class GalleryScript
     {
         Opened = photo;
         viewer?.SetActive(true);
-        if (viewerName is not null) viewerName.Value = $"{photo.Name}   {photo.WrittenUtc.ToLocalTime().ToString("d MMM yyyy, HH:mm", CultureInfo.InvariantCulture)}";
+        if (viewerName is not null) viewerName.Value = $"{photo.ShownName}   {photo.WrittenUtc.ToLocalTime().ToString("d MMM yyyy, HH:mm", CultureInfo.InvariantCulture)}";
         var readable = thumbnail is null || thumbnail.IsPicture;
         OpenedHasLook = readable && HasLook(photo);
         ShowLookButtons();
@@ -96,7 +97,7 @@ public sealed partial class GalleryScript
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or FormatException)
         {
-            Log.Warn($"Gallery: the look of {photo.Name} cannot be read ({e.Message})");
+            Log.Warn($"Gallery: the look of {photo.ShownName} cannot be read ({OutsideText.Shown(e.Message, 200)})");
             return false;
         }
     }

@@ -250,4 +250,72 @@ public sealed class GalleryScriptTests : IDisposable
         Assert.True(_g.W.World.Scenes.IsLeaving);
         Assert.True(File.Exists(Path.Combine(_g.Photos, "screen_1280x720_0.png")));
     }
+    [Fact]
+    public void Photos_of_odd_names_open_and_delete_and_are_named_on_one_line()
+    {
+        string[] names = ["line\nINFO forged.png", "right\u202Eleft.png", "\"quoted\" -rf \u273F.png"];
+        for (var i = 0; i < names.Length; i++) TestPhotos.Put(_g.Photos, names[i], TestPhotos.Png(64, 36), minutes: i);
+        _g.Open();
+        Assert.All(Gallery.slotPictures.Take(3), p => Assert.True(p.Showing?.IsPicture));
+
+        _g.Press(Gallery.slots[2]);
+        Assert.StartsWith("line?INFO forged.png   ", Gallery.viewerName!.Value);
+        _g.Press(Gallery.deleteButton);
+        _g.Press(_g.W.World.FindPath("Canvas/ConfirmDelete/Window/DeleteButton")!.RequireComponent<Button>());
+        Assert.True(File.Exists(Path.Combine(_g.Photos, "deleted", names[0])));
+        _g.Press(Gallery.slots[1]);
+        Assert.StartsWith("right?left.png   ", Gallery.viewerName.Value);
+        _g.Press(Gallery.slots[0]);
+        Assert.StartsWith("\"quoted\" -rf \u273F.png   ", Gallery.viewerName.Value);
+        Assert.Contains(_g.W.LogTexts, t => t.Contains("Gallery: moved line?INFO forged.png", StringComparison.Ordinal));
+        Assert.All(_g.W.LogTexts, t => Assert.DoesNotContain('\n', t));
+    }
+
+    [Fact]
+    public void A_link_to_a_file_outside_the_folder_is_shown_and_a_delete_moves_the_link_never_the_file()
+    {
+        var outside = TestPhotos.Put(Path.Combine(_g.Data, "..", Path.GetFileName(_g.Data) + "-outside"), "kept.png", TestPhotos.Png(64, 36));
+        try
+        {
+            Directory.CreateDirectory(_g.Photos);
+            File.CreateSymbolicLink(Path.Combine(_g.Photos, "link.png"), outside);
+            var before = File.ReadAllBytes(outside);
+            _g.Open();
+            Assert.True(Gallery.slotPictures[0].Showing?.IsPicture);
+
+            _g.Press(Gallery.slots[0]);
+            _g.Press(Gallery.deleteButton);
+            _g.Press(_g.W.World.FindPath("Canvas/ConfirmDelete/Window/DeleteButton")!.RequireComponent<Button>());
+
+            Assert.Equal(before, File.ReadAllBytes(outside));
+            Assert.False(File.Exists(Path.Combine(_g.Photos, "link.png")));
+            var moved = new FileInfo(Path.Combine(_g.Photos, "deleted", "link.png"));
+            Assert.Equal(outside, moved.LinkTarget);
+            Assert.Equal([Path.GetFileName(outside)], Directory.GetFiles(Path.GetDirectoryName(outside)!).Select(Path.GetFileName));
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(outside)!, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_photo_that_vanishes_while_the_gallery_shows_it_cannot_be_read_and_nothing_else_changes()
+    {
+        _g.PutPhotos(2);
+        _g.Looks.WithLook.Add("screen_1280x720_1.png");
+        _g.Open();
+        File.Delete(Path.Combine(_g.Photos, "screen_1280x720_1.png"));
+        var before = TestPhotos.Snapshot(_g.Photos);
+
+        _g.Press(Gallery.slots[0]);
+        Assert.Equal(ThumbnailKind.Unreadable, Gallery.viewerPicture!.Showing!.Kind);
+        Assert.False(Gallery.wearButton!.Interactable);
+        _g.Press(Gallery.deleteButton);
+        _g.Press(_g.W.World.FindPath("Canvas/ConfirmDelete/Window/DeleteButton")!.RequireComponent<Button>());
+
+        Assert.Equal("Not deleted: the photo is no longer there", Gallery.note!.Showing);
+        Assert.Equal(before, TestPhotos.Snapshot(_g.Photos));
+        Assert.False(Directory.Exists(Path.Combine(_g.Photos, "deleted")));
+    }
 }
