@@ -90,6 +90,22 @@ public sealed class ThumbnailMakerTests : IDisposable
         Assert.Equal(ThumbnailKind.Unreadable, Maker().ThumbnailOf(listed).Kind);
     }
 
+    [Theory]
+    [InlineData("/dev/zero", "it is a device")]
+    [InlineData("/no/such/photo.png", "which does not exist")]
+    public void A_link_in_the_photos_folder_to_a_device_or_to_nothing_reads_as_unreadable_at_once(string target, string reason)
+    {
+        Directory.CreateDirectory(Photos);
+        File.CreateSymbolicLink(Path.Combine(Photos, "link.png"), target);
+
+        var thumbnail = Maker().ThumbnailOf(Listed("link.png"));
+
+        Assert.Equal(ThumbnailKind.Unreadable, thumbnail.Kind);
+        Assert.Contains(reason, thumbnail.Problem);
+        Assert.Contains(reason, BrideStudio.Game.Flow.Looks.LookFile.Read(Path.Combine(Photos, "link.png")).Problem);
+        Assert.Equal(0, _decoder.Calls);
+    }
+
     [Fact]
     public void A_kept_thumbnail_is_used_until_the_photo_changes_and_a_changed_photo_gets_a_new_one()
     {
