@@ -32,7 +32,7 @@ public sealed partial class GalleryScript : Behaviour
     public Button? closeButton;
     public Text? pageText;
     public SceneObject? emptyNote;
-    public PhotoNote? note;
+    public Notice? note;
 
     private ThumbnailJobs? _jobs;
     private ThumbnailMaker? _maker;
