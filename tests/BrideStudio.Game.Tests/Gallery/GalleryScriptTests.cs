@@ -84,6 +84,24 @@ public sealed class GalleryScriptTests : IDisposable
     }
 
     [Fact]
+    public void Opening_the_gallery_again_prunes_the_thumbnails_of_photos_gone_since_and_keeps_the_rest()
+    {
+        _g.PutPhotos(3);
+        _g.Open();
+        var kept = Directory.GetFiles(Cache);
+        Assert.Equal(3, kept.Length);
+        Assert.DoesNotContain(_g.W.LogTexts, t => t.Contains("removed from the cache", StringComparison.Ordinal));
+
+        File.Delete(Path.Combine(_g.Photos, "screen_1280x720_1.png"));
+        _g.Open();
+
+        Assert.Equal(2, Directory.GetFiles(Cache).Length);
+        Assert.Subset(kept.ToHashSet(), Directory.GetFiles(Cache).ToHashSet());
+        Assert.Contains(_g.W.LogTexts, t => t.Contains("Gallery: 1 thumbnail(s) of photos no longer there removed from the cache", StringComparison.Ordinal));
+        Assert.Equal(2, Directory.GetFiles(_g.Photos).Length);
+    }
+
+    [Fact]
     public void An_empty_folder_says_there_are_no_photos_yet()
     {
         _g.Open();

@@ -138,6 +138,32 @@ public sealed class ThumbnailMakerTests : IDisposable
     }
 
     [Fact]
+    public void Pruning_removes_the_thumbnails_of_photos_gone_or_changed_and_nothing_else()
+    {
+        for (var i = 0; i < 3; i++) TestPhotos.Put(Photos, $"p{i}.png", TestPhotos.Png(64, 36), minutes: i);
+        foreach (var photo in PhotoShelf.List(Photos).Photos) Maker().ThumbnailOf(photo);
+        var kept = Directory.GetFiles(Cache).ToHashSet();
+        Assert.Equal(3, kept.Count);
+        File.Delete(Path.Combine(Photos, "p0.png"));
+        File.SetLastWriteTimeUtc(Path.Combine(Photos, "p1.png"), DateTime.UtcNow);
+        // What the cache folder may also hold: not ours, a link named as a thumbnail, a folder, a file being written.
+        var outside = TestPhotos.Put(Path.Combine(_root, "outside"), "precious.png", [1, 2, 3]);
+        File.WriteAllBytes(Path.Combine(Cache, "notes.png"), [4]);
+        File.WriteAllBytes(Path.Combine(Cache, ".0123.tmp"), [5]);
+        File.CreateSymbolicLink(Path.Combine(Cache, new string('a', 32) + ".png"), outside);
+        Directory.CreateDirectory(Path.Combine(Cache, new string('b', 32) + ".png"));
+        var others = Directory.GetFileSystemEntries(Cache).Except(kept).Order().ToList();
+
+        var removed = Maker().PruneCache(PhotoShelf.List(Photos).Photos);
+
+        Assert.Equal(2, removed);
+        var p2 = new ThumbnailCache(Cache, Photos).PathFor(Listed("p2.png"), ThumbnailMaker.ThumbnailWidth, ThumbnailMaker.ThumbnailHeight)!;
+        Assert.Equal([p2], kept.Where(File.Exists));
+        Assert.All(others, o => Assert.True(Path.Exists(o), o));
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(outside));
+    }
+
+    [Fact]
     public void Thumbnails_are_never_kept_inside_the_photos_folder()
     {
         TestPhotos.Put(Photos, "a.png", TestPhotos.Png(64, 36));
