@@ -74,7 +74,7 @@ public static class LookRecipeJson
         }
         catch (JsonException e)
         {
-            return Problem($"it is not valid JSON ({e.Message})");
+            return Problem($"it is not valid JSON ({OutsideText.Shown(e.Message, 200)})");
         }
         using (document)
         {

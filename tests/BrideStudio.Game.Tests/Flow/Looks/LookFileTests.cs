@@ -58,6 +58,7 @@ public class LookFileTests
         { "look chunk longer than any chunk", () => LookPhotos.WithLookLength(0xFFFF_FFF0), "more than a PNG chunk may hold" },
         // The JSON: duplicates, types, nulls, sizes.
         { "a name given twice", () => LookPhotos.WithText("{\"format\":1,\"format\":1,\"bride\":\"bride1\",\"categories\":[]}"), "is not valid JSON" },
+        { "a name of a line break given twice", () => LookPhotos.WithText("{\"a\\nINFO x\":1,\"a\\nINFO x\":1}"), "is not valid JSON" },
         { "a category given twice", () => LookPhotos.WithText(Json("[{\"id\":\"dress\"},{\"id\":\"dress\"}]")), "lists category \"dress\" twice" },
         { "deep nesting", () => LookPhotos.WithText(new string('[', 5000) + new string(']', 5000)), "is not valid JSON" },
         { "bride of another type", () => LookPhotos.WithText("{\"format\":1,\"bride\":7,\"categories\":[]}"), "the recipe has no \"bride\"" },
