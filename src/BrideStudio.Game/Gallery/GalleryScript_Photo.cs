@@ -28,6 +28,7 @@ public sealed partial class GalleryScript
     private IExportBigJob? _export;
     private CancellationTokenSource? _largeLoad;
     private bool _largeShown;
+    private bool _lookKnown;
 
     /// <summary>The photo opened large, or null.</summary>
     public GalleryPhoto? Opened { get; private set; }
@@ -72,7 +73,9 @@ public sealed partial class GalleryScript
         viewer?.SetActive(true);
         if (viewerName is not null) viewerName.Value = $"{photo.ShownName}   {photo.WrittenUtc.ToLocalTime().ToString("d MMM yyyy, HH:mm", CultureInfo.InvariantCulture)}";
         var readable = thumbnail is null || thumbnail.IsPicture;
-        OpenedHasLook = readable && HasLook(photo);
+        // Whether it keeps a look is read off the main thread with the photo: the whole file is walked, megabytes for a big export.
+        OpenedHasLook = false;
+        _lookKnown = !readable;
         ShowLookButtons();
         // Its thumbnail at once when the page has it; else the page's thumbnail or the photo itself, whichever is ready first.
         if (thumbnail is not null) viewerPicture?.Show(thumbnail);
@@ -85,20 +88,19 @@ public sealed partial class GalleryScript
         var hasLook = Opened is not null && OpenedHasLook;
         if (wearButton is not null) wearButton.Interactable = hasLook;
         if (exportButton is not null) exportButton.Interactable = hasLook && _export is null;
-        noLookText?.Object.SetActive(Opened is not null && !hasLook && _export is null);
+        noLookText?.Object.SetActive(Opened is not null && _lookKnown && !hasLook && _export is null);
     }
 
-    // The photo's own file may be anything: a look that cannot be read is no look.
-    private bool HasLook(GalleryPhoto photo)
+    // The photo's own file may be anything: a look that cannot be read is no look, and the problem is said.
+    private static (bool HasLook, string? Problem) LookOf(IPhotoLooks looks, GalleryPhoto photo)
     {
         try
         {
-            return looks.HasLook(photo.Path);
+            return (looks.HasLook(photo.Path), null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or FormatException)
         {
-            Log.Warn($"Gallery: the look of {photo.ShownName} cannot be read ({OutsideText.Shown(e.Message, 200)})");
-            return false;
+            return (false, $"Gallery: the look of {photo.ShownName} cannot be read ({OutsideText.Shown(e.Message, 200)})");
         }
     }
 
@@ -114,14 +116,23 @@ public sealed partial class GalleryScript
         _largeLoad?.Cancel();
         var load = new CancellationTokenSource();
         _largeLoad = load;
-        var maker = _maker!;
-        var mainThread = World.MainThread;
+        var (maker, looks0, mainThread) = (_maker!, looks, World.MainThread);
+        bool Stale() => load.IsCancellationRequested || IsDestroyed || Opened != photo;
         World.Background.Track(Task.Run(() =>
         {
+            var (hasLook, problem) = LookOf(looks0, photo);
+            mainThread.Post(() =>
+            {
+                if (Stale()) return;
+                if (problem is not null) Log.Warn(problem);
+                OpenedHasLook = hasLook;
+                _lookKnown = true;
+                ShowLookButtons();
+            });
             var large = maker.Picture(photo, LargeWidth, LargeHeight);
             mainThread.Post(() =>
             {
-                if (load.IsCancellationRequested || IsDestroyed || Opened != photo) return;
+                if (Stale()) return;
                 _largeShown = true;
                 viewerPicture?.Show(large);
                 if (!large.IsPicture) OpenedHasLook = false;

@@ -40,6 +40,7 @@ public sealed class GalleryScriptTests : IDisposable
     public void A_photo_pressed_before_its_thumbnail_is_made_says_it_is_opening_then_shows_its_thumbnail_then_itself()
     {
         _g.PutPhotos(3);
+        _g.Looks.WithLook.Add("screen_1280x720_2.png");
         using var decoder = new GatedDecoder(_g.W.World.ImageDecoder);
         _g.W.World.ImageDecoder = decoder;
         _g.W.Load(GalleryWorld.SceneName);
@@ -53,6 +54,10 @@ public sealed class GalleryScriptTests : IDisposable
         var opening = _g.W.World.FindPath("Canvas/PhotoView/Frame/Backing/Opening")!;
         Assert.True(opening.ActiveInHierarchy);
         Assert.Equal("Opening the photo...", opening.RequireComponent<Text>().Value);
+        // Whether it keeps a look is known before the photo is read, and "no look" is never said before that.
+        Assert.False(Gallery.noLookText!.Object.ActiveSelf);
+        FramesUntil(() => Gallery.wearButton!.Interactable);
+        Assert.False(Gallery.noLookText.Object.ActiveSelf);
 
         // The page's thumbnails were asked for first; the one of the opened photo stands in for it.
         decoder.WaitForCalls(4);
