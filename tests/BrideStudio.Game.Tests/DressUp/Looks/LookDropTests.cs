@@ -5,7 +5,10 @@ using BrideStudio.Game.Kit;
 using BrideStudio.Game.Tests.Capture;
 using BrideStudio.Game.Tests.DressUp;
 using BrideStudio.Game.Tests.Flow.Looks;
+using BrideStudio.Game.Studio;
 using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Hosting;
+using BrideStudio.Platform.Rendering;
 using BrideStudio.Platform.Device;
 using BrideStudio.Platform.Rendering.ImageEncoding;
 using BrideStudio.Platform.Storage;
@@ -142,6 +145,36 @@ public sealed class LookDropTests : IDisposable
         {
             File.Delete(second);
             File.Delete(first);
+        }
+    }
+
+    [Fact]
+    public void A_dropped_look_wears_its_colourways_on_the_bride()
+    {
+        var book = ColourwayBook.Load(AssetFolders.Data, null);
+        (string Category, string Item, int Colourway)[] worn = [("dress", "items/dress/dress_3", 2), ("necklace", "items/necklace/necklace_3", 1), ("bangles", "items/bangles/bangles_2", 0)];
+        var dropped = Path.Combine(_data, "..", Path.GetFileName(_data) + "-colours.png");
+        File.WriteAllBytes(dropped, LookFile.WithRecipe(LookPhotos.Plain(), new LookRecipe("bride1", [.. worn.Select(w => new WornCategory(w.Category, w.Item, w.Colourway))], [])));
+        try
+        {
+            _world.Input.DropFile(dropped);
+            RunUntil(() => _world.Scenes.ActiveSceneName == SceneNames.DressUp1, 20);
+            var script = _world.FindAll<BrideStudio.Game.DressUp.DressUpScript>().Single();
+            RunUntil(() => _world.Time.TimeScale == 0, 10);
+            script.PopUpClose();
+            RunUntil(() => script.content.Count > 0, 10);
+            Run(1);
+            var drawn = _world.FindAll<SpriteRenderer>().Where(r => r.IsVisible && r.Sprite?.Picture is not null).Select(r => r.Sprite!.Picture!).ToList();
+            foreach (var (_, item, colourway) in worn)
+            {
+                var expected = colourway == 0 ? item : book.Recolour(item, colourway)!(item);
+                Assert.Contains(expected, drawn);
+                Assert.DoesNotContain(drawn, d => PictureRecolour.BaseOf(d) == item && d != expected);
+            }
+        }
+        finally
+        {
+            File.Delete(dropped);
         }
     }
 
