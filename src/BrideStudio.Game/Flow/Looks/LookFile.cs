@@ -47,7 +47,7 @@ public static class LookFile
         return file.Status switch
         {
             InputFileStatus.Missing => Refused($"\"{name}\" is not there"),
-            InputFileStatus.Refused => Refused($"\"{name}\" cannot be read: {file.Reason}"),
+            InputFileStatus.Refused => Refused($"\"{name}\" cannot be read: {OutsideText.Shown(file.Reason ?? "", 200)}"),
             InputFileStatus.TooLarge => Refused($"\"{name}\" is larger than any photo of the game"),
             _ => FromBytes(file.Bytes, name),
         };

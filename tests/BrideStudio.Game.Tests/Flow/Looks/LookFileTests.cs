@@ -127,6 +127,24 @@ public class LookFileTests
     }
 
     [Fact]
+    public void A_link_to_nothing_of_an_odd_target_is_refused_on_one_line()
+    {
+        var folder = Directory.CreateTempSubdirectory("looks-").FullName;
+        try
+        {
+            var link = Path.Combine(folder, "link.png");
+            File.CreateSymbolicLink(link, Path.Combine(folder, "gone\nINFO forged.png"));
+            var problem = LookFile.Read(link).Problem!;
+            Assert.Contains("which does not exist", problem);
+            Assert.Contains("gone?INFO forged.png", problem);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_file_that_is_not_there_not_a_file_or_too_long_is_refused_without_reading()
     {
         var folder = Directory.CreateTempSubdirectory("looks-").FullName;
