@@ -168,13 +168,13 @@ public class LookRoundTripTests
         foreach (var (category, item, colourway) in items)
         {
             var picture = Content.Categories[category].Items[item].Picture!;
-            var recoloured = drawn.Where(d => d.StartsWith(picture + PictureRecolourMark, StringComparison.Ordinal)).ToList();
-            if (colourway == 0) Assert.Empty(recoloured);
-            else Assert.Contains(recoloured, d => d.StartsWith(Book.Recolour(picture, colourway)!(picture) + " ", StringComparison.Ordinal));
+            // Each drawn layer reads "picture alpha corners"; the item's layers are those drawn from its picture.
+            var layers = drawn.Select(d => d.Split(' ')[0]).Where(p => PictureRecolour.BaseOf(p) == picture).ToList();
+            Assert.NotEmpty(layers);
+            Assert.Contains(colourway == 0 ? picture : Book.Recolour(picture, colourway)!(picture), layers);
+            if (colourway == 0) Assert.All(layers, p => Assert.Equal(picture, p));
         }
     }
-
-    private const char PictureRecolourMark = '~';
 
     private static byte[] PlainPhoto() => new ManagedPngEncoder().EncodePng(new RawImage(new byte[4 * 4 * 3], 4, 4, PixelChannels.Rgb, RowOrder.TopDown));
 
