@@ -107,6 +107,20 @@ public sealed class ThumbnailMakerTests : IDisposable
     }
 
     [Fact]
+    public void A_photo_another_program_holds_locked_cannot_be_read_and_reads_again_once_let_go()
+    {
+        var path = TestPhotos.Put(Photos, "held.png", TestPhotos.Png(64, 36));
+        var maker = Maker(cache: Path.Combine(_root, "no-cache-here"));
+        using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            var held = maker.ThumbnailOf(Listed("held.png"));
+            Assert.Equal(ThumbnailKind.Unreadable, held.Kind);
+            Assert.Contains("cannot be read", BrideStudio.Game.Flow.Looks.LookFile.Read(path).Problem);
+        }
+        Assert.True(maker.ThumbnailOf(Listed("held.png")).IsPicture);
+    }
+
+    [Fact]
     public void A_kept_thumbnail_is_used_until_the_photo_changes_and_a_changed_photo_gets_a_new_one()
     {
         var path = TestPhotos.Put(Photos, "a.png", TestPhotos.Png(64, 36, 10, 20, 30), minutes: 1);
