@@ -15,14 +15,17 @@ public sealed class PictureSource : IDisposable
     private SvgPicture? _parsed;
     private volatile string? _failure;
     private NativeBounds? _painted;
-    // A recoloured picture is its base file's SVG with these colours swapped in its text.
+    // A recoloured picture is its base file's drawing with these colours swapped.
     private readonly IReadOnlyDictionary<Platform.Core.Color32, Platform.Core.Color32> _swaps;
+    private readonly SvgModelCache? _models;
 
-    internal PictureSource(string name, string filePath)
+    /// <param name="models">Where a recoloured picture finds its base file's parsed model; null parses the recoloured SVG text.</param>
+    internal PictureSource(string name, string filePath, SvgModelCache? models = null)
     {
         Name = name;
         FilePath = filePath;
         _swaps = PictureRecolour.SwapsOf(name);
+        _models = models;
         var info = new FileInfo(filePath);
         if (!info.Exists)
         {
@@ -133,7 +136,7 @@ public sealed class PictureSource : IDisposable
             if (_parsed is not null || _failure is not null) return _parsed;
             try
             {
-                _parsed = _swaps.Count == 0 ? SvgPicture.Load(FilePath) : SvgPicture.Parse(PictureRecolour.Apply(SvgPicture.ReadText(FilePath), _swaps), FilePath);
+                _parsed = _swaps.Count == 0 ? SvgPicture.Load(FilePath) : Recoloured();
             }
             catch (PictureLoadException e)
             {
@@ -142,6 +145,10 @@ public sealed class PictureSource : IDisposable
             return _parsed;
         }
     }
+
+    /// <summary>The base file's drawing in the swapped colours: from its kept model when the colours can be swapped there, else from its recoloured text.</summary>
+    private SvgPicture Recoloured() =>
+        _models?.Get(FilePath).ToPicture(_swaps) ?? SvgPicture.Parse(PictureRecolour.Apply(SvgPicture.ReadText(FilePath), _swaps), FilePath);
 
     /// <summary>Marks the picture as not drawable (an error while rasterising it).</summary>
     internal void Fail(string reason) => _failure ??= reason;
