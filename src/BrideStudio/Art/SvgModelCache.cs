@@ -65,6 +65,7 @@ internal sealed class SvgModelCache
         {
             if (_recent.Any(e => e.Path == path)) return;
         }
+        Entry(path);
         Task.Run(() =>
         {
             try
