@@ -136,7 +136,8 @@ public sealed class PictureSource : IDisposable
             if (_parsed is not null || _failure is not null) return _parsed;
             try
             {
-                _parsed = _swaps.Count == 0 ? SvgPicture.Load(FilePath) : Recoloured();
+                // A colourway is a recoloured copy of the base file's kept model: no parse of its own.
+                _parsed = _swaps.Count == 0 ? SvgPicture.Load(FilePath) : SvgPicture.LoadRecoloured(FilePath, _swaps, _models?.Get(FilePath));
             }
             catch (PictureLoadException e)
             {
@@ -145,10 +146,6 @@ public sealed class PictureSource : IDisposable
             return _parsed;
         }
     }
-
-    /// <summary>The base file's drawing in the swapped colours: from its kept model when the colours can be swapped there, else from its recoloured text.</summary>
-    private SvgPicture Recoloured() =>
-        _models?.Get(FilePath).ToPicture(_swaps) ?? SvgPicture.Parse(PictureRecolour.Apply(SvgPicture.ReadText(FilePath), _swaps), FilePath);
 
     /// <summary>Marks the picture as not drawable (an error while rasterising it).</summary>
     internal void Fail(string reason) => _failure ??= reason;

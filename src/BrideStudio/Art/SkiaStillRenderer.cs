@@ -168,7 +168,8 @@ public sealed class SkiaStillRenderer(string artRoot, GameLog? log = null) : ISt
         {
             try
             {
-                return SvgPicture.Load(Path.Combine(artRoot, n + ".svg"));
+                // A colourway's name is its base picture's with the colour swaps after it.
+                return SvgPicture.LoadRecoloured(Path.Combine(artRoot, PictureRecolour.BaseOf(n) + ".svg"), PictureRecolour.SwapsOf(n));
             }
             catch (PictureLoadException e)
             {

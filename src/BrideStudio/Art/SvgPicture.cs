@@ -1,3 +1,5 @@
+using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Rendering;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -35,6 +37,18 @@ public sealed class SvgPicture : IDisposable
     public static SvgPicture Load(string path)
     {
         return Parse(ReadText(path), path);
+    }
+
+    /// <summary>
+    /// The SVG file at <paramref name="path"/> drawn with each colour of <paramref name="swaps"/> as
+    /// its new colour: a recoloured copy of its parsed model (<paramref name="model"/> when one is
+    /// kept), or, where the model holds colour a copy cannot change, a parse of the recoloured text.
+    /// </summary>
+    /// <exception cref="PictureLoadException">The file is missing, unreadable or not a drawable SVG.</exception>
+    public static SvgPicture LoadRecoloured(string path, IReadOnlyDictionary<Color32, Color32> swaps, SvgModel? model = null)
+    {
+        if (swaps.Count == 0) return Load(path);
+        return (model ?? SvgModel.Load(path)).ToPicture(swaps) ?? Parse(PictureRecolour.Apply(ReadText(path), swaps), path);
     }
 
     /// <summary>The SVG text of the file at <paramref name="path"/>.</summary>
