@@ -95,6 +95,25 @@ public sealed class ModelRecolourTests
     }
 
     [Fact]
+    public void Colourways_made_from_one_model_on_many_threads_at_once_draw_as_made_one_by_one()
+    {
+        var path = Path.Combine(ArtPaths.ArtRoot, "items/dress/dress_3.svg");
+        var model = SvgModel.Load(path);
+        var ways = Book.Value.Of("items/dress/dress_3")!.All;
+        var scale = 300f / model.NativeHeight;
+        byte[] Draw(int way)
+        {
+            using var picture = model.ToPicture(ways[way].Swaps)!;
+            return picture.Rasterise(scale).Pixels;
+        }
+        var alone = Enumerable.Range(0, ways.Count).Select(Draw).ToArray();
+
+        var together = Enumerable.Range(0, ways.Count * 4).AsParallel().WithDegreeOfParallelism(8).Select(i => (Way: i % ways.Count, Pixels: Draw(i % ways.Count))).ToArray();
+
+        Assert.All(together, made => Assert.Equal(alone[made.Way], made.Pixels));
+    }
+
+    [Fact]
     public void Colour_the_model_cannot_reach_leaves_the_swap_to_the_text()
     {
         // A flood's colour lives in an image filter, which the model's copy does not recolour.
