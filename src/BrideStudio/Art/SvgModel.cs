@@ -10,7 +10,7 @@ namespace BrideStudio.Art;
 /// the model becomes a drawing in a few milliseconds, where parsing the SVG takes hundreds for the
 /// big garments.
 /// </summary>
-public sealed class SvgModel
+internal sealed class SvgModel
 {
     private readonly Shim.SKPicture _model;
 
@@ -20,7 +20,6 @@ public sealed class SvgModel
         Path = path;
         NativeWidth = width;
         NativeHeight = height;
-        Commands = CountCommands(model);
     }
 
     /// <summary>The file the model came from (or the source name given to <see cref="Parse"/>).</summary>
@@ -31,9 +30,6 @@ public sealed class SvgModel
 
     /// <summary>View box height: the size in pixels at scale 1.</summary>
     public float NativeHeight { get; }
-
-    /// <summary>Drawing commands in the model, nested drawings included: what it holds in memory goes with it.</summary>
-    public int Commands { get; }
 
     /// <summary>Parses the SVG file at <paramref name="path"/>.</summary>
     /// <exception cref="PictureLoadException">The file is missing, unreadable or not a drawable SVG.</exception>
@@ -60,16 +56,5 @@ public sealed class SvgModel
         var native = new SkiaModel(new SKSvgSettings()).ToSKPicture(model)
             ?? throw new PictureLoadException(Path, "the drawing could not be made");
         return SvgPicture.Of(native, Path, NativeWidth, NativeHeight);
-    }
-
-    private static int CountCommands(Shim.SKPicture picture)
-    {
-        var count = 0;
-        foreach (var command in picture.Commands ?? [])
-        {
-            count++;
-            if (command is Shim.DrawPictureCanvasCommand { Picture: { } nested }) count += CountCommands(nested);
-        }
-        return count;
     }
 }

@@ -45,7 +45,7 @@ public sealed class SvgPicture : IDisposable
     /// kept), or, where the model holds colour a copy cannot change, a parse of the recoloured text.
     /// </summary>
     /// <exception cref="PictureLoadException">The file is missing, unreadable or not a drawable SVG.</exception>
-    public static SvgPicture LoadRecoloured(string path, IReadOnlyDictionary<Color32, Color32> swaps, SvgModel? model = null)
+    internal static SvgPicture LoadRecoloured(string path, IReadOnlyDictionary<Color32, Color32> swaps, SvgModel? model = null)
     {
         if (swaps.Count == 0) return Load(path);
         return (model ?? SvgModel.Load(path)).ToPicture(swaps) ?? Parse(PictureRecolour.Apply(ReadText(path), swaps), path);
