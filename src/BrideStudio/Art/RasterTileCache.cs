@@ -63,6 +63,9 @@ public sealed class RasterTileCache : IDisposable
     /// <summary>How long <see cref="Dispose"/> waits for the workers to finish the tiles they are making.</summary>
     internal TimeSpan StopWait { get; init; } = TimeSpan.FromSeconds(5);
 
+    /// <summary>The SVG files whose parsed models are kept for their colourways, most recently used first.</summary>
+    internal string[] KeptModels => _models.Kept;
+
     /// <summary>The art folder pictures are read from.</summary>
     public string ArtRoot => _artRoot;
 
