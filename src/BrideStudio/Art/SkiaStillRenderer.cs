@@ -172,10 +172,8 @@ public sealed class SkiaStillRenderer(string artRoot, GameLog? log = null) : ISt
         {
             try
             {
-                // A recoloured picture is its base picture's SVG with the colours its name carries swapped.
-                var path = Path.Combine(artRoot, PictureRecolour.BaseOf(n) + ".svg");
-                var swaps = PictureRecolour.SwapsOf(n);
-                return swaps.Count == 0 ? SvgPicture.Load(path) : SvgPicture.Parse(PictureRecolour.Apply(SvgPicture.ReadText(path), swaps), path);
+                // A colourway's name is its base picture's with the colour swaps after it.
+                return SvgPicture.LoadRecoloured(Path.Combine(artRoot, PictureRecolour.BaseOf(n) + ".svg"), PictureRecolour.SwapsOf(n));
             }
             catch (PictureLoadException e)
             {
