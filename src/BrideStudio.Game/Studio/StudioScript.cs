@@ -180,13 +180,24 @@ public sealed partial class StudioScript : Behaviour, IPressGate, IStudioColourw
     private void ReadKeys()
     {
         var input = World.Input;
+        if (input.PressedKeys.Count == 0 || !KeysReachTools()) return;
         var control = input.KeyHeld(Key.LeftControl) || input.KeyHeld(Key.RightControl);
         var shift = input.KeyHeld(Key.LeftShift) || input.KeyHeld(Key.RightShift);
-        if (input.PressedKeys.Count == 0 || World.Scenes.IsLeaving) return;
         if (control && input.KeyPressed(Key.Z)) Press(shift ? nameof(Redo) : nameof(Undo));
         else if (control && input.KeyPressed(Key.Y)) Press(nameof(Redo));
         else if (!control && input.KeyPressed(Key.R)) Press(nameof(RandomiseLook));
         else if (!control && input.KeyPressed(Key.P) && dressUp.SettledCategory is >= 0 and var open) PinCategory(open);
+    }
+
+    /// <summary>
+    /// The keys stand for the toolbar's buttons: they act only while a player could press those, so
+    /// never under a pop-up (the unlock offer, settings, the intro), an ad, a fade or a paused scene.
+    /// </summary>
+    private bool KeysReachTools()
+    {
+        if (World.Scenes.IsLeaving || !World.Ui.SceneTakesKeys(Object)) return false;
+        // The dice only waits while the studio is busy, so whether it could be pressed says whether the toolbar is reachable.
+        return Controls is not { } controls || World.Ui.IsPressable(controls.Dice, out _);
     }
 
     private void Press(string operation)
