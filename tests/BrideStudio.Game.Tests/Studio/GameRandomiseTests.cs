@@ -48,7 +48,7 @@ public class GameRandomiseTests
         }
     }
 
-    internal static void AssertAWholeLook(GameStudio g, string when)
+    internal static void AssertAWholeLook(GameStudio g, string when, bool wholeOutfit = true)
     {
         var categories = g.Studio.StudioCategories;
         for (var c = 0; c < categories.Count; c++)
@@ -59,10 +59,10 @@ public class GameRandomiseTests
             Assert.InRange(g.Tools.ColourwayOf(c), 0, g.Tools.ColourwayCount(c, item) - 1);
         }
         bool Worn(LookPart part) => g.Find(part) is >= 0 and var c && g.Studio.WornItem(c) >= 0;
-        Assert.True(Worn(LookPart.Dress) ^ (Worn(LookPart.Blouse) && Worn(LookPart.Skirt)), $"{when}: not a dress or a blouse with a skirt");
+        if (wholeOutfit) Assert.True(Worn(LookPart.Dress) ^ (Worn(LookPart.Blouse) && Worn(LookPart.Skirt)), $"{when}: not a dress or a blouse with a skirt");
         Assert.False(Worn(LookPart.Dress) && (Worn(LookPart.Blouse) || Worn(LookPart.Skirt)), $"{when}: a dress with separates");
         // The first item of both is her own hair, one object.
         Assert.Equal(1, g.Dress.hairs.Concat(g.Dress.longHair).Distinct().Count(h => h.ActiveSelf));
-        Assert.True(Worn(LookPart.Background), $"{when}: no background chosen");
+        if (wholeOutfit) Assert.True(Worn(LookPart.Background), $"{when}: no background chosen");
     }
 }
