@@ -135,7 +135,7 @@ public sealed partial class StudioScript : Behaviour, IPressGate, IStudioColourw
     {
         // The look a handler changed this frame goes first, so the steps keep the order of the changes.
         CommitPending();
-        foreach (var stroke in _canvases.TakeChanges()) Timeline.Push(stroke);
+        PushCanvasChanges();
     }
 
     /// <summary>A change of the studio's own, recorded as one step.</summary>
@@ -158,14 +158,21 @@ public sealed partial class StudioScript : Behaviour, IPressGate, IStudioColourw
     private void Record(LookStep.State before, LookStep.State after)
     {
         if (before.Look.Equals(after.Look) && _colours.SameAs(before.Colourways)) return;
+        // A canvas changed outside a stroke (a meter finishing fills in the whole pattern) came first.
+        PushCanvasChanges();
         Timeline.Push(new LookStep(dressUp, _colours, before, after));
+    }
+
+    private void PushCanvasChanges()
+    {
+        foreach (var stroke in _canvases.TakeChanges()) Timeline.Push(stroke);
     }
 
     private void Apply(Action move)
     {
         CommitPending();
         // A stroke not yet taken (the undo key pressed with the button still down) is its own step first.
-        foreach (var stroke in _canvases.TakeChanges()) Timeline.Push(stroke);
+        PushCanvasChanges();
         _applying = true;
         try
         {

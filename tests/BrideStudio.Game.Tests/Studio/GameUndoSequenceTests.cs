@@ -77,6 +77,42 @@ public class GameUndoSequenceTests
         Assert.True(strokes >= 2, $"only {strokes} strokes painted her hand");
     }
 
+    [Fact]
+    public void After_the_henna_is_finished_an_undo_takes_back_the_later_choice_and_keeps_the_henna()
+    {
+        using var g = new GameStudio(0);
+        OpenMehndi(g);
+        var canvases = g.World.FindAll<IPaintCanvas>(includeInactive: true);
+        var meter = g.World.FindAll<BrideStudio.Game.Painting.Activities.CoverageMeter>(includeInactive: true).Single(m => m.label == "Mehndi");
+        for (var y = 20; y <= 440 && !meter.done; y += 22) Drag(g, y);
+        Assert.True(meter.done, "the henna never finished");
+        g.Step(2);
+        var finished = canvases.Select(c => (byte[]?)c.CanvasPixels?.Clone()).ToArray();
+        var look = g.Studio.CaptureLook();
+        // A later choice, and a press on nothing.
+        var hat = g.Studio.StudioCategories.Select((c, i) => (c, i)).First(p => p.c.Name == "Veils and headpieces").i;
+        g.Studio.Wear(hat, 1);
+        g.Settle();
+        Drag(g, 700);
+        g.Tools.Undo();
+        g.Settle();
+        Assert.True(look.Equals(g.Studio.CaptureLook()), "the undo did not take back the headpiece");
+        Assert.True(finished.Zip(canvases).All(p => p.First.AsSpan().SequenceEqual(p.Second.CanvasPixels)), "the undo took back the finished henna");
+    }
+
+    private static void Drag(GameStudio g, int y)
+    {
+        g.World.Input.PointerDown(new Vector2(540, y));
+        g.Step();
+        for (var x = 560; x <= 800; x += 20)
+        {
+            g.World.Input.MovePointer(new Vector2(x, y));
+            g.Step();
+        }
+        g.World.Input.PointerUp(new Vector2(800, y));
+        g.Step();
+    }
+
     private static string Differs(State a, State b) =>
         $"look {a.Look.Equals(b.Look)}, colourways {a.Colourways.Zip(b.Colourways).All(p => p.First.SequenceEqual(p.Second))}"
         + $" shown {string.Join(",", a.Look.Shown.Select((v, i) => (v, i)).Where(p => p.v != b.Look.Shown[p.i]).Select(p => p.i))}"
@@ -117,16 +153,7 @@ public class GameUndoSequenceTests
     private static void Stroke(GameStudio g, Random random)
     {
         if (g.Studio.SettledCategory != Mehndi) OpenMehndi(g);
-        var y = random.Next(20, 300);
-        g.World.Input.PointerDown(new Vector2(540, y));
-        g.Step();
-        for (var x = 560; x <= 800; x += 20)
-        {
-            g.World.Input.MovePointer(new Vector2(x, y));
-            g.Step();
-        }
-        g.World.Input.PointerUp(new Vector2(800, y));
-        g.Step();
+        Drag(g, random.Next(20, 300));
     }
 
     private static void OpenMehndi(GameStudio g)
