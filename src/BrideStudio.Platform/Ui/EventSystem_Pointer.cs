@@ -39,6 +39,7 @@ public sealed partial class EventSystem
         if (input.PointerPressed)
         {
             FocusVisible = false;
+            ForgetFocusTrail();
             BeginPress(pointer);
         }
         else if (input.PointerHeld || input.PointerReleased) ContinuePress(pointer);
