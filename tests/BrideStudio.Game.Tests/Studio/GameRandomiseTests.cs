@@ -48,6 +48,26 @@ public class GameRandomiseTests
         }
     }
 
+    /// <summary>R pressed again and again while the last random look still draws in (each piece takes a second).</summary>
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(0, 12)]
+    [InlineData(1, 30)]
+    [InlineData(1, 50)]
+    public void Random_looks_in_quick_succession_keep_the_clash_and_whole_outfit_rules(int bride, int frames)
+    {
+        using var g = new GameStudio(bride, seed: frames);
+        for (var roll = 0; roll < 24; roll++)
+        {
+            g.Tools.RandomiseLook();
+            g.Step(frames);
+            if (roll % 4 != 3) continue;
+            g.Settle();
+            g.Step(2);
+            AssertAWholeLook(g, $"bride {bride}, {frames} frames apart, roll {roll}");
+        }
+    }
+
     internal static void AssertAWholeLook(GameStudio g, string when, bool wholeOutfit = true)
     {
         var categories = g.Studio.StudioCategories;

@@ -20,12 +20,13 @@ public class GameUndoSequenceTests
 
     private sealed record State(WornLook Look, int[][] Colourways, byte[]?[] Pixels);
 
+    /// <param name="hurried">Each move follows the last at once, while its pieces still fill in and drop.</param>
     [Theory]
-    [InlineData(0, 1)]
-    [InlineData(1, 2)]
-    [InlineData(0, 3)]
-    [InlineData(1, 4)]
-    public void A_random_make_over_undone_and_redone_comes_back_to_every_earlier_state(int bride, int seed)
+    [InlineData(0, 1, false)]
+    [InlineData(1, 2, false)]
+    [InlineData(0, 3, true)]
+    [InlineData(1, 4, true)]
+    public void A_random_make_over_undone_and_redone_comes_back_to_every_earlier_state(int bride, int seed, bool hurried)
     {
         using var g = new GameStudio(bride, seed);
         var canvases = g.World.FindAll<IPaintCanvas>(includeInactive: true);
@@ -48,20 +49,20 @@ public class GameUndoSequenceTests
             if (roll < 2 && g.Tools.Timeline.CanUndo)
             {
                 g.Tools.Undo();
-                Rest(g);
+                Rest(g, hurried);
                 at--;
                 Assert.True(Same(states[at], Now()), $"{When()}: the undo did not come back: {Differs(states[at], Now())}, pixels {SamePixels(states[at], Now())}");
             }
             else if (roll < 3 && g.Tools.Timeline.CanRedo)
             {
                 g.Tools.Redo();
-                Rest(g);
+                Rest(g, hurried);
                 at++;
                 Assert.True(Same(states[at], Now()), $"{When()}: the redo did not come back: {Differs(states[at], Now())}, pixels {SamePixels(states[at], Now())}");
             }
             else
             {
-                Change(g, random, roll);
+                Change(g, random, roll, hurried);
                 var state = Now();
                 if (Same(states[at], state)) continue;
                 if (!SamePixels(states[at], state)) strokes++;
@@ -72,7 +73,13 @@ public class GameUndoSequenceTests
                 Assert.False(g.Tools.Timeline.CanRedo, $"{When()}: a new change left something to redo");
             }
             Assert.Equal(at - oldest, g.Tools.Timeline.UndoCount);
-            GameRandomiseTests.AssertAWholeLook(g, When(), wholeOutfit: false);
+            if (!hurried) GameRandomiseTests.AssertAWholeLook(g, When(), wholeOutfit: false);
+            else if (move % 10 == 9 || move == Moves - 1)
+            {
+                // A piece still dropping in or fading out is on its way: the rules hold once it is there.
+                g.Settle();
+                GameRandomiseTests.AssertAWholeLook(g, When() + " (settled)", wholeOutfit: false);
+            }
         }
         Assert.True(strokes >= 2, $"only {strokes} strokes painted her hand");
     }
@@ -120,7 +127,7 @@ public class GameUndoSequenceTests
         + $" fills {string.Join(",", a.Look.Fills.Select((v, i) => (v, i)).Where(p => p.v != b.Look.Fills[p.i]).Select(p => p.i))}"
         + $" chosen {string.Join(",", a.Look.Chosen)} / {string.Join(",", b.Look.Chosen)} marked {string.Join(",", a.Look.Marked)} / {string.Join(",", b.Look.Marked)} indices {string.Join(",", a.Look.Indices)} / {string.Join(",", b.Look.Indices)}";
 
-    private static void Change(GameStudio g, Random random, int roll)
+    private static void Change(GameStudio g, Random random, int roll, bool hurried)
     {
         var categories = g.Studio.StudioCategories;
         switch (roll)
@@ -141,12 +148,15 @@ public class GameUndoSequenceTests
             default:
                 var category = random.Next(categories.Count);
                 if (categories[category].Part == LookPart.Activity) return;
+                // A player reaches another part of the outfit only through its category's opening,
+                // which outlasts a piece's drawing in; hurried outfit changes come from the dice and undo.
+                if (hurried && categories[category].Part is LookPart.Dress or LookPart.Blouse or LookPart.Skirt) return;
                 var item = random.Next(categories[category].ItemPictures.Count);
                 if (!g.Studio.IsUnlocked(category, item)) return;
                 g.Studio.Wear(category, item);
                 break;
         }
-        Rest(g);
+        Rest(g, hurried);
     }
 
     /// <summary>A henna stroke across her hand, the mehndi opened first when it is not.</summary>
@@ -177,9 +187,9 @@ public class GameUndoSequenceTests
         g.Run(6);
     }
 
-    private static void Rest(GameStudio g)
+    private static void Rest(GameStudio g, bool hurried)
     {
-        g.Settle();
+        if (!hurried) g.Settle();
         g.Step(2);
     }
 }

@@ -15,13 +15,21 @@ public class UndoSequenceTests
 
     private static readonly int[] Choosable = [Dress, Shirt, Skirt, Hair, LongHair, Hat, Bangles, Earrings];
 
+    /// <param name="hurried">Each move follows the last at once, while its pieces still fill in and drop.</param>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void A_random_run_of_changes_undos_and_redos_comes_back_to_every_earlier_state(int seed)
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    [InlineData(5, true)]
+    public void A_random_run_of_changes_undos_and_redos_comes_back_to_every_earlier_state(int seed, bool hurried)
     {
         var s = new StudioStage(seed).Arrive();
+        void Rest()
+        {
+            if (hurried) s.Dress.Step();
+            else s.Dress.Settle();
+        }
         var random = new Random(seed);
         var states = new List<(BrideStudio.Game.Flow.WornLook, int[][], byte[])> { s.State() };
         var at = 0;
@@ -34,20 +42,20 @@ public class UndoSequenceTests
             if (roll < 2 && s.Script.Timeline.CanUndo)
             {
                 s.Script.Undo();
-                s.Dress.Settle();
+                Rest();
                 at--;
                 StudioStage.AssertSame(states[at], s.State(), what + ": undo");
             }
             else if (roll < 3 && s.Script.Timeline.CanRedo)
             {
                 s.Script.Redo();
-                s.Dress.Settle();
+                Rest();
                 at++;
                 StudioStage.AssertSame(states[at], s.State(), what + ": redo");
             }
             else
             {
-                Change(s, random, roll);
+                Change(s, random, roll, hurried);
                 var state = s.State();
                 if (Same(states[at], state)) continue;
                 states.RemoveRange(at + 1, states.Count - at - 1);
@@ -61,7 +69,7 @@ public class UndoSequenceTests
         }
     }
 
-    private static void Change(StudioStage s, Random random, int roll)
+    private static void Change(StudioStage s, Random random, int roll, bool hurried)
     {
         switch (roll)
         {
@@ -88,7 +96,7 @@ public class UndoSequenceTests
                 break;
             }
         }
-        s.Dress.Settle();
+        if (!hurried) s.Dress.Settle();
         s.Dress.Step();
     }
 
