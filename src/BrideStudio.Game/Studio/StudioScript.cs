@@ -85,7 +85,9 @@ public sealed partial class StudioScript : Behaviour, IPressGate, IStudioColourw
     public string? IgnoresPress(string operation, int? argument)
     {
         // A pin rides on its category button: while the strip slides or sweeps it would move from under a press.
-        if (operation == nameof(PinCategory)) return dressUp.CategoriesResting ? null : "the category strip is moving";
+        if (operation == nameof(PinCategory))
+            return Controls is { } controls && argument is { } category && !controls.Pins.ContainsKey(category) ? "the category has no pin"
+                : dressUp.CategoriesResting ? null : "the category strip is moving";
         if (dressUp.StudioBusyBecause is { } busy) return busy;
         return operation switch
         {

@@ -51,4 +51,19 @@ public class GameStudioKeyTests
         Assert.Empty(g.Tools.Pinned);
         Assert.Equal((1, 0), (g.Tools.Timeline.UndoCount, g.Tools.Timeline.RedoCount));
     }
+
+    [Fact]
+    public void P_pins_nothing_while_a_painting_activity_is_open()
+    {
+        using var g = new GameStudio(1);
+        const int mehndi = 10;
+        g.Dress.MakeUpButtonPressed();
+        g.Run(1.5f);
+        g.Dress.ContentPressed(mehndi);
+        g.Run(3);
+        Assert.Equal(mehndi, g.Studio.SettledCategory);
+        g.Key(Key.P);
+        Assert.Empty(g.Tools.Pinned);
+        Assert.Equal("the category has no pin", g.Tools.IgnoresPress(nameof(StudioScript.PinCategory), mehndi));
+    }
 }
