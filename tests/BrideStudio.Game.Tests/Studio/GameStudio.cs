@@ -69,6 +69,18 @@ internal sealed class GameStudio : IDisposable
         Step();
     }
 
+    /// <summary>Opens the mehndi, first in the make-up group, and waits for the close-up of her hand.</summary>
+    public void OpenMehndi()
+    {
+        Dress.MakeUpButtonPressed();
+        Run(1.5f);
+        Dress.ContentPressed(Mehndi);
+        Run(3);
+        Assert.Equal(Mehndi, Studio.SettledCategory);
+    }
+
+    public const int Mehndi = 10;
+
     public int Find(LookPart part)
     {
         var categories = Studio.StudioCategories;

@@ -56,14 +56,9 @@ public class GameStudioKeyTests
     public void P_pins_nothing_while_a_painting_activity_is_open()
     {
         using var g = new GameStudio(1);
-        const int mehndi = 10;
-        g.Dress.MakeUpButtonPressed();
-        g.Run(1.5f);
-        g.Dress.ContentPressed(mehndi);
-        g.Run(3);
-        Assert.Equal(mehndi, g.Studio.SettledCategory);
+        g.OpenMehndi();
         g.Key(Key.P);
         Assert.Empty(g.Tools.Pinned);
-        Assert.Equal("the category has no pin", g.Tools.IgnoresPress(nameof(StudioScript.PinCategory), mehndi));
+        Assert.Equal("the category has no pin", g.Tools.IgnoresPress(nameof(StudioScript.PinCategory), GameStudio.Mehndi));
     }
 }

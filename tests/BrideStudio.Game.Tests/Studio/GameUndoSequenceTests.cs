@@ -15,7 +15,6 @@ namespace BrideStudio.Game.Tests.Studio;
 [Collection(DressUpCollection.Name)]
 public class GameUndoSequenceTests
 {
-    private const int Mehndi = 10;
     private static readonly int Moves = Environment.GetEnvironmentVariable("BRIDESTUDIO_LONG") == "1" ? 400 : 60;
 
     private sealed record State(WornLook Look, int[][] Colourways, byte[]?[] Pixels);
@@ -31,7 +30,7 @@ public class GameUndoSequenceTests
         using var g = new GameStudio(bride, seed);
         var canvases = g.World.FindAll<IPaintCanvas>(includeInactive: true);
         // The mehndi's canvas comes into being when it first opens.
-        OpenMehndi(g);
+        g.OpenMehndi();
         State Now() => new(g.Studio.CaptureLook(), g.Tools.Colours.Copy(), canvases.Select(c => (byte[]?)c.CanvasPixels?.Clone()).ToArray());
         bool SamePixels(State a, State b) => a.Pixels.Zip(b.Pixels).All(p => p.First.AsSpan().SequenceEqual(p.Second));
         bool Same(State a, State b) => a.Look.Equals(b.Look) && a.Colourways.Zip(b.Colourways).All(p => p.First.SequenceEqual(p.Second)) && SamePixels(a, b);
@@ -88,7 +87,7 @@ public class GameUndoSequenceTests
     public void After_the_henna_is_finished_an_undo_takes_back_the_later_choice_and_keeps_the_henna()
     {
         using var g = new GameStudio(0);
-        OpenMehndi(g);
+        g.OpenMehndi();
         var canvases = g.World.FindAll<IPaintCanvas>(includeInactive: true);
         var meter = g.World.FindAll<BrideStudio.Game.Painting.Activities.CoverageMeter>(includeInactive: true).Single(m => m.label == "Mehndi");
         for (var y = 20; y <= 440 && !meter.done; y += 22) Drag(g, y);
@@ -162,17 +161,8 @@ public class GameUndoSequenceTests
     /// <summary>A henna stroke across her hand, the mehndi opened first when it is not.</summary>
     private static void Stroke(GameStudio g, Random random)
     {
-        if (g.Studio.SettledCategory != Mehndi) OpenMehndi(g);
+        if (g.Studio.SettledCategory != GameStudio.Mehndi) g.OpenMehndi();
         Drag(g, random.Next(20, 300));
-    }
-
-    private static void OpenMehndi(GameStudio g)
-    {
-        g.Dress.MakeUpButtonPressed();
-        g.Run(1.5f);
-        g.Dress.ContentPressed(Mehndi);
-        g.Run(3);
-        Assert.Equal(Mehndi, g.Studio.SettledCategory);
     }
 
     private static void OpenInDressUp(GameStudio g, int category)

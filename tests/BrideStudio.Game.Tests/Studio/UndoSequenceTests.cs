@@ -57,7 +57,7 @@ public class UndoSequenceTests
             {
                 Change(s, random, roll, hurried);
                 var state = s.State();
-                if (Same(states[at], state)) continue;
+                if (StudioStage.Same(states[at], state)) continue;
                 states.RemoveRange(at + 1, states.Count - at - 1);
                 states.Add(state);
                 at++;
@@ -100,6 +100,4 @@ public class UndoSequenceTests
         s.Dress.Step();
     }
 
-    private static bool Same((BrideStudio.Game.Flow.WornLook Look, int[][] Colourways, byte[] Pixels) a, (BrideStudio.Game.Flow.WornLook Look, int[][] Colourways, byte[] Pixels) b) =>
-        a.Look.Equals(b.Look) && a.Colourways.Zip(b.Colourways).All(p => p.First.SequenceEqual(p.Second)) && a.Pixels.AsSpan().SequenceEqual(b.Pixels);
 }

@@ -35,8 +35,6 @@ public class UndoTests
         s.Dress.Step();
     }
 
-    private static bool Same((BrideStudio.Game.Flow.WornLook Look, int[][] Colourways, byte[] Pixels) a, (BrideStudio.Game.Flow.WornLook Look, int[][] Colourways, byte[] Pixels) b) =>
-        a.Look.Equals(b.Look) && a.Colourways.Zip(b.Colourways).All(p => p.First.SequenceEqual(p.Second)) && a.Pixels.AsSpan().SequenceEqual(b.Pixels);
 
     private static void OpenIfNeeded(StudioStage s, int category)
     {
@@ -58,7 +56,7 @@ public class UndoTests
             Play(s, changes[n], n);
             var state = s.State();
             // A random look may already wear the hat chosen next: a choice that changes nothing is no step.
-            if (Same(states[^1], state)) continue;
+            if (StudioStage.Same(states[^1], state)) continue;
             states.Add(state);
             played.Add($"'{changes[n]}' (#{n})");
         }
