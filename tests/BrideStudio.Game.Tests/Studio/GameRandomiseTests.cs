@@ -48,6 +48,30 @@ public class GameRandomiseTests
         }
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void With_every_category_pinned_a_random_look_changes_nothing_and_is_no_step(int bride)
+    {
+        using var g = new GameStudio(bride, seed: 7);
+        g.Tools.RandomiseLook();
+        g.Settle();
+        g.Step();
+        foreach (var pin in g.Tools.Controls!.Pins.Keys) g.Tools.PinCategory(pin);
+        var look = g.Studio.CaptureLook();
+        var colourways = g.Tools.Colours.Copy();
+        var steps = g.Tools.Timeline.UndoCount;
+        for (var roll = 0; roll < 5; roll++)
+        {
+            g.Tools.RandomiseLook();
+            g.Settle();
+            g.Step();
+        }
+        Assert.True(look.Equals(g.Studio.CaptureLook()), "a random look changed a pinned category");
+        Assert.True(g.Tools.Colours.SameAs(colourways), "a random look changed a pinned colourway");
+        Assert.Equal(steps, g.Tools.Timeline.UndoCount);
+    }
+
     /// <summary>R pressed again and again while the last random look still draws in (each piece takes a second).</summary>
     [Theory]
     [InlineData(0, 1)]
