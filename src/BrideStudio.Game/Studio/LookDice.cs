@@ -14,6 +14,9 @@ public sealed class LookDice(IDressUpStudio dressUp, ItemColourChoices colours, 
 
     public void Roll(IReadOnlySet<int> pinned)
     {
+        // The look as it is going to be: pieces still drawing in are put on whole first, since a
+        // dress takes off only a fully drawn blouse and skirt, and one caught half drawn would stay.
+        dressUp.RestoreLook(dressUp.CaptureLook());
         RollOutfit(pinned);
         RollHair(pinned);
         for (var c = 0; c < Categories.Count; c++)

@@ -75,6 +75,8 @@ public static class StudioBuilder
     {
         var count = Math.Max(1, book.MostColourways);
         var row = kit.Image(canvas, "Swatches", RowPlace, "ui/strip_horizontal", new Vector2(count * SwatchPitch + 26, RowHeight)).Object;
+        // A strip like the item strip: one Tab stop, the arrows kept among its swatches.
+        row.AddComponent(new FocusGroup());
         var swatches = new List<Swatch>();
         for (var n = 0; n < count; n++)
         {

@@ -85,7 +85,9 @@ public sealed partial class StudioScript : Behaviour, IPressGate, IStudioColourw
     public string? IgnoresPress(string operation, int? argument)
     {
         // A pin rides on its category button: while the strip slides or sweeps it would move from under a press.
-        if (operation == nameof(PinCategory)) return dressUp.CategoriesResting ? null : "the category strip is moving";
+        if (operation == nameof(PinCategory))
+            return Controls is { } controls && argument is { } category && !controls.Pins.ContainsKey(category) ? "the category has no pin"
+                : dressUp.CategoriesResting ? null : "the category strip is moving";
         if (dressUp.StudioBusyBecause is { } busy) return busy;
         return operation switch
         {
@@ -135,7 +137,7 @@ public sealed partial class StudioScript : Behaviour, IPressGate, IStudioColourw
     {
         // The look a handler changed this frame goes first, so the steps keep the order of the changes.
         CommitPending();
-        foreach (var stroke in _canvases.TakeChanges()) Timeline.Push(stroke);
+        PushCanvasChanges();
     }
 
     /// <summary>A change of the studio's own, recorded as one step.</summary>
@@ -158,14 +160,21 @@ public sealed partial class StudioScript : Behaviour, IPressGate, IStudioColourw
     private void Record(LookStep.State before, LookStep.State after)
     {
         if (before.Look.Equals(after.Look) && _colours.SameAs(before.Colourways)) return;
+        // A canvas changed outside a stroke (a meter finishing fills in the whole pattern) came first.
+        PushCanvasChanges();
         Timeline.Push(new LookStep(dressUp, _colours, before, after));
+    }
+
+    private void PushCanvasChanges()
+    {
+        foreach (var stroke in _canvases.TakeChanges()) Timeline.Push(stroke);
     }
 
     private void Apply(Action move)
     {
         CommitPending();
         // A stroke not yet taken (the undo key pressed with the button still down) is its own step first.
-        foreach (var stroke in _canvases.TakeChanges()) Timeline.Push(stroke);
+        PushCanvasChanges();
         _applying = true;
         try
         {
@@ -180,13 +189,24 @@ public sealed partial class StudioScript : Behaviour, IPressGate, IStudioColourw
     private void ReadKeys()
     {
         var input = World.Input;
+        if (input.PressedKeys.Count == 0 || !KeysReachTools()) return;
         var control = input.KeyHeld(Key.LeftControl) || input.KeyHeld(Key.RightControl);
         var shift = input.KeyHeld(Key.LeftShift) || input.KeyHeld(Key.RightShift);
-        if (input.PressedKeys.Count == 0 || World.Scenes.IsLeaving) return;
         if (control && input.KeyPressed(Key.Z)) Press(shift ? nameof(Redo) : nameof(Undo));
         else if (control && input.KeyPressed(Key.Y)) Press(nameof(Redo));
         else if (!control && input.KeyPressed(Key.R)) Press(nameof(RandomiseLook));
         else if (!control && input.KeyPressed(Key.P) && dressUp.SettledCategory is >= 0 and var open) PinCategory(open);
+    }
+
+    /// <summary>
+    /// The keys stand for the toolbar's buttons: they act only while a player could press those, so
+    /// never under a pop-up (the unlock offer, settings, the intro), an ad, a fade or a paused scene.
+    /// </summary>
+    private bool KeysReachTools()
+    {
+        if (World.Scenes.IsLeaving || !World.Ui.SceneTakesKeys(Object)) return false;
+        // The dice only waits while the studio is busy, so whether it could be pressed says whether the toolbar is reachable.
+        return Controls is not { } controls || World.Ui.IsPressable(controls.Dice, out _);
     }
 
     private void Press(string operation)

@@ -13,7 +13,7 @@ namespace BrideStudio.Platform.Hosting;
 /// </summary>
 public sealed class MonkeyPlayer
 {
-    private static readonly Key[] Keys = { Key.Escape, Key.Enter, Key.Space, Key.A, Key.Tab, Key.Left, Key.Right, Key.Up, Key.Down };
+    private static readonly Key[] Keys = { Key.Escape, Key.Enter, Key.Space, Key.A, Key.Tab, Key.Left, Key.Right, Key.Up, Key.Down, Key.R, Key.P, Key.Z, Key.Y };
     private readonly IFrameDriver _driver;
     private readonly Random _random;
     private readonly List<Selectable> _candidates = new();
@@ -108,9 +108,13 @@ public sealed class MonkeyPlayer
 
     private void PressKey(Key key, Action<World>? check)
     {
+        // Z and Y go with Ctrl (and Z now and then with Shift too), as the undo and redo keys.
+        var held = key is Key.Z or Key.Y ? _random.Next(3) switch { 0 => new[] { Key.LeftControl, Key.LeftShift }, _ => new[] { Key.LeftControl } } : [];
+        foreach (var modifier in held) World.Input.KeyDown(modifier);
         World.Input.KeyDown(key);
         Frame(check);
         World.Input.KeyUp(key);
+        foreach (var modifier in held) World.Input.KeyUp(modifier);
         Frame(check);
     }
 

@@ -16,6 +16,7 @@ public sealed class InputState
     private readonly Queue<PointerEvent> _pointerQueue = new();
     private bool _pointerHeld;
     private bool _pointerSeen;
+    private bool _pointerInside = true;
     private float _wheelQueued;
     private float _wheel;
     private bool _pointerWasHeld;
@@ -47,6 +48,12 @@ public sealed class InputState
     /// <summary>Whether the pointer was ever placed (moved, pressed); until then it is nowhere, and hovers nothing.</summary>
     public bool PointerSeen => _pointerSeen;
 
+    /// <summary>
+    /// Whether the pointer is over the game's window: false from the moment the window says it left
+    /// (it hovers nothing and turns no wheel then) until the pointer moves or presses again.
+    /// </summary>
+    public bool PointerInside => _pointerInside;
+
     /// <summary>Notches the mouse wheel turned this frame: positive away from the player (up), negative towards.</summary>
     public float WheelSteps => _wheel;
 
@@ -73,6 +80,9 @@ public sealed class InputState
 
     // Sources feed these between frames.
     public void DropFile(string path) => _droppedQueue.Add(path);
+
+    /// <summary>The pointer left the window; where it was last stays its position.</summary>
+    public void PointerLeft() => _pointerInside = false;
 
     public void MovePointer(Vector2 position) => _pointerQueue.Enqueue(new PointerEvent(PointerEventKind.Move, position));
     public void PointerDown(Vector2 position) => _pointerQueue.Enqueue(new PointerEvent(PointerEventKind.Down, position));
@@ -116,6 +126,7 @@ public sealed class InputState
             _pointerQueue.Dequeue();
             _position = e.Position;
             _pointerSeen = true;
+            _pointerInside = true;
             if (e.Kind == PointerEventKind.Down && !_pointerHeld) { _pointerHeld = true; _downThisFrame = true; }
             else if (e.Kind == PointerEventKind.Up && _pointerHeld) { _pointerHeld = false; _upThisFrame = true; }
         }

@@ -36,6 +36,7 @@ public sealed partial class EventSystem
     /// <summary>Gives the focus to <paramref name="control"/> as the keyboard does (the ring shows), scrolling it into view.</summary>
     public void FocusByKeyboard(Selectable control)
     {
+        if (_focused is { } left && left != control) RememberFocus(left);
         _focused = control;
         FocusVisible = true;
         if (NearestUp<FocusGroup>(control.Object) is { } group) group.LastFocused = control;
@@ -52,8 +53,45 @@ public sealed partial class EventSystem
         return false;
     }
 
+    /// <summary>
+    /// The buttons the keyboard focused before the focused one, newest last: when the focused button
+    /// goes away (its pop-up closed), the focus goes back to the newest of them that is still there,
+    /// as a desktop dialog gives the focus back to the button that opened it.
+    /// </summary>
+    private readonly List<Selectable> _focusTrail = new();
+    private const int FocusTrailLength = 8;
+
+    private void RememberFocus(Selectable control)
+    {
+        _focusTrail.Remove(control);
+        _focusTrail.Add(control);
+        if (_focusTrail.Count > FocusTrailLength) _focusTrail.RemoveAt(0);
+    }
+
+    /// <summary>The pointer took over: where the keyboard was before no longer counts.</summary>
+    private void ForgetFocusTrail() => _focusTrail.Clear();
+
+    /// <summary>A keyboard focus whose button went away (hidden or destroyed) goes back along the trail.</summary>
+    private void ReturnLostFocus()
+    {
+        // A scene left behind is not kept alive by the trail.
+        if (_focusTrail.Count > 0) _focusTrail.RemoveAll(static c => c.IsDestroyed);
+        if (!FocusVisible || _focused is null || Focused is not null) return;
+        for (var i = _focusTrail.Count - 1; i >= 0; i--)
+        {
+            var earlier = _focusTrail[i];
+            _focusTrail.RemoveAt(i);
+            if (earlier is { IsDestroyed: false, Object.ActiveInHierarchy: true } && CanFocus(earlier))
+            {
+                _focused = earlier;
+                return;
+            }
+        }
+    }
+
     private void ProcessKeys()
     {
+        ReturnLostFocus();
         var input = _world.Input;
         if (input.KeyPressed(Key.Tab)) StepTab(backwards: (input.Modifiers & KeyModifiers.Shift) != 0);
         else if (input.KeyPressed(Key.Left)) StepArrow(new Vector2(-1, 0));

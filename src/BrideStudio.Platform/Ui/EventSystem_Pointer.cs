@@ -34,11 +34,14 @@ public sealed partial class EventSystem
         }
         DropDeadPress();
         var pointer = input.PointerPosition;
-        Hover(input.PointerSeen ? ControlAt(pointer) : null);
-        if (input.WheelSteps != 0 && input.PointerSeen) TurnWheel(pointer, input.WheelSteps);
+        // A pointer gone from the window keeps its last position: it points at nothing.
+        var pointing = input.PointerSeen && input.PointerInside;
+        Hover(pointing ? ControlAt(pointer) : null);
+        if (input.WheelSteps != 0 && pointing) TurnWheel(pointer, input.WheelSteps);
         if (input.PointerPressed)
         {
             FocusVisible = false;
+            ForgetFocusTrail();
             BeginPress(pointer);
         }
         else if (input.PointerHeld || input.PointerReleased) ContinuePress(pointer);

@@ -12,6 +12,7 @@ internal sealed unsafe class WindowInput
 {
     private readonly PointerFeed _pointer = new();
     private bool _focused = true;
+    private bool _cursorOnScreen;
 
     public void Poll(InputState input, GameViewLayout layout)
     {
@@ -29,6 +30,11 @@ internal sealed unsafe class WindowInput
         var touching = Raylib.GetTouchPointCount() > 0;
         var position = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
         var held = touching || Raylib.IsMouseButtonDown(MouseButton.Left);
+        // Only the moment it leaves: a pointer fed by a script, or a window opened under a resting
+        // cursor, counts as inside as soon as it moves.
+        var onScreen = touching || Raylib.IsCursorOnScreen();
+        if (_cursorOnScreen && !onScreen) input.PointerLeft();
+        _cursorOnScreen = onScreen;
         _pointer.Sample(input, layout.WindowToView(position), held && focused);
 
         if (Raylib.IsFileDropped()) TakeDroppedFiles(input);

@@ -104,6 +104,10 @@ internal sealed class StudioStage
     public (WornLook Look, int[][] Colourways, byte[] Pixels) State() =>
         (Studio.CaptureLook(), Script.Colours.Copy(), (byte[])Canvas.CanvasPixels!.Clone());
 
+    /// <summary>Whether two states are the same: the look, the colourways and the canvas's pixels.</summary>
+    public static bool Same((WornLook Look, int[][] Colourways, byte[] Pixels) a, (WornLook Look, int[][] Colourways, byte[] Pixels) b) =>
+        a.Look.Equals(b.Look) && a.Colourways.Zip(b.Colourways).All(p => p.First.SequenceEqual(p.Second)) && a.Pixels.AsSpan().SequenceEqual(b.Pixels);
+
     public static void AssertSame((WornLook Look, int[][] Colourways, byte[] Pixels) expected, (WornLook Look, int[][] Colourways, byte[] Pixels) actual, string when)
     {
         Assert.True(expected.Look.Equals(actual.Look), $"{when}: the look differs");

@@ -35,8 +35,6 @@ public class UndoTests
         s.Dress.Step();
     }
 
-    private static bool Same((BrideStudio.Game.Flow.WornLook Look, int[][] Colourways, byte[] Pixels) a, (BrideStudio.Game.Flow.WornLook Look, int[][] Colourways, byte[] Pixels) b) =>
-        a.Look.Equals(b.Look) && a.Colourways.Zip(b.Colourways).All(p => p.First.SequenceEqual(p.Second)) && a.Pixels.AsSpan().SequenceEqual(b.Pixels);
 
     private static void OpenIfNeeded(StudioStage s, int category)
     {
@@ -58,7 +56,7 @@ public class UndoTests
             Play(s, changes[n], n);
             var state = s.State();
             // A random look may already wear the hat chosen next: a choice that changes nothing is no step.
-            if (Same(states[^1], state)) continue;
+            if (StudioStage.Same(states[^1], state)) continue;
             states.Add(state);
             played.Add($"'{changes[n]}' (#{n})");
         }
@@ -110,6 +108,33 @@ public class UndoTests
         Assert.Equal(2, s.Script.Timeline.UndoCount);
         s.Script.Undo();
         Assert.True(s.Dress.Script.background.Any(b => b.ActiveSelf) && !s.Dress.Script.dress[1].ActiveSelf, "the undo took back both");
+    }
+
+    /// <summary>
+    /// The canvas changed after a stroke was let go (as a meter finishing fills in the whole
+    /// pattern), then an item was chosen, then the pointer pressed and let go elsewhere.
+    /// </summary>
+    [Theory]
+    [InlineData('D')]
+    [InlineData('G')]
+    [InlineData('C')]
+    [InlineData('R')]
+    public void A_canvas_change_outside_a_stroke_is_taken_back_in_its_turn_not_after_later_changes(char change)
+    {
+        var s = new StudioStage().Arrive();
+        Play(s, 'D', 1);
+        Play(s, 'S', 0);
+        s.Canvas.Band(20, 77);
+        s.Dress.Step();
+        var finished = s.State();
+        Play(s, change, 2);
+        s.World.Input.PointerDown(new System.Numerics.Vector2(5, 5));
+        s.Dress.Step();
+        s.World.Input.PointerUp(new System.Numerics.Vector2(5, 5));
+        s.Dress.Step(2);
+        s.Script.Undo();
+        s.Dress.Settle();
+        StudioStage.AssertSame(finished, s.State(), $"the undo of '{change}'");
     }
 
     [Fact]

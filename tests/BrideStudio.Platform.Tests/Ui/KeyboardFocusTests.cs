@@ -232,6 +232,41 @@ public class KeyboardFocusTests
         Assert.Equal(1, s.Clicks.Count);
     }
 
+    /// <summary>A pop-up opened from a focused button, its buttons focused, then closed by its own button or taken away.</summary>
+    [Theory]
+    [InlineData("closed by its button")]
+    [InlineData("hidden from outside")]
+    [InlineData("destroyed")]
+    public void When_a_pop_up_closes_the_focus_comes_back_to_the_button_focused_before_it(string how)
+    {
+        var s = new Screen();
+        s.Key(Key.Tab);
+        s.Key(Key.Right);
+        s.Key(Key.Right);
+        Assert.Equal("Item2", s.FocusedName);
+        var popUp = s.ui.Rect("PopUp", s.ui.NewCanvas("PopUpCanvas", sortOrder: 5), Vector2.Zero, new Vector2(1280, 720));
+        popUp.AddComponent<Image>();
+        s.ui.AddButton("Yes", popUp, new Vector2(-150, 0), new Vector2(200, 80), s.Clicks, "Yes");
+        var no = s.ui.AddButton("No", popUp, new Vector2(150, 0), new Vector2(200, 80), s.Clicks, "No");
+        no.Bind(null, "Close", () => popUp.SetActive(false));
+        s.ui.Step();
+        s.Key(Key.Tab);
+        s.Key(Key.Right);
+        Assert.Same(no, s.Focused);
+
+        switch (how)
+        {
+            case "closed by its button": s.Key(Key.Enter); break;
+            case "hidden from outside": popUp.SetActive(false); s.ui.Step(); break;
+            default: s.World.Destroy(popUp.Transform.Parent!.Owner); s.ui.Step(2); break;
+        }
+        Assert.Equal("Item2", s.World.Ui.RingedControl?.Object.Name);
+        s.Key(Key.Right);
+        Assert.Equal("Item3", s.FocusedName);
+        s.Key(Key.Tab);
+        Assert.Equal("Left", s.FocusedName);
+    }
+
     [Fact]
     public void Keys_do_not_reach_a_scene_that_is_being_left()
     {

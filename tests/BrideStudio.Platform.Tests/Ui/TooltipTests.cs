@@ -44,6 +44,31 @@ public class TooltipTests
     }
 
     [Fact]
+    public void A_pointer_that_leaves_the_window_hovers_nothing_until_it_comes_back()
+    {
+        var s = new Stage();
+        s.ui.Move(s.ui.CentreOf(s.Gear));
+        s.Rest(0.6f);
+        Assert.True(s.Panel.ActiveSelf);
+        Assert.True(s.Gear.IsHovered);
+
+        // The window says the pointer left it; the last position it had stays where it was.
+        s.ui.World.Input.PointerLeft();
+        s.ui.Step();
+        Assert.False(s.Panel.ActiveSelf);
+        Assert.False(s.Gear.IsHovered);
+        Assert.Null(s.ui.World.Ui.Hovered);
+
+        s.ui.World.Input.Wheel(-2);
+        s.ui.Step();
+        Assert.False(s.ui.World.Input.PointerInside);
+        s.ui.Move(s.ui.CentreOf(s.Gear));
+        s.Rest(0.6f);
+        Assert.True(s.Panel.ActiveSelf);
+        Assert.True(s.Gear.IsHovered);
+    }
+
+    [Fact]
     public void The_name_shows_after_the_pointer_rests_a_moment_below_the_button_and_goes_when_it_leaves()
     {
         var s = new Stage();

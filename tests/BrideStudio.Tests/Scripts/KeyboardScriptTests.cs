@@ -22,6 +22,10 @@ public class KeyboardScriptTests
     public void Escape_closes_the_studios_intro_settings_and_unlock_pop_ups_topmost_first() =>
         Play("keyboard_escape.txt", ["--offline", "--ads", "fill=0"]);
 
+    [Fact]
+    public void After_a_pop_up_closes_the_keys_go_on_from_the_item_that_opened_it() =>
+        Play("keyboard_pop_up_focus.txt", ["--online", "--ads", "fill=0"]);
+
     private static void Play(string script, string[] options, Action<string>? then = null)
     {
         var data = GameScript.NewDataDir();

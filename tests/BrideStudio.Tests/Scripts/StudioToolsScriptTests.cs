@@ -26,6 +26,25 @@ public class StudioToolsScriptTests
     }
 
     [Fact]
+    public void The_studio_keys_act_on_nothing_under_the_unlock_offer_its_video_or_the_settings()
+    {
+        var data = GameScript.NewDataDir();
+        try
+        {
+            var options = CommandLine.Parse(["--headless", "--data-dir", data, "--online", "--ads", "fill=1,video=3,autoclose=1", "--seed", "3"]);
+            using var session = GameSession.Create(options, new BrideStudioGame());
+            var runner = new AutomationRunner(session.Driver, session.EventWasSent, TextWriter.Null);
+            runner.Run(ScriptParser.ParseFile(Path.Combine(GameScript.Folder, "studio_keys_under_pop_ups.txt")));
+            // P under the unlock offer and the settings pinned the open category.
+            Assert.Empty(session.World.FindAll<BrideStudio.Game.Studio.StudioScript>().Single().Pinned);
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Two_henna_strokes_are_taken_back_and_made_again_on_her_hand_pixel_for_pixel()
     {
         var data = GameScript.NewDataDir();
