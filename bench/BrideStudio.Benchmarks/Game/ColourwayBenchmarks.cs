@@ -52,6 +52,8 @@ public class ColourwayBenchmarks
         if (_item < 0 || _studio.ColourwayCount(_category, _item) < 3) throw new InvalidOperationException($"no worn item with colourways at {Place}");
         // The swatches have shown: give the prepared colourways time to be made.
         for (var i = 0; i < 120; i++) _game.Frame();
+        // On a busy machine 120 frames may not be enough: the presses are measured with the workers idle.
+        if (!_game.Window!.Renderer.Pictures.WaitIdle(TimeSpan.FromSeconds(60))) throw new InvalidOperationException("the prepared colourways were not made in a minute");
     }
 
     [GlobalCleanup]

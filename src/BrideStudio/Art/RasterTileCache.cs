@@ -166,8 +166,6 @@ public sealed class RasterTileCache : IDisposable
     {
         var source = Source(picture);
         if (source.Failure is not null) return;
-        // A colourway not made at some scale yet is then a recolour of the kept model, not a parse.
-        if (PictureRecolour.SwapsOf(picture).Count > 0) _models.Warm(source.FilePath);
         foreach (var bucket in Source(like).Buckets)
             foreach (var tile in source.Level(bucket).Tiles) Request(tile, urgent: false);
     }

@@ -58,27 +58,6 @@ internal sealed class SvgModelCache
         }
     }
 
-    /// <summary>Parses the model of <paramref name="path"/> in the background unless it is kept already.</summary>
-    public void Warm(string path)
-    {
-        lock (_gate)
-        {
-            if (_recent.Any(e => e.Path == path)) return;
-        }
-        Entry(path);
-        Task.Run(() =>
-        {
-            try
-            {
-                Get(path);
-            }
-            catch (PictureLoadException)
-            {
-                // Only a head start: the picture's own tiles report the problem.
-            }
-        });
-    }
-
     /// <summary>Lets every model go.</summary>
     public void Clear()
     {

@@ -74,18 +74,4 @@ public sealed class SvgModelCacheTests : IDisposable
         }
         Assert.Equal([path], cache.Kept);
     }
-
-    [Fact]
-    public void Warming_parses_the_model_in_the_background()
-    {
-        var cache = new SvgModelCache();
-        var path = Svg("worn");
-
-        cache.Warm(path);
-
-        Assert.Equal([path], cache.Kept);
-        var model = cache.Get(path);
-        cache.Warm(path);
-        Assert.Same(model, cache.Get(path));
-    }
 }
