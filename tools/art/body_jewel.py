@@ -209,11 +209,14 @@ def bangle(doc, cx, cy, hw, color, h=6, kind='plain'):
 
 
 def stack(doc, rows, y0, step):
-    for cx, cy, hw in WRISTS:
+    def wrist(cx, hw):
         for i, (c, h, kind) in enumerate(rows):
             y = y0 + i * step
             w = hw + (y - 1014) * -.04
             bangle(doc, cx, y, w, c, h, kind)
+    (lx, _, lw), (rx, _, rw) = WRISTS
+    doc.on_left_arm(lambda: wrist(lx, lw))
+    wrist(rx, rw)
 
 
 def bangles_1(doc):
@@ -553,7 +556,7 @@ def shadow(doc):
 BOXES = {
     'necklace': (300, 470, 200, 340),
     'mangalsutra': (300, 460, 200, 350),
-    'bangles': (192, 945, 86, 110),
+    'bangles': (522, 945, 86, 110),  # the hanging wrist's stack
     'purse': (500, 1010, 130, 220),
     'shoes': (320, 1700, 160, 95),
     'hat': (150, 30, 500, 500),
