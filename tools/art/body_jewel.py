@@ -227,7 +227,7 @@ def bangles_1(doc):
             rows.append((GOLD, 7, 'studs'))
         else:
             rows.append((RED if i % 3 else PEARL, 6, 'plain'))
-    stack(doc, rows, 962, 7.2)
+    stack(doc, rows, 954, 7.2)
 
 
 def bangles_2(doc):
