@@ -27,9 +27,10 @@ def head_outline(skin, crown=CRANIUM):
     return smooth(right + left, closed=True)
 
 
-# The left hand (viewer's left; the right one is its mirror image) hangs relaxed with its palm to the
-# thigh: the back of the hand below the wrist, four fingers side by side curling gently inwards, the
-# little one shortest, and the thumb in front on the inner side. Fingers: base, tip, width, curl.
+# The left hand (viewer's left; the right one is its mirror image), drawn hanging relaxed with its
+# palm to the thigh (the bent arm turns it): the back of the hand below the wrist, four fingers side
+# by side curling gently inwards, the little one shortest, and the thumb in front on the inner side.
+# Fingers: base, tip, width, curl.
 FINGERS = [((215.5, 1056), (218, 1090), 9.5, 2.0), ((224, 1060), (229, 1102), 10.5, 3.0),
            ((233, 1061), (240, 1106), 11.0, 3.4), ((242, 1058), (250, 1097), 10.5, 3.0)]
 

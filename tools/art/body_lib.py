@@ -114,7 +114,7 @@ HAND_L = (235, 1062)
 HAND_R = (565, 1062)
 
 # ---------------------------------------------------------------- the pose
-# She stands at ease: her right arm (viewer's left) bends at the elbow, its forearm turned in so her
+# She stands at ease: the left arm (viewer's left) bends at the elbow, its forearm turned in so the
 # hand rests in front of her hip, while the other arm hangs relaxed with the purse. Everything on
 # that forearm (skin, sleeve, bangles, henna) is drawn hanging and turned with it about the elbow,
 # so every item on the arm keeps fitting; the forearm lies in front of all she wears.
@@ -179,8 +179,10 @@ class Doc:
         # masks that only make sense on the bride (her hands in front of a skirt); thumbnails show
         # the item whole without them
         self.on_bride_masks = []
-        # the bent forearm's part of this layer, drawn in front of everything else on it
+        # the bent forearm's part of this layer, drawn in front of everything else on it; thumbnails
+        # show the arm's items hanging straight instead, through the upper arm's clips left open
         self.front = []
+        self.upper_arm_clips = []
         # layers worn over the body leave the bent forearm in front of them
         self.behind_forearm = True
 
@@ -297,6 +299,7 @@ class Doc:
         draw()
         inner, self.items = self.items, saved
         upper, lower = self.elbow_clips()
+        self.upper_arm_clips.append(upper)
         self.items += ['<g clip-path="url(#%s)">' % upper] + inner + ['</g>']
         self.front += ['<g transform="%s"><g clip-path="url(#%s)">' % (bend_transform(), lower)] + inner + ['</g></g>']
 
@@ -323,9 +326,11 @@ class Doc:
     def thumb(self, box, size=160, pad=8):
         """The same drawing, cropped to box = (x, y, w, h) of the body frame, in a size x size picture."""
         x, y, w, h = box
-        items = self.items + self.front
+        items = self.items
         for m in self.on_bride_masks:
             items = [i.replace(' mask="url(#%s)"' % m, '') for i in items]
+        for c in self.upper_arm_clips:
+            items = [i.replace(' clip-path="url(#%s)"' % c, '') for i in items]
         s = (size - 2 * pad) / max(w, h)
         tx = pad + ((size - 2 * pad) - w * s) / 2 - x * s
         ty = pad + ((size - 2 * pad) - h * s) / 2 - y * s
