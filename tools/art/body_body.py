@@ -115,11 +115,10 @@ def _arm(doc, s, g_torso, mx):
     doc.path(d, fill=g_torso, extra='mask="url(#%s)"' % mask)
     doc.path(smooth(out_pts), stroke=line, sw=3)
     doc.path(smooth(in_pts[:6]), stroke=line, sw=3)
-    # elbow crease (the bent arm has its own, drawn over the joint)
     if mx:
-        doc.path('M554,868 q6,6 12,0', stroke=shade, sw=1.8, op=.8)
-    if not mx:
-        # the wrist under the dropped hand
+        doc.path('M554,868 q6,6 12,0', stroke=shade, sw=1.8, op=.8)  # elbow crease
+    else:
+        # the bent arm's hand drops at the wrist, over a round wrist that fills the turn
         doc.circle(WRIST[0], WRIST[1] - 2, 15.5, g)
         doc.begin(transform=wrist_transform())
     main, thumb, fingers, nails = hand_paths(mx)

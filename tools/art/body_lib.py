@@ -125,13 +125,6 @@ WRIST = (234, 1010)
 WRIST_BEND = 25
 
 
-def bent(x, y):
-    """Where a point drawn on the hanging left forearm lies once the arm is bent."""
-    a = math.radians(BEND)
-    dx, dy = x - ELBOW[0], y - ELBOW[1]
-    return ELBOW[0] + dx * math.cos(a) - dy * math.sin(a), ELBOW[1] + dx * math.sin(a) + dy * math.cos(a)
-
-
 def bend_transform():
     return 'rotate(%s %s %s)' % (f(BEND), f(ELBOW[0]), f(ELBOW[1]))
 

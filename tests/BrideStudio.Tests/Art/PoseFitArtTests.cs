@@ -3,8 +3,8 @@ using BrideStudio.Art;
 namespace BrideStudio.Tests.Art;
 
 /// <summary>
-/// Everything she wears fits her pose on both brides: her right arm bent with the hand resting on
-/// her hip in front of every layer, sleeves and bangles turned with the forearm, and the purse
+/// Everything she wears fits her pose on both brides: her left arm (viewer's left) bent with the hand
+/// resting on her hip in front of every layer, sleeves and bangles turned with the forearm, and the purse
 /// hanging from the other wrist instead of lying over her fingers. Points are body-frame pixels.
 /// </summary>
 public sealed class PoseFitArtTests
