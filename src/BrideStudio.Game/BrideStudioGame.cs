@@ -72,9 +72,9 @@ public sealed class BrideStudioGame : IGameDefinition
             FileDropTarget.Add(scene.Camera.World, Drop, Notice.Bottom);
         }, [.. UnlocksBuilder.Pictures, .. PhotoBuilder.Pictures, .. StudioBuilder.Pictures]);
         var photos = new PhotoFiles(world.Device.DataPath, OpenPhotoFile);
-        photoLooks = new PhotoLooks(world, content, new LookExporter(world, content, canvases, (path, bytes) => photos.Write(path, bytes) is var r && r.Saved
-            ? new LookSave(r.SavedPath, null)
-            : new LookSave(null, r.Problem)));
+        // The big export draws each item in the colourway the look gives it, as the studio's colourway file names them.
+        photoLooks = new PhotoLooks(world, content, () => colourways.Value, new LookExporter(world, content, canvases, () => colourways.Value,
+            (path, bytes) => photos.Write(path, bytes) is var r && r.Saved ? new LookSave(r.SavedPath, null) : new LookSave(null, r.Problem)));
         PhotoLooks = photoLooks;
     }
 

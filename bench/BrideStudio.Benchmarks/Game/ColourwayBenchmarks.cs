@@ -20,10 +20,12 @@ namespace BrideStudio.Benchmarks.Game;
 [MedianColumn]
 [SingleInvocationJob(warmups: 4, iterations: 24)]
 [BenchmarkCategory("Game")]
-[Figures(FramesFigure)]
+[Figures(FramesFigure, ModelsFigure)]
 public class ColourwayBenchmarks
 {
     public const string FramesFigure = "frames to sharp";
+    /// <summary>Parsed drawing models the picture cache keeps for colourways at the end: the bound on what it holds.</summary>
+    public const string ModelsFigure = "models kept";
 
     private BenchGame _game = null!;
     private int _category;
@@ -58,6 +60,7 @@ public class ColourwayBenchmarks
         var key = BenchFigures.Key(nameof(ColourwayBenchmarks), nameof(SwatchPressToSharpFrame), [(nameof(Cache), Cache), (nameof(Place), Place)]);
         _frames.Sort();
         if (_frames.Count > 0) BenchFigures.Record(key, FramesFigure, string.Create(CultureInfo.InvariantCulture, $"{_frames[0]}-{_frames[^1]}"));
+        BenchFigures.Record(key, ModelsFigure, _game.Window!.Renderer.Pictures.KeptModels.Length.ToString(CultureInfo.InvariantCulture));
         _game.Dispose();
     }
 

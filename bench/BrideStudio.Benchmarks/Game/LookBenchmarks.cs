@@ -4,6 +4,7 @@ using BrideStudio.Game.DressUp.Looks;
 using BrideStudio.Game.DressUp;
 using BrideStudio.Game.Flow.Looks;
 using BrideStudio.Game.Painting.Activities;
+using BrideStudio.Game.Studio;
 using BrideStudio.Platform.Hosting;
 using BrideStudio.Platform.Rendering.ImageEncoding;
 using ImageMasking;
@@ -81,6 +82,7 @@ public class LookExportBenchmarks
     private PhotoLooks _looks = null!;
     private string _photo = "";
     private readonly DressUpContent _content = DressUpContentLoader.Load(AssetFolders.Data);
+    private readonly ColourwayBook _colourways = ColourwayBook.Load(AssetFolders.Data, null);
 
     [GlobalSetup]
     public void Setup() => (_game, _looks, _photo) = LookExportPlace.Reach(Backend.Headless);
@@ -95,8 +97,8 @@ public class LookExportBenchmarks
     [Benchmark(Description = "in the press frame")]
     public int StartInTheFrame()
     {
-        var look = MatchedLook.Match(LookFile.Read(_photo).Recipe!, _content, _game.World.Settings, out _)!;
-        return LookFigureBuilder.Draw(LookFigureBuilder.Build(_content, look, new LookCanvases()), LookExporter.Width, LookExporter.Height).Count;
+        var look = MatchedLook.Match(LookFile.Read(_photo).Recipe!, _content, _game.World.Settings, _colourways, out _)!;
+        return LookFigureBuilder.Draw(LookFigureBuilder.Build(_content, look, new LookCanvases(), _colourways), LookExporter.Width, LookExporter.Height).Count;
     }
 
     [Benchmark(Description = "press to saved file")]

@@ -55,7 +55,7 @@ public sealed class CameraScript : Behaviour
     public bool savePhotos = true;
 
     /// <summary>Where the outcome of a save is shown to the player.</summary>
-    public PhotoNote? saveNote;
+    public Notice? saveNote;
 
     /// <summary>Opens the files photos are written to: the disk, unless the run was given another.</summary>
     public PhotoFileOpener openPhotoFile = PhotoFiles.OpenOnDisk;

@@ -25,7 +25,7 @@ public sealed record PhotoOptions(
     PhotoFileOpener? OpenPhotoFile = null);
 
 /// <summary>What <see cref="PhotoBuilder.Add"/> put into a scene.</summary>
-public sealed record PhotoInScene(CameraScript Capture, SceneObject Frame, SceneObject Flash, PhotoNote Note);
+public sealed record PhotoInScene(CameraScript Capture, SceneObject Frame, SceneObject Flash, Notice Note);
 
 /// <summary>
 /// Adds the photo of the finished look to a scene being built:
@@ -107,13 +107,13 @@ public static class PhotoBuilder
         return frame;
     }
 
-    private static PhotoNote Note(SceneKit kit, Transform canvas)
+    private static Notice Note(SceneKit kit, Transform canvas)
     {
         // The game's own ornate strip, along the top edge above the settled frame.
         // Wide enough for the folder the photo went to.
         var panel = kit.Image(canvas, "PhotoNote", new Vector2(0, 318), "ui/strip_horizontal", new Vector2(900, 76), raycast: false);
         var text = kit.Text(panel.Transform, "Text", new Vector2(0, 2), new Vector2(840, 50), "", 24, Palette.Ivory, bold: true);
-        var note = panel.Object.AddComponent(new PhotoNote { text = text });
+        var note = panel.Object.AddComponent(new Notice { first = text, plate = panel.Object, plainSeconds = 2.5f, problemSeconds = 5 });
         panel.Object.SetActive(false);
         return note;
     }

@@ -115,6 +115,16 @@ public sealed partial class DressUpScript : IDressUpStudio
 
     public void Repaint(int category, int item, Func<string, string> picture)
     {
+        RepaintOnModel(category, item, picture);
+        var images = new List<Image>();
+        PanelButtons(category)[item].GetComponents(images);
+        // The button's first picture is its slot, the second its thumbnail.
+        if (images.Count > 1) images[1].Sprite = Renamed(images[1].Sprite, picture);
+    }
+
+    /// <summary>Draws an item on the model only, as <see cref="Repaint"/> does, for a figure that has no item strip (the big export's).</summary>
+    internal void RepaintOnModel(int category, int item, Func<string, string> picture)
+    {
         var parts = studioParts[category];
         if (parts.Pieces is { } pieces)
         {
@@ -129,10 +139,6 @@ public sealed partial class DressUpScript : IDressUpStudio
             pictures[item] = Renamed(old, picture)!;
             if (parts.Layer?.GetComponent<SpriteRenderer>() is { } layer && ReferenceEquals(layer.Sprite, old)) layer.Sprite = pictures[item];
         }
-        var images = new List<Image>();
-        PanelButtons(category)[item].GetComponents(images);
-        // The button's first picture is its slot, the second its thumbnail.
-        if (images.Count > 1) images[1].Sprite = Renamed(images[1].Sprite, picture);
     }
 
     private static Sprite? Renamed(Sprite? sprite, Func<string, string> picture)

@@ -15,7 +15,10 @@ internal static class StudioParts
             {
                 Locks = backgrounds.Items.Select(b => b.Lock).ToList(),
             };
-        var info = new StudioCategory(category.Name, PartOf(handler.Operation), category.Items.Select(i => i.ModelHair ? null : i.Picture).ToList());
+        var info = new StudioCategory(category.Name, PartOf(handler.Operation), category.Items.Select(i => i.ModelHair ? null : i.Picture).ToList())
+        {
+            ItemThumbnails = category.Items.Select(i => i.Thumb).ToList(),
+        };
         return new StudioCategoryParts(info, i => handler.Press(script, i))
         {
             Pieces = pieces,

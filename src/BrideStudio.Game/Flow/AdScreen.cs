@@ -1,4 +1,3 @@
-using BrideStudio.Platform.AdNetwork;
 using BrideStudio.Platform.Core;
 
 namespace BrideStudio.Game.Flow;
@@ -7,5 +6,5 @@ namespace BrideStudio.Game.Flow;
 public static class AdScreen
 {
     /// <summary>Whether a full-screen ad covers the game now.</summary>
-    public static bool IsFullScreenOpen(World world) => world.Ads is SimulatedAdNetwork { IsFullScreenOpen: true };
+    public static bool IsFullScreenOpen(World world) => world.Ads.IsFullScreenOpen;
 }

@@ -31,7 +31,11 @@ public enum LookPart
 }
 
 /// <summary>A category of the dress-up as the studio tools see it: its part in a look and its items' pictures (null: the model's own).</summary>
-public sealed record StudioCategory(string Name, LookPart Part, IReadOnlyList<string?> ItemPictures);
+public sealed record StudioCategory(string Name, LookPart Part, IReadOnlyList<string?> ItemPictures)
+{
+    /// <summary>Each item's thumbnail in the item strip (null: none), recoloured with its item.</summary>
+    public IReadOnlyList<string?> ItemThumbnails { get; init; } = [];
+}
 
 /// <summary>
 /// What the studio tools (colourways, randomise, undo) reach of a dress-up make-over. Every change

@@ -104,11 +104,11 @@ public static partial class GallerySceneBuilder
         return shown;
     }
 
-    private static PhotoNote Note(SceneKit kit, Transform canvas)
+    private static Notice Note(SceneKit kit, Transform canvas)
     {
         var panel = kit.Image(canvas, "Note", new Vector2(0, TitleY), "ui/strip_horizontal", new Vector2(900, 76), raycast: false);
         var text = kit.Text(panel.Object.Transform, "Text", new Vector2(0, 2), new Vector2(840, 50), "", 26, Palette.Ivory, bold: true);
-        var note = panel.Object.AddComponent(new PhotoNote { text = text, savedSeconds = 4 });
+        var note = panel.Object.AddComponent(new Notice { first = text, plate = panel.Object, plainSeconds = 4, problemSeconds = 5 });
         panel.Object.SetActive(false);
         return note;
     }

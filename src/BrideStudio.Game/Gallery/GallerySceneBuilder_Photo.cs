@@ -19,6 +19,9 @@ public static partial class GallerySceneBuilder
         var root = kit.Rect(canvas, "PhotoView", Vector2.Zero, new Vector2(1280, 720));
         Widgets.Dimmer(kit, root.Transform);
         var frame = kit.Image(root.Transform, "Frame", FrameAt, "ui/photo_frame", FrameSize, raycast: false).Object.Transform;
+        // Under the picture, so the frame's window never shows the page through it while the photo is read.
+        var backing = kit.Image(frame, "Backing", Vector2.Zero, null, LargeSize, Palette.Maroon, raycast: false);
+        kit.Text(backing.Object.Transform, "Opening", Vector2.Zero, new Vector2(LargeSize.X - 40, 60), "Opening the photo...", 30, Palette.Ivory, bold: true);
         script.viewerPicture = Picture(kit, frame, LargeSize, 40);
         var plate = kit.Image(root.Transform, "NamePlate", FrameAt + new Vector2(0, -FrameSize.Y / 2 - 26), "ui/strip_horizontal",
             new Vector2(700, 54), raycast: false);

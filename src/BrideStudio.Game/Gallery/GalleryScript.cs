@@ -2,6 +2,7 @@ using BrideStudio.Game.Flow;
 using BrideStudio.Game.Kit;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Input;
+using BrideStudio.Platform.Storage;
 using BrideStudio.Platform.Ui;
 
 namespace BrideStudio.Game.Gallery;
@@ -31,11 +32,12 @@ public sealed partial class GalleryScript : Behaviour
     public Button? closeButton;
     public Text? pageText;
     public SceneObject? emptyNote;
-    public PhotoNote? note;
+    public Notice? note;
 
     private ThumbnailJobs? _jobs;
     private ThumbnailMaker? _maker;
     private bool _cacheProblemSaid;
+    private bool _listedWhole;
 
     /// <summary>The photos as listed when the gallery opened or last changed, newest first.</summary>
     public IReadOnlyList<GalleryPhoto> Photos { get; private set; } = [];
@@ -56,6 +58,19 @@ public sealed partial class GalleryScript : Behaviour
     {
         Relist();
         ShowPage(0);
+        // Only against a whole listing: a folder that could not be read, or was cut short, would take every thumbnail with it.
+        if (_listedWhole) PruneThumbnails();
+    }
+
+    /// <summary>Off the main thread, the kept thumbnails of photos gone since the last visit are removed.</summary>
+    private void PruneThumbnails()
+    {
+        var (photos, maker, mainThread) = (Photos, _maker!, World.MainThread);
+        World.Background.Track(Task.Run(() =>
+        {
+            var removed = maker.PruneCache(photos);
+            if (removed > 0) mainThread.Post(() => Log.Info($"Gallery: {removed} thumbnail(s) of photos no longer there removed from the cache"));
+        }));
     }
 
     protected override void Update()
@@ -107,6 +122,7 @@ public sealed partial class GalleryScript : Behaviour
     {
         var listing = PhotoShelf.List(photosFolder);
         Photos = listing.Photos;
+        _listedWhole = listing.Problem is null && Photos.Count < PhotoShelf.MaxListed;
         if (listing.Problem is { } problem)
         {
             Log.Warn($"Gallery: {problem}");
@@ -135,7 +151,8 @@ public sealed partial class GalleryScript : Behaviour
         {
             if (Page != page0 || IsDestroyed) return;
             slotPictures[slot].Show(thumbnail);
-            if (!thumbnail.IsPicture) Log.Info($"Gallery: {thumbnail.Photo.Name} shows as a placeholder: {thumbnail.Problem}");
+            ThumbnailLanded(thumbnail);
+            if (!thumbnail.IsPicture) Log.Info($"Gallery: {thumbnail.Photo.ShownName} shows as a placeholder: {OutsideText.Shown(thumbnail.Problem ?? "", 200)}");
             SayCacheProblem(thumbnail.CacheProblem);
         });
     }

@@ -1,5 +1,6 @@
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Device;
+using BrideStudio.Platform.Storage;
 
 namespace BrideStudio.Game.Gallery;
 
@@ -24,11 +25,13 @@ public sealed partial class GalleryScript
         var result = PhotoTrash.MoveToDeleted(new DataFolder(World.Device.DataPath), photo.Path);
         if (!result.Moved)
         {
-            Log.Warn($"Gallery: {photo.Name} was not deleted: {result.Problem}");
-            note?.Show($"Not deleted: {result.Problem}", problem: true);
+            // A system's message may quote the file's own name.
+            var problem = OutsideText.Shown(result.Problem!, 200);
+            Log.Warn($"Gallery: {photo.ShownName} was not deleted: {problem}");
+            note?.Show($"Not deleted: {problem}", problem: true);
             return;
         }
-        Log.Info($"Gallery: moved {photo.Name} to {result.MovedTo}");
+        Log.Info($"Gallery: moved {photo.ShownName} to {OutsideText.Shown(result.MovedTo!, 400)}");
         ClosePhoto();
         Relist();
         ShowPage(Page);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using BrideStudio.Game.Flow;
 using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Storage;
 using BrideStudio.Platform.Ui;
 
 namespace BrideStudio.Game.Gallery;
@@ -26,6 +27,8 @@ public sealed partial class GalleryScript
 
     private IExportBigJob? _export;
     private CancellationTokenSource? _largeLoad;
+    private bool _largeShown;
+    private bool _lookKnown;
 
     /// <summary>The photo opened large, or null.</summary>
     public GalleryPhoto? Opened { get; private set; }
@@ -45,7 +48,7 @@ public sealed partial class GalleryScript
     {
         if (Opened is not { } photo || _export is not null) return;
         _export = looks.ExportBig(photo.Path);
-        Log.Info($"Gallery: exporting {photo.Name} big");
+        Log.Info($"Gallery: exporting {photo.ShownName} big");
         exportProgress?.SetActive(true);
         ShowLookButtons();
         FollowExport();
@@ -68,10 +71,13 @@ public sealed partial class GalleryScript
     {
         Opened = photo;
         viewer?.SetActive(true);
-        if (viewerName is not null) viewerName.Value = $"{photo.Name}   {photo.WrittenUtc.ToLocalTime().ToString("d MMM yyyy, HH:mm", CultureInfo.InvariantCulture)}";
+        if (viewerName is not null) viewerName.Value = $"{photo.ShownName}   {photo.WrittenUtc.ToLocalTime().ToString("d MMM yyyy, HH:mm", CultureInfo.InvariantCulture)}";
         var readable = thumbnail is null || thumbnail.IsPicture;
-        OpenedHasLook = readable && HasLook(photo);
+        // Whether it keeps a look is read off the main thread with the photo: the whole file is walked, megabytes for a big export.
+        OpenedHasLook = false;
+        _lookKnown = !readable;
         ShowLookButtons();
+        // Its thumbnail at once when the page has it; else the page's thumbnail or the photo itself, whichever is ready first.
         if (thumbnail is not null) viewerPicture?.Show(thumbnail);
         else viewerPicture?.Waiting();
         if (readable) LoadLarge(photo);
@@ -82,36 +88,52 @@ public sealed partial class GalleryScript
         var hasLook = Opened is not null && OpenedHasLook;
         if (wearButton is not null) wearButton.Interactable = hasLook;
         if (exportButton is not null) exportButton.Interactable = hasLook && _export is null;
-        noLookText?.Object.SetActive(Opened is not null && !hasLook && _export is null);
+        noLookText?.Object.SetActive(Opened is not null && _lookKnown && !hasLook && _export is null);
     }
 
-    // The photo's own file may be anything: a look that cannot be read is no look.
-    private bool HasLook(GalleryPhoto photo)
+    // The photo's own file may be anything: a look that cannot be read is no look, and the problem is said.
+    private static (bool HasLook, string? Problem) LookOf(IPhotoLooks looks, GalleryPhoto photo)
     {
         try
         {
-            return looks.HasLook(photo.Path);
+            return (looks.HasLook(photo.Path), null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or FormatException)
         {
-            Log.Warn($"Gallery: the look of {photo.Name} cannot be read ({e.Message})");
-            return false;
+            return (false, $"Gallery: the look of {photo.ShownName} cannot be read ({OutsideText.Shown(e.Message, 200)})");
         }
+    }
+
+    /// <summary>A thumbnail of the page has landed: it stands in for the opened photo until the photo itself is read.</summary>
+    private void ThumbnailLanded(Thumbnail thumbnail)
+    {
+        if (Opened == thumbnail.Photo && !_largeShown && thumbnail.IsPicture) viewerPicture?.Show(thumbnail);
     }
 
     private void LoadLarge(GalleryPhoto photo)
     {
+        _largeShown = false;
         _largeLoad?.Cancel();
         var load = new CancellationTokenSource();
         _largeLoad = load;
-        var maker = _maker!;
-        var mainThread = World.MainThread;
+        var (maker, looks0, mainThread) = (_maker!, looks, World.MainThread);
+        bool Stale() => load.IsCancellationRequested || IsDestroyed || Opened != photo;
         World.Background.Track(Task.Run(() =>
         {
+            var (hasLook, problem) = LookOf(looks0, photo);
+            mainThread.Post(() =>
+            {
+                if (Stale()) return;
+                if (problem is not null) Log.Warn(problem);
+                OpenedHasLook = hasLook;
+                _lookKnown = true;
+                ShowLookButtons();
+            });
             var large = maker.Picture(photo, LargeWidth, LargeHeight);
             mainThread.Post(() =>
             {
-                if (load.IsCancellationRequested || IsDestroyed || Opened != photo) return;
+                if (Stale()) return;
+                _largeShown = true;
                 viewerPicture?.Show(large);
                 if (!large.IsPicture) OpenedHasLook = false;
                 ShowLookButtons();

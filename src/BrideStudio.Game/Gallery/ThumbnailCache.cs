@@ -8,8 +8,8 @@ namespace BrideStudio.Game.Gallery;
 
 /// <summary>
 /// Thumbnails kept between visits in the cache folder, one PNG each, named after the photo's path,
-/// size and time: a photo changed in any way gets a new thumbnail, and the old one is simply no
-/// longer asked for. A thumbnail that cannot be read back is made again. Never writes into the
+/// size and time: a photo changed in any way gets a new thumbnail, and the old one is pruned when
+/// the gallery next opens. A thumbnail that cannot be read back is made again. Never writes into the
 /// photos folder; safe to use from several threads.
 /// </summary>
 public sealed class ThumbnailCache
@@ -56,6 +56,42 @@ public sealed class ThumbnailCache
             return null;
         }
     }
+
+    /// <summary>
+    /// Removes the thumbnails of photos no longer in <paramref name="photos"/> (deleted, changed, moved)
+    /// at this size, and nothing else: only files directly in the cache folder named as thumbnails are
+    /// named, never a link's target, never a folder. Returns how many were removed.
+    /// </summary>
+    public int Prune(IEnumerable<GalleryPhoto> photos, int width, int height)
+    {
+        if (_folder is null || !Directory.Exists(_folder) || new DirectoryInfo(_folder).LinkTarget is not null) return 0;
+        var wanted = photos.Select(p => Path.GetFileName(PathFor(p, width, height)!)).ToHashSet(StringComparer.Ordinal);
+        var removed = 0;
+        try
+        {
+            foreach (var file in new DirectoryInfo(_folder).EnumerateFiles("*.png"))
+            {
+                if (!IsThumbnailName(file.Name) || wanted.Contains(file.Name) || file.LinkTarget is not null) continue;
+                try
+                {
+                    file.Delete();
+                    removed++;
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    // Kept for now; the next visit tries again.
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A cache folder that cannot be listed keeps what it has.
+        }
+        return removed;
+    }
+
+    private static bool IsThumbnailName(string name) =>
+        name.Length == 36 && name.EndsWith(".png", StringComparison.Ordinal) && name.AsSpan(0, 32).IndexOfAnyExcept("0123456789abcdef") < 0;
 
     /// <summary>Keeps <paramref name="png"/> under <paramref name="path"/>; returns why it could not, or null.</summary>
     public static string? Write(string path, byte[] png)

@@ -32,6 +32,9 @@ public sealed class ThumbnailMaker(IImageDecoder decoder, IImageEncoder encoder,
         return made with { CacheProblem = ThumbnailCache.Write(kept, encoder.EncodePng(made.Pixels!.Value)) };
     }
 
+    /// <summary>Removes the kept thumbnails of photos not in <paramref name="photos"/>; how many went.</summary>
+    public int PruneCache(IEnumerable<GalleryPhoto> photos) => cache.Prune(photos, ThumbnailWidth, ThumbnailHeight);
+
     /// <summary>The picture of <paramref name="photo"/> shrunk to fit the box, uncached (the photo opened large).</summary>
     public Thumbnail Picture(GalleryPhoto photo, int boxWidth, int boxHeight)
     {

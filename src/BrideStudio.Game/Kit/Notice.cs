@@ -6,9 +6,10 @@ using BrideStudio.Platform.Ui;
 namespace BrideStudio.Game.Kit;
 
 /// <summary>
-/// A message in a strip across the screen (the top, or the bottom where the top shows what it is
-/// about), on a canvas of its own over the scene's, for a few seconds: what happened to something the player did outside the game's own controls (a file dropped
-/// onto the window). It takes no presses. Long messages take a second line.
+/// A short message on a strip over the scene for a few seconds, plain or a problem: that a photo was
+/// saved, what an action in the gallery did, or what happened to something the player did outside the
+/// game's own controls (a file dropped onto the window, on a canvas of its own, see <see cref="In"/>).
+/// It takes no presses. With a second line, a long message takes both.
 /// </summary>
 public sealed class Notice : Behaviour
 {
@@ -17,14 +18,22 @@ public sealed class Notice : Behaviour
 
     public Text? first;
     public Text? second;
-    public float seconds = 6f;
+
+    /// <summary>What is shown and hidden; none given, the strip the first line sits on.</summary>
+    public SceneObject? plate;
+
+    public float plainSeconds = 6f;
+    public float problemSeconds = 6f;
     public Color plainColor = Color.FromHex("#fff8e7");
     public Color problemColor = Color.FromHex("#ffd2d2");
 
     private Routine? _hiding;
+    private string? _message;
 
     /// <summary>The text on show, or null while hidden.</summary>
-    public string? Showing { get; private set; }
+    public string? Showing => Plate?.ActiveSelf == true ? _message : null;
+
+    private SceneObject? Plate => plate ?? first?.Transform.Parent?.Owner;
 
     /// <summary>Across the top of the screen, where most scenes have only their title.</summary>
     public static readonly Vector2 Top = new(0, 300);
@@ -32,10 +41,10 @@ public sealed class Notice : Behaviour
     /// <summary>Across the bottom, for a scene whose top shows what the message is about (the bride's face).</summary>
     public static readonly Vector2 Bottom = new(0, -290);
 
-    /// <summary>The scene's notice, made on first use at <paramref name="place"/> (canvas units from the centre; <see cref="Top"/> when not given).</summary>
+    /// <summary>The scene's notice of outside actions, made on first use at <paramref name="place"/> (canvas units from the centre; <see cref="Top"/> when not given).</summary>
     public static Notice In(World world, Vector2? place = null)
     {
-        if (world.FindAll<Notice>(includeInactive: true).FirstOrDefault() is { } made) return made;
+        if (world.Find("NoticeCanvas")?.GetComponent<Notice>() is { } made) return made;
         var kit = new SceneKit(world);
         var canvas = kit.Canvas("NoticeCanvas", CanvasOrder);
         var plate = kit.Image(canvas.Transform, "Notice", place ?? Top, "ui/strip_horizontal", new Vector2(1060, 104), raycast: false);
@@ -50,19 +59,19 @@ public sealed class Notice : Behaviour
 
     public void Show(string message, bool problem)
     {
-        Showing = message;
-        var (one, two) = Split(message);
+        _message = message;
+        var (one, two) = second is null ? (message, "") : Split(message);
         foreach (var (line, value) in new[] { (first, one), (second, two) })
         {
             if (line is null) continue;
             line.Value = value;
             line.Color = problem ? problemColor : plainColor;
         }
-        // One line sits in the middle of the strip.
-        if (first is not null) first.Transform.LocalPosition = new Vector3(0, two.Length == 0 ? 0 : 16, 0);
-        first?.Transform.Parent?.Owner.SetActive(true);
+        // One line sits in the middle of a strip made for two.
+        if (first is not null && second is not null) first.Transform.LocalPosition = new Vector3(0, two.Length == 0 ? 0 : 16, 0);
+        Plate?.SetActive(true);
         StopRoutine(_hiding);
-        _hiding = StartRoutine(HideAfter());
+        _hiding = StartRoutine(HideAfter(problem ? problemSeconds : plainSeconds));
     }
 
     internal static (string, string) Split(string message)
@@ -76,10 +85,9 @@ public sealed class Notice : Behaviour
     }
 
     // Real time: the notice goes away even while a pop-up pauses the game.
-    private IEnumerator HideAfter()
+    private IEnumerator HideAfter(float seconds)
     {
         yield return new WaitRealSeconds(seconds);
-        Showing = null;
-        first?.Transform.Parent?.Owner.SetActive(false);
+        Plate?.SetActive(false);
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using BrideStudio.Game.Flow;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Hosting;
 using BrideStudio.Platform.Rendering;
@@ -10,7 +11,7 @@ namespace BrideStudio.Game.Studio;
 /// A slot's shades move with its key colour (see <see cref="ShadeShift"/>). A file that cannot be
 /// read or has a mistake is reported and the items keep their own colours: the make-over plays on.
 /// </summary>
-public sealed class ColourwayBook
+public sealed class ColourwayBook : IColourwayPictures
 {
     public const string FileName = "colourways.json";
 
@@ -24,6 +25,11 @@ public sealed class ColourwayBook
 
     /// <summary>The colourways of an item's picture (its own colours first), or null when it has none.</summary>
     public ItemColourways? Of(string? picture) => picture is not null && _items.TryGetValue(picture, out var ways) ? ways : null;
+
+    public Func<string, string>? Recolour(string? itemPicture, int colourway) =>
+        colourway > 0 && Of(itemPicture) is { } ways && colourway < ways.Count ? picture => PictureRecolour.Name(picture, ways.All[colourway].Swaps) : null;
+
+    public int ColourwayCount(string? itemPicture) => Of(itemPicture)?.Count ?? 1;
 
     public int ItemCount => _items.Count;
 

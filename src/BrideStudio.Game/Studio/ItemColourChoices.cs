@@ -44,6 +44,12 @@ public sealed class ItemColourChoices
             ? PictureRecolour.Name(_dressUp.StudioCategories[category].ItemPictures[item]!, ways.All[colourway].Swaps)
             : null;
 
+    /// <summary>The name of an item's thumbnail in a colourway, or null when it has none or no such colourway.</summary>
+    public string? ThumbnailOf(int category, int item, int colourway) =>
+        WaysOf(category, item) is { } ways && (uint)colourway < (uint)ways.Count && _dressUp.StudioCategories[category].ItemThumbnails.ElementAtOrDefault(item) is { } thumbnail
+            ? PictureRecolour.Name(thumbnail, ways.All[colourway].Swaps)
+            : null;
+
     public int[][] Copy() => _chosen.Select(c => (int[])c.Clone()).ToArray();
 
     public bool SameAs(int[][] other) => _chosen.Zip(other).All(p => p.First.AsSpan().SequenceEqual(p.Second));

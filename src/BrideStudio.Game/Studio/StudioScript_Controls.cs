@@ -57,15 +57,24 @@ public sealed partial class StudioScript
         PrepareColourways(category, item, ways.Count);
     }
 
-    /// <summary>The item's other colourways are made in the background as soon as its swatches show, at the scales it is drawn at, so a press shows the new colours at once.</summary>
+    /// <summary>
+    /// The item's other colourways, on her and in its thumbnail, are made in the background as soon
+    /// as its swatches show, at the scales each is drawn at, so a press shows the new colours at once.
+    /// </summary>
     private void PrepareColourways(int category, int item, int count)
     {
         if (_prepared == (category, item) || World.Renderer is not IPicturePreparer preparer) return;
         _prepared = (category, item);
-        var drawn = _colours.PictureOf(category, item, _colours.Of(category, item));
-        if (drawn is null) return;
+        Prepare(preparer, category, item, count, thumbnails: false);
+        Prepare(preparer, category, item, count, thumbnails: true);
+    }
+
+    private void Prepare(IPicturePreparer preparer, int category, int item, int count, bool thumbnails)
+    {
+        string? PictureOf(int way) => thumbnails ? _colours.ThumbnailOf(category, item, way) : _colours.PictureOf(category, item, way);
+        if (PictureOf(_colours.Of(category, item)) is not { } drawn) return;
         for (var way = 0; way < count; way++)
-            if (_colours.PictureOf(category, item, way) is { } picture && picture != drawn) preparer.PrepareLike(picture, drawn);
+            if (PictureOf(way) is { } picture && picture != drawn) preparer.PrepareLike(picture, drawn);
     }
 
     private void RefreshPins(StudioControls controls)

@@ -31,4 +31,7 @@ public interface IAdSdk
     /// progress); the world calls it once per frame with the frame's real seconds.
     /// </summary>
     void Pump(float realDelta);
+
+    /// <summary>Whether a full-screen ad covers the game now (the game yields to it).</summary>
+    bool IsFullScreenOpen { get; }
 }

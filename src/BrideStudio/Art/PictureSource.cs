@@ -15,14 +15,17 @@ public sealed class PictureSource : IDisposable
     private SvgPicture? _parsed;
     private volatile string? _failure;
     private NativeBounds? _painted;
-    // A recoloured picture is its base file's SVG with these colours swapped in its text.
+    // A recoloured picture is its base file's drawing with these colours swapped.
     private readonly IReadOnlyDictionary<Platform.Core.Color32, Platform.Core.Color32> _swaps;
+    private readonly SvgModelCache? _models;
 
-    internal PictureSource(string name, string filePath)
+    /// <param name="models">Where a recoloured picture finds its base file's parsed model; null parses the recoloured SVG text.</param>
+    internal PictureSource(string name, string filePath, SvgModelCache? models = null)
     {
         Name = name;
         FilePath = filePath;
         _swaps = PictureRecolour.SwapsOf(name);
+        _models = models;
         var info = new FileInfo(filePath);
         if (!info.Exists)
         {
@@ -133,7 +136,8 @@ public sealed class PictureSource : IDisposable
             if (_parsed is not null || _failure is not null) return _parsed;
             try
             {
-                _parsed = _swaps.Count == 0 ? SvgPicture.Load(FilePath) : SvgPicture.Parse(PictureRecolour.Apply(SvgPicture.ReadText(FilePath), _swaps), FilePath);
+                // A colourway is a recoloured copy of the base file's kept model: no parse of its own.
+                _parsed = _swaps.Count == 0 ? SvgPicture.Load(FilePath) : SvgPicture.LoadRecoloured(FilePath, _swaps, _models?.Get(FilePath));
             }
             catch (PictureLoadException e)
             {

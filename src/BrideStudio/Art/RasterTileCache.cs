@@ -22,6 +22,7 @@ public sealed class RasterTileCache : IDisposable
     private readonly DiskTileCache? _disk;
     private readonly GameLog? _log;
     private readonly ConcurrentDictionary<string, PictureSource> _sources = new(StringComparer.Ordinal);
+    private readonly SvgModelCache _models = new();
     private readonly PriorityQueue<PictureTile, long> _queue = new();
     // Made tiles whose pixels no frame has uploaded yet, with the frame time they were made at.
     private readonly List<(PictureTile Tile, double MadeAt)> _unuploaded = new();
@@ -61,6 +62,9 @@ public sealed class RasterTileCache : IDisposable
 
     /// <summary>How long <see cref="Dispose"/> waits for the workers to finish the tiles they are making.</summary>
     internal TimeSpan StopWait { get; init; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>The SVG files whose parsed models are kept for their colourways, most recently used first.</summary>
+    internal string[] KeptModels => _models.Kept;
 
     /// <summary>The art folder pictures are read from.</summary>
     public string ArtRoot => _artRoot;
@@ -116,7 +120,7 @@ public sealed class RasterTileCache : IDisposable
     public PictureSource Source(string picture)
     {
         if (_sources.TryGetValue(picture, out var known)) return known;
-        var source = _sources.GetOrAdd(picture, p => new PictureSource(p, Path.Combine(_artRoot, PictureRecolour.BaseOf(p) + ".svg")));
+        var source = _sources.GetOrAdd(picture, p => new PictureSource(p, Path.Combine(_artRoot, PictureRecolour.BaseOf(p) + ".svg"), _models));
         ReportFailure(source);
         return source;
     }
@@ -162,6 +166,8 @@ public sealed class RasterTileCache : IDisposable
     {
         var source = Source(picture);
         if (source.Failure is not null) return;
+        // A colourway not made at some scale yet is then a recolour of the kept model, not a parse.
+        if (PictureRecolour.SwapsOf(picture).Count > 0) _models.Warm(source.FilePath);
         foreach (var bucket in Source(like).Buckets)
             foreach (var tile in source.Level(bucket).Tiles) Request(tile, urgent: false);
     }
@@ -225,6 +231,7 @@ public sealed class RasterTileCache : IDisposable
 
     private void FreeSources()
     {
+        _models.Clear();
         foreach (var source in _sources.Values) source.Dispose();
     }
 

@@ -25,20 +25,23 @@ public sealed class SkiaStillRenderer(string artRoot, GameLog? log = null) : ISt
         // parsed pictures; a few only, so the game's own frames keep cores of their own.
         var bands = Math.Clamp(Environment.ProcessorCount / 4, 1, MaxBands);
         var rows = (height + bands - 1) / bands;
-        var done = 0;
+        // Progress counts the pictures drawn in every band, so the bar moves while the bands draw side by side.
+        var drawn = 0;
+        var total = Math.Max(1, bands * commands.Count);
+        void Drew() => progress?.Report(Interlocked.Increment(ref drawn) / (float)total);
         Parallel.For(0, bands, new ParallelOptions { CancellationToken = cancel }, band =>
         {
             var top = band * rows;
             var bandRows = Math.Min(rows, height - top);
-            if (bandRows > 0) DrawBand(commands, width, top, bandRows, pixels.AsSpan(top * width * 3, bandRows * width * 3), cancel);
-            progress?.Report(Interlocked.Increment(ref done) / (float)bands);
+            if (bandRows > 0) DrawBand(commands, width, top, bandRows, pixels.AsSpan(top * width * 3, bandRows * width * 3), Drew, cancel);
         });
+        progress?.Report(1);
         return new RawImage(pixels, width, height, PixelChannels.Rgb, RowOrder.TopDown);
     }
 
     private const int MaxBands = 4;
 
-    private void DrawBand(DrawList commands, int width, int top, int rows, Span<byte> into, CancellationToken cancel)
+    private void DrawBand(DrawList commands, int width, int top, int rows, Span<byte> into, Action drew, CancellationToken cancel)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(width, rows, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
@@ -49,6 +52,7 @@ public sealed class SkiaStillRenderer(string artRoot, GameLog? log = null) : ISt
             {
                 cancel.ThrowIfCancellationRequested();
                 Draw(canvas, c);
+                drew();
             }
         }
         // Opaque, so premultiplied and plain colours are the same bytes.
@@ -168,7 +172,8 @@ public sealed class SkiaStillRenderer(string artRoot, GameLog? log = null) : ISt
         {
             try
             {
-                return SvgPicture.Load(Path.Combine(artRoot, n + ".svg"));
+                // A colourway's name is its base picture's with the colour swaps after it.
+                return SvgPicture.LoadRecoloured(Path.Combine(artRoot, PictureRecolour.BaseOf(n) + ".svg"), PictureRecolour.SwapsOf(n));
             }
             catch (PictureLoadException e)
             {

@@ -1,3 +1,5 @@
+using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Rendering;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -37,6 +39,18 @@ public sealed class SvgPicture : IDisposable
         return Parse(ReadText(path), path);
     }
 
+    /// <summary>
+    /// The SVG file at <paramref name="path"/> drawn with each colour of <paramref name="swaps"/> as
+    /// its new colour: a recoloured copy of its parsed model (<paramref name="model"/> when one is
+    /// kept), or, where the model holds colour a copy cannot change, a parse of the recoloured text.
+    /// </summary>
+    /// <exception cref="PictureLoadException">The file is missing, unreadable or not a drawable SVG.</exception>
+    internal static SvgPicture LoadRecoloured(string path, IReadOnlyDictionary<Color32, Color32> swaps, SvgModel? model = null)
+    {
+        if (swaps.Count == 0) return Load(path);
+        return (model ?? SvgModel.Load(path)).ToPicture(swaps) ?? Parse(PictureRecolour.Apply(ReadText(path), swaps), path);
+    }
+
     /// <summary>The SVG text of the file at <paramref name="path"/>.</summary>
     /// <exception cref="PictureLoadException">The file is missing or unreadable.</exception>
     public static string ReadText(string path)
@@ -62,38 +76,31 @@ public sealed class SvgPicture : IDisposable
     public static SvgPicture Parse(string svgText, string sourceName)
     {
         ArgumentNullException.ThrowIfNull(svgText);
-        var svg = new SKSvg();
+        // The parsed document and its drawable model are managed trees of about a megabyte a
+        // picture; only the native drawing is needed from here on.
+        using var svg = new SKSvg();
+        var picture = LoadInto(svg, svgText, sourceName);
+        (float w, float h) = NativeSize(svg, picture, sourceName);
+        return new SvgPicture(Detached(picture), sourceName, w, h);
+    }
+
+    /// <summary>A picture of the native drawing <paramref name="picture"/>, which it owns from now on.</summary>
+    internal static SvgPicture Of(SKPicture picture, string sourceName, float width, float height) =>
+        new(picture, sourceName, width, height);
+
+    /// <summary>Parses <paramref name="svgText"/> into <paramref name="svg"/>, giving its native drawing.</summary>
+    /// <exception cref="PictureLoadException">The markup is not a drawable SVG.</exception>
+    internal static SKPicture LoadInto(SKSvg svg, string svgText, string sourceName)
+    {
         try
         {
-            SKPicture? picture;
-            using (var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(svgText)))
-            {
-                picture = svg.Load(stream);
-            }
-
-            if (picture is null)
-            {
-                throw new PictureLoadException(sourceName, "not a valid SVG document");
-            }
-
-            (float w, float h) = NativeSize(svg, picture);
-            if (!(w > 0 && h > 0))
-            {
-                throw new PictureLoadException(sourceName, "the SVG has no size (set width, height and viewBox)");
-            }
-
-            return new SvgPicture(Detached(picture), sourceName, w, h);
+            using var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(svgText));
+            return svg.Load(stream) ?? throw new PictureLoadException(sourceName, "not a valid SVG document");
         }
         catch (Exception ex) when (ex is not PictureLoadException)
         {
             // Svg.Skia surfaces XML and attribute errors as assorted exception types.
             throw new PictureLoadException(sourceName, ex.Message, ex);
-        }
-        finally
-        {
-            // The parsed document and its drawable model are managed trees of about a megabyte a
-            // picture; only the native drawing is needed from here on.
-            svg.Dispose();
         }
     }
 
@@ -170,15 +177,16 @@ public sealed class SvgPicture : IDisposable
         _picture.Dispose();
     }
 
-    private static (float Width, float Height) NativeSize(SKSvg svg, SKPicture picture)
+    /// <summary>The view box size, or what the drawing covers when there is none.</summary>
+    /// <exception cref="PictureLoadException">The SVG has no size.</exception>
+    internal static (float Width, float Height) NativeSize(SKSvg svg, SKPicture picture, string sourceName)
     {
         var doc = svg.SourceDocument;
-        if (doc is not null && doc.ViewBox.Width > 0 && doc.ViewBox.Height > 0)
-        {
-            return (doc.ViewBox.Width, doc.ViewBox.Height);
-        }
-
-        // No view box: fall back to what the drawing itself covers (width/height attributes).
-        return (picture.CullRect.Width, picture.CullRect.Height);
+        (float w, float h) = doc is not null && doc.ViewBox.Width > 0 && doc.ViewBox.Height > 0
+            ? (doc.ViewBox.Width, doc.ViewBox.Height)
+            // No view box: fall back to what the drawing itself covers (width/height attributes).
+            : (picture.CullRect.Width, picture.CullRect.Height);
+        if (!(w > 0 && h > 0)) throw new PictureLoadException(sourceName, "the SVG has no size (set width, height and viewBox)");
+        return (w, h);
     }
 }

@@ -29,7 +29,7 @@ public sealed class PhotoSaveTests : IDisposable
         Assert.Equal($"Photo saved in {PhotoPlace.Folder(result.SavedPath!)}", w.Photo.Note.Showing);
         Assert.Equal(["screen_40x30_0.png"], Directory.GetFiles(Shots).Select(Path.GetFileName));
 
-        w.RunSeconds(w.Photo.Note.savedSeconds);
+        w.RunSeconds(w.Photo.Note.plainSeconds);
         Assert.Null(w.Photo.Note.Showing);
     }
 

@@ -1,4 +1,5 @@
 using BrideStudio.Game.Gallery;
+using BrideStudio.Platform.Ui;
 
 namespace BrideStudio.Game.Tests.Gallery;
 
@@ -33,6 +34,76 @@ public sealed class GalleryScriptTests : IDisposable
         Assert.Equal(6, Gallery.slots.Count(s => s.Object.ActiveSelf));
         Assert.Null(Gallery.PhotoAt(6));
         Assert.Equal(30, Directory.GetFiles(Cache).Length);
+    }
+
+    [Fact]
+    public void A_photo_pressed_before_its_thumbnail_is_made_says_it_is_opening_then_shows_its_thumbnail_then_itself()
+    {
+        _g.PutPhotos(3);
+        _g.Looks.WithLook.Add("screen_1280x720_2.png");
+        using var decoder = new GatedDecoder(_g.W.World.ImageDecoder);
+        _g.W.World.ImageDecoder = decoder;
+        _g.W.Load(GalleryWorld.SceneName);
+        _g.W.Frame();
+        decoder.WaitForCalls(3);
+
+        Gallery.GalleryPhotoPressed(0);
+        _g.W.Frame();
+        Assert.True(Gallery.viewer!.ActiveSelf);
+        Assert.Null(Gallery.viewerPicture!.Showing);
+        var opening = _g.W.World.FindPath("Canvas/PhotoView/Frame/Backing/Opening")!;
+        Assert.True(opening.ActiveInHierarchy);
+        Assert.Equal("Opening the photo...", opening.RequireComponent<Text>().Value);
+        // Whether it keeps a look is known before the photo is read, and "no look" is never said before that.
+        Assert.False(Gallery.noLookText!.Object.ActiveSelf);
+        FramesUntil(() => Gallery.wearButton!.Interactable);
+        Assert.False(Gallery.noLookText.Object.ActiveSelf);
+
+        // The page's thumbnails were asked for first; the one of the opened photo stands in for it.
+        decoder.WaitForCalls(4);
+        decoder.Release(3);
+        FramesUntil(() => Gallery.slotPictures[0].Showing is not null);
+        Assert.Same(Gallery.slotPictures[0].Showing, Gallery.viewerPicture.Showing);
+
+        decoder.Release(1);
+        FramesUntil(() => !ReferenceEquals(Gallery.viewerPicture.Showing, Gallery.slotPictures[0].Showing));
+        Assert.True(Gallery.viewerPicture.Showing!.IsPicture);
+        Assert.Equal(Gallery.PhotoAt(0), Gallery.viewerPicture.Showing.Photo);
+
+        // A thumbnail landing after the photo itself never takes its place.
+        Gallery.ClosePhoto();
+        Gallery.GalleryPhotoPressed(1);
+        var large = Gallery.viewerPicture.Showing;
+        _g.W.Frame();
+        Assert.Same(Gallery.slotPictures[1].Showing, large);
+    }
+
+    private void FramesUntil(Func<bool> done)
+    {
+        for (var i = 0; i < 600 && !done(); i++)
+        {
+            Thread.Sleep(5);
+            _g.W.Frame();
+        }
+        Assert.True(done());
+    }
+
+    [Fact]
+    public void Opening_the_gallery_again_prunes_the_thumbnails_of_photos_gone_since_and_keeps_the_rest()
+    {
+        _g.PutPhotos(3);
+        _g.Open();
+        var kept = Directory.GetFiles(Cache);
+        Assert.Equal(3, kept.Length);
+        Assert.DoesNotContain(_g.W.LogTexts, t => t.Contains("removed from the cache", StringComparison.Ordinal));
+
+        File.Delete(Path.Combine(_g.Photos, "screen_1280x720_1.png"));
+        _g.Open();
+
+        Assert.Equal(2, Directory.GetFiles(Cache).Length);
+        Assert.Subset(kept.ToHashSet(), Directory.GetFiles(Cache).ToHashSet());
+        Assert.Contains(_g.W.LogTexts, t => t.Contains("Gallery: 1 thumbnail(s) of photos no longer there removed from the cache", StringComparison.Ordinal));
+        Assert.Equal(2, Directory.GetFiles(_g.Photos).Length);
     }
 
     [Fact]
@@ -201,5 +272,73 @@ public sealed class GalleryScriptTests : IDisposable
         _g.Escape();
         Assert.True(_g.W.World.Scenes.IsLeaving);
         Assert.True(File.Exists(Path.Combine(_g.Photos, "screen_1280x720_0.png")));
+    }
+    [Fact]
+    public void Photos_of_odd_names_open_and_delete_and_are_named_on_one_line()
+    {
+        string[] names = ["line\nINFO forged.png", "right\u202Eleft.png", "\"quoted\" -rf \u273F.png"];
+        for (var i = 0; i < names.Length; i++) TestPhotos.Put(_g.Photos, names[i], TestPhotos.Png(64, 36), minutes: i);
+        _g.Open();
+        Assert.All(Gallery.slotPictures.Take(3), p => Assert.True(p.Showing?.IsPicture));
+
+        _g.Press(Gallery.slots[2]);
+        Assert.StartsWith("line?INFO forged.png   ", Gallery.viewerName!.Value);
+        _g.Press(Gallery.deleteButton);
+        _g.Press(_g.W.World.FindPath("Canvas/ConfirmDelete/Window/DeleteButton")!.RequireComponent<Button>());
+        Assert.True(File.Exists(Path.Combine(_g.Photos, "deleted", names[0])));
+        _g.Press(Gallery.slots[1]);
+        Assert.StartsWith("right?left.png   ", Gallery.viewerName.Value);
+        _g.Press(Gallery.slots[0]);
+        Assert.StartsWith("\"quoted\" -rf \u273F.png   ", Gallery.viewerName.Value);
+        Assert.Contains(_g.W.LogTexts, t => t.Contains("Gallery: moved line?INFO forged.png", StringComparison.Ordinal));
+        Assert.All(_g.W.LogTexts, t => Assert.DoesNotContain('\n', t));
+    }
+
+    [Fact]
+    public void A_link_to_a_file_outside_the_folder_is_shown_and_a_delete_moves_the_link_never_the_file()
+    {
+        var outside = TestPhotos.Put(Path.Combine(_g.Data, "..", Path.GetFileName(_g.Data) + "-outside"), "kept.png", TestPhotos.Png(64, 36));
+        try
+        {
+            Directory.CreateDirectory(_g.Photos);
+            File.CreateSymbolicLink(Path.Combine(_g.Photos, "link.png"), outside);
+            var before = File.ReadAllBytes(outside);
+            _g.Open();
+            Assert.True(Gallery.slotPictures[0].Showing?.IsPicture);
+
+            _g.Press(Gallery.slots[0]);
+            _g.Press(Gallery.deleteButton);
+            _g.Press(_g.W.World.FindPath("Canvas/ConfirmDelete/Window/DeleteButton")!.RequireComponent<Button>());
+
+            Assert.Equal(before, File.ReadAllBytes(outside));
+            Assert.False(File.Exists(Path.Combine(_g.Photos, "link.png")));
+            var moved = new FileInfo(Path.Combine(_g.Photos, "deleted", "link.png"));
+            Assert.Equal(outside, moved.LinkTarget);
+            Assert.Equal([Path.GetFileName(outside)], Directory.GetFiles(Path.GetDirectoryName(outside)!).Select(Path.GetFileName));
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(outside)!, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_photo_that_vanishes_while_the_gallery_shows_it_cannot_be_read_and_nothing_else_changes()
+    {
+        _g.PutPhotos(2);
+        _g.Looks.WithLook.Add("screen_1280x720_1.png");
+        _g.Open();
+        File.Delete(Path.Combine(_g.Photos, "screen_1280x720_1.png"));
+        var before = TestPhotos.Snapshot(_g.Photos);
+
+        _g.Press(Gallery.slots[0]);
+        Assert.Equal(ThumbnailKind.Unreadable, Gallery.viewerPicture!.Showing!.Kind);
+        Assert.False(Gallery.wearButton!.Interactable);
+        _g.Press(Gallery.deleteButton);
+        _g.Press(_g.W.World.FindPath("Canvas/ConfirmDelete/Window/DeleteButton")!.RequireComponent<Button>());
+
+        Assert.Equal("Not deleted: the photo is no longer there", Gallery.note!.Showing);
+        Assert.Equal(before, TestPhotos.Snapshot(_g.Photos));
+        Assert.False(Directory.Exists(Path.Combine(_g.Photos, "deleted")));
     }
 }

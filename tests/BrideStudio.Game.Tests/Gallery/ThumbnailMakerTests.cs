@@ -90,6 +90,36 @@ public sealed class ThumbnailMakerTests : IDisposable
         Assert.Equal(ThumbnailKind.Unreadable, Maker().ThumbnailOf(listed).Kind);
     }
 
+    [Theory]
+    [InlineData("/dev/zero", "it is a device")]
+    [InlineData("/no/such/photo.png", "which does not exist")]
+    public void A_link_in_the_photos_folder_to_a_device_or_to_nothing_reads_as_unreadable_at_once(string target, string reason)
+    {
+        Directory.CreateDirectory(Photos);
+        File.CreateSymbolicLink(Path.Combine(Photos, "link.png"), target);
+
+        var thumbnail = Maker().ThumbnailOf(Listed("link.png"));
+
+        Assert.Equal(ThumbnailKind.Unreadable, thumbnail.Kind);
+        Assert.Contains(reason, thumbnail.Problem);
+        Assert.Contains(reason, BrideStudio.Game.Flow.Looks.LookFile.Read(Path.Combine(Photos, "link.png")).Problem);
+        Assert.Equal(0, _decoder.Calls);
+    }
+
+    [Fact]
+    public void A_photo_another_program_holds_locked_cannot_be_read_and_reads_again_once_let_go()
+    {
+        var path = TestPhotos.Put(Photos, "held.png", TestPhotos.Png(64, 36));
+        var maker = Maker(cache: Path.Combine(_root, "no-cache-here"));
+        using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            var held = maker.ThumbnailOf(Listed("held.png"));
+            Assert.Equal(ThumbnailKind.Unreadable, held.Kind);
+            Assert.Contains("cannot be read", BrideStudio.Game.Flow.Looks.LookFile.Read(path).Problem);
+        }
+        Assert.True(maker.ThumbnailOf(Listed("held.png")).IsPicture);
+    }
+
     [Fact]
     public void A_kept_thumbnail_is_used_until_the_photo_changes_and_a_changed_photo_gets_a_new_one()
     {
@@ -119,6 +149,32 @@ public sealed class ThumbnailMakerTests : IDisposable
 
         Assert.Equal(10, again.Pixels!.Value.Pixels.Span[0]);
         Assert.NotEqual([1, 2, 3], File.ReadAllBytes(kept));
+    }
+
+    [Fact]
+    public void Pruning_removes_the_thumbnails_of_photos_gone_or_changed_and_nothing_else()
+    {
+        for (var i = 0; i < 3; i++) TestPhotos.Put(Photos, $"p{i}.png", TestPhotos.Png(64, 36), minutes: i);
+        foreach (var photo in PhotoShelf.List(Photos).Photos) Maker().ThumbnailOf(photo);
+        var kept = Directory.GetFiles(Cache).ToHashSet();
+        Assert.Equal(3, kept.Count);
+        File.Delete(Path.Combine(Photos, "p0.png"));
+        File.SetLastWriteTimeUtc(Path.Combine(Photos, "p1.png"), DateTime.UtcNow);
+        // What the cache folder may also hold: not ours, a link named as a thumbnail, a folder, a file being written.
+        var outside = TestPhotos.Put(Path.Combine(_root, "outside"), "precious.png", [1, 2, 3]);
+        File.WriteAllBytes(Path.Combine(Cache, "notes.png"), [4]);
+        File.WriteAllBytes(Path.Combine(Cache, ".0123.tmp"), [5]);
+        File.CreateSymbolicLink(Path.Combine(Cache, new string('a', 32) + ".png"), outside);
+        Directory.CreateDirectory(Path.Combine(Cache, new string('b', 32) + ".png"));
+        var others = Directory.GetFileSystemEntries(Cache).Except(kept).Order().ToList();
+
+        var removed = Maker().PruneCache(PhotoShelf.List(Photos).Photos);
+
+        Assert.Equal(2, removed);
+        var p2 = new ThumbnailCache(Cache, Photos).PathFor(Listed("p2.png"), ThumbnailMaker.ThumbnailWidth, ThumbnailMaker.ThumbnailHeight)!;
+        Assert.Equal([p2], kept.Where(File.Exists));
+        Assert.All(others, o => Assert.True(Path.Exists(o), o));
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(outside));
     }
 
     [Fact]

@@ -111,4 +111,34 @@ public class ColourwayTests
         // Reflection's own call costs nothing after the first; the studio's frame work must add nothing either.
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 300 * 8);
     }
+
+    /// <summary>A press is warm on her and in the strip: the thumbnail's colourways were made alongside the item's (the strip's thumbnail used to be made after the press).</summary>
+    [Theory]
+    [InlineData(Dress, 0)]
+    [InlineData(Bangles, 0)]
+    public void When_the_swatches_show_every_other_colourway_of_the_item_and_of_its_thumbnail_is_prepared_like_the_drawn_one(int category, int item)
+    {
+        var preparer = new RecordingPreparer();
+        var s = new StudioStage(before: w => w.Renderer = preparer).Arrive();
+        if (category == Bangles) s.Dress.Script.JewlleryButtonPressed();
+        s.Dress.Settle();
+        s.Open(category);
+        s.Choose(category, item);
+        s.Dress.Step();
+
+        var ways = s.Script.ColourwayCount(category, item);
+        var expected = Enumerable.Range(1, ways - 1).Select(w => (s.Script.Colours.PictureOf(category, item, w)!, s.Script.Colours.PictureOf(category, item, 0)!))
+            .Concat(Enumerable.Range(1, ways - 1).Select(w => (s.Script.Colours.ThumbnailOf(category, item, w)!, s.ThumbOf(category, item)!)));
+        Assert.Equal(expected, preparer.Like);
+        Assert.All(preparer.Like, p => Assert.Contains("~", p.Picture));
+    }
+
+    private sealed class RecordingPreparer : IRenderBackend, IPicturePreparer
+    {
+        public List<(string Picture, string Like)> Like { get; } = new();
+        public void Prepare(string picture) { }
+        public void PrepareLike(string picture, string like) => Like.Add((picture, like));
+        public void Render(World world) { }
+        public void RenderCamera(World world, Camera camera, RenderTarget target) => target.MarkRendered();
+    }
 }

@@ -22,6 +22,7 @@ public class AdPumpTests
         public IBannerView CreateBanner(string adUnitId, AdSize size, AdPosition position) => throw new NotSupportedException();
         public void LoadInterstitial(string adUnitId, AdRequest request, Action<IInterstitialAd?, AdError?> completion) { }
         public void LoadRewarded(string adUnitId, AdRequest request, Action<IRewardedAd?, AdError?> completion) { }
+        public bool IsFullScreenOpen => false;
     }
 
     [Fact]

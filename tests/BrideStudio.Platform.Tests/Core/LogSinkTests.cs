@@ -1,5 +1,6 @@
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Tests.Storage;
+using BrideStudio.Platform.Storage;
 
 namespace BrideStudio.Platform.Tests.Core;
 

@@ -64,6 +64,9 @@ public sealed class ManagedPngDecoderTests
         { "fewer rows than claimed", Png(8, 9, 6, Filtered(Pattern(8 * 8 * 4), 32, 8, 4, 0)) },
         { "an unknown row filter", Png(1, 1, 6, [9, 1, 2, 3, 4]) },
         { "a paletted picture", Png(1, 1, 3, [0, 0]) },
+        { "a colour type no PNG has", Png(1, 1, 5, [0, 0]) },
+        { "RGB at a depth no PNG has", Png(1, 1, 2, [0, 0], depth: 4) },
+        { "a palette at 16 bits", Png(1, 1, 3, [0, 0, 0], depth: 16) },
     };
 
     [Theory]
@@ -130,14 +133,14 @@ public sealed class ManagedPngDecoderTests
     }
 
     /// <summary>A PNG file of the given header and filtered rows (CRCs left at zero: the decoder does not need them).</summary>
-    private static byte[] Png(int width, int height, byte colourType, byte[] rows)
+    private static byte[] Png(int width, int height, byte colourType, byte[] rows, byte depth = 8)
     {
         var file = new MemoryStream();
         file.Write(PngHeader.Signature);
         var header = new byte[13];
         BinaryPrimitives.WriteInt32BigEndian(header, width);
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
-        header[8] = 8;
+        header[8] = depth;
         header[9] = colourType;
         Chunk(file, "IHDR"u8, header);
         var data = new MemoryStream();

@@ -8,6 +8,8 @@ public class EngineLayerTests
     // The object model knows no facility built on it: behaviours reach physics and the UI through their interfaces.
     [InlineData(Engine + ".Core", Engine + ".Physics")]
     [InlineData(Engine + ".Core", Engine + ".Ui")]
+    // Files on disk are built on the object model's log, not the other way round.
+    [InlineData(Engine + ".Core", Engine + ".Storage")]
     // The mesh raycast hits rendered meshes; the camera only makes the rays, so the use runs one way.
     [InlineData(Engine + ".Rendering", Engine + ".Physics")]
     public void An_engine_part_does_not_use_one_built_on_it(string from, string to)

@@ -217,7 +217,7 @@ public sealed class PhotoFaultTests : IDisposable
             var told = Array.FindIndex(lines, l => l.StartsWith("expect log \"Photo not saved\"", StringComparison.Ordinal));
             Assert.True(told > 0, "the not-saved script's failed save could not be found");
             Play(ScriptParser.Parse(lines[..(told + 1)]));
-            NoteShown = _session.World.FindPath("PhotoCanvas/PhotoNote")?.GetComponent<PhotoNote>()?.Showing;
+            NoteShown = _session.World.FindPath("PhotoCanvas/PhotoNote")?.GetComponent<Notice>()?.Showing;
             Play(ScriptParser.Parse(lines[(told + 1)..]));
         }
 

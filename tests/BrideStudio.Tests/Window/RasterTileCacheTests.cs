@@ -57,6 +57,27 @@ public sealed class RasterTileCacheTests : IDisposable
     }
 
     [Fact]
+    public void Colourways_prepared_like_their_worn_picture_are_drawn_in_their_colours_from_one_kept_model()
+    {
+        var file = _art.Add("items/gown", SvgFixtures.Sized(40, 40, """<rect width="40" height="40" fill="#e91e63"/>"""));
+        using var cache = NewCache();
+        Made(cache, cache.Level("items/gown", 1f)!.Tiles[0]);
+        var colours = new[] { "1565c0", "0f8a5f", "f28c28" };
+        var ways = colours.Select(c => "items/gown~e91e63:" + c).ToArray();
+
+        foreach (var way in ways) cache.PrepareLike(way, "items/gown");
+
+        Assert.True(cache.WaitIdle(Patience));
+        for (var i = 0; i < ways.Length; i++)
+        {
+            var tile = cache.Source(ways[i]).ExistingLevel(ScaleBuckets.BucketFor(1f))!.Tiles[0];
+            var (r, g, b, _) = tile.Image!.GetPixel(20, 20);
+            Assert.Equal(colours[i], Platform.Rendering.PictureRecolour.Hex(new Color32(r, g, b, 255)));
+        }
+        Assert.Equal([file], cache.KeptModels);
+    }
+
+    [Fact]
     public void Tiles_outside_the_known_painted_area_are_not_rendered()
     {
         _art.Add("corner", SvgFixtures.Sized(3000, 100, """<rect x="0" y="0" width="100" height="100" fill="#00ff00"/>"""));

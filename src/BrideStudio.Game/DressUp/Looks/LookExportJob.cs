@@ -5,12 +5,12 @@ namespace BrideStudio.Game.DressUp.Looks;
 /// <summary>An export rendering on a worker; the worker writes its fields, the main thread polls them.</summary>
 public sealed class LookExportJob : IExportBigJob, IProgress<float>
 {
-    private volatile float _progress;
+    private float _progress;
     private volatile bool _done;
     private volatile string? _savedPath;
     private volatile string? _error;
 
-    public float Progress => _progress;
+    public float Progress => Volatile.Read(ref _progress);
     public bool IsDone => _done;
     public string? SavedPath => _savedPath;
     public string? Error => _error;
@@ -25,13 +25,18 @@ public sealed class LookExportJob : IExportBigJob, IProgress<float>
         return job;
     }
 
-    // Progress only grows: a late report of an earlier step never moves the bar back.
-    public void Report(float value) => _progress = Math.Max(_progress, Math.Clamp(value, 0, 1));
+    // Progress only grows: a late report of an earlier step, or of another band drawn side by side, never moves the bar back.
+    public void Report(float value)
+    {
+        var to = Math.Clamp(value, 0, 1);
+        for (var seen = Volatile.Read(ref _progress); seen < to; seen = Volatile.Read(ref _progress))
+            if (Interlocked.CompareExchange(ref _progress, to, seen) == seen) return;
+    }
 
     internal void Succeed(string path)
     {
         _savedPath = path;
-        _progress = 1;
+        Volatile.Write(ref _progress, 1);
         _done = true;
     }
 

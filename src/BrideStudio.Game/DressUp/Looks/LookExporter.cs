@@ -1,4 +1,5 @@
 using System.Globalization;
+using BrideStudio.Game.Flow;
 using BrideStudio.Game.Flow.Looks;
 using BrideStudio.Platform.Core;
 
@@ -11,7 +12,8 @@ namespace BrideStudio.Game.DressUp.Looks;
 /// writer: never over a photo, never half a file). The main thread only reads the photo and builds
 /// the figure and its draw list (under a millisecond); the frames go on meanwhile.
 /// </summary>
-public sealed class LookExporter(World world, Lazy<DressUpContent> content, ILookCanvases canvases, Func<string, byte[], LookSave> save)
+public sealed class LookExporter(World world, Lazy<DressUpContent> content, ILookCanvases canvases, Func<IColourwayPictures> colourways,
+    Func<string, byte[], LookSave> save)
 {
     public const int Width = 3840;
     public const int Height = 2160;
@@ -21,13 +23,14 @@ public sealed class LookExporter(World world, Lazy<DressUpContent> content, ILoo
 
     public LookExportJob Start(LookRecipe recipe)
     {
-        var look = MatchedLook.Match(recipe, content.Value, world.Settings, out var problem);
+        var book = colourways();
+        var look = MatchedLook.Match(recipe, content.Value, world.Settings, book, out var problem);
         if (look is null)
         {
             world.Log.Warn($"Look: not exported: {problem}");
             return LookExportJob.Failed(problem!);
         }
-        var commands = LookFigureBuilder.Draw(LookFigureBuilder.Build(content.Value, look, canvases), Width, Height);
+        var commands = LookFigureBuilder.Draw(LookFigureBuilder.Build(content.Value, look, canvases, book), Width, Height);
         var path = NextName();
         var job = new LookExportJob();
         var still = world.StillRenderer;

@@ -17,7 +17,7 @@ public sealed record LookFigure(World Stage, Camera Camera);
 /// </summary>
 internal static class LookFigureBuilder
 {
-    public static LookFigure Build(DressUpContent content, MatchedLook look, ILookCanvases canvases)
+    public static LookFigure Build(DressUpContent content, MatchedLook look, ILookCanvases canvases, IColourwayPictures colourways)
     {
         var stage = new World(new WorldServices(Log: new GameLog()));
         var kit = new SceneKit(stage);
@@ -27,15 +27,27 @@ internal static class LookFigureBuilder
         BackgroundsBuilder.Build(kit, script, content.Backgrounds);
         var figure = new ModelBuilder(kit, script, model);
         figure.Build();
+        // Every category in its place, as the scene has them, so an item can be recoloured by its category's index.
         foreach (var category in content.Categories)
-            if (category.Handler is { } h && ItemHandlers.Get(h) is { Look: not ItemLook.Background } handler)
-                figure.AddItems(category, handler);
+        {
+            var handler = category.Handler is { } h ? ItemHandlers.Get(h) : null;
+            var (pieces, layer) = handler is { Look: not ItemLook.Background } ? figure.AddItems(category, handler) : (null, null);
+            script.studioParts.Add(StudioParts.Of(script, category, handler, content.Backgrounds, pieces, layer));
+        }
         script.girl.Transform.LocalPosition = ModelLayers.RestPlace;
         // Her eyes open, as they are between blinks (nothing here runs the blinking).
         foreach (var lids in stage.FindAll<EyeScript>(includeInactive: true))
             if (lids.GetComponent<SpriteRenderer>() is { } drawn) drawn.Enabled = false;
         // As a make-over starts: her own outfit, then the look over it.
-        new DressUpLook(script, content, model, canvases).Wear(look, onArrival: true);
+        new DressUpLook(script, content, model, canvases)
+        {
+            setColourway = (category, item, colourway) =>
+            {
+                if (script.studioParts[category].Info is { Part: not LookPart.Background } info && (uint)item < (uint)info.ItemPictures.Count
+                    && colourways.Recolour(info.ItemPictures[item], colourway) is { } recolour)
+                    script.RepaintOnModel(category, item, recolour);
+            },
+        }.Wear(look, onArrival: true);
         script.CustomizeGirl();
         // What the paintings leave on her (the henna on her hands); their canvases themselves show only while open.
         foreach (var painted in look.Canvases)

@@ -1,3 +1,4 @@
+using BrideStudio.Game.Flow;
 using BrideStudio.Game.Flow.Looks;
 using BrideStudio.Platform.Storage;
 
@@ -21,7 +22,7 @@ public sealed record MatchedLook(
     /// Matches <paramref name="recipe"/> to <paramref name="content"/>; items the game no longer has, and
     /// locked ones, are left out and named. Null with <paramref name="problem"/> when the bride is unknown.
     /// </summary>
-    public static MatchedLook? Match(LookRecipe recipe, DressUpContent content, SettingsStore settings, out string? problem)
+    public static MatchedLook? Match(LookRecipe recipe, DressUpContent content, SettingsStore settings, IColourwayPictures colourways, out string? problem)
     {
         problem = null;
         var modelIndex = -1;
@@ -29,11 +30,11 @@ public sealed record MatchedLook(
             if (content.Models[i].Id == recipe.Bride) modelIndex = i;
         if (modelIndex < 0)
         {
-            problem = $"The look is of a bride this game does not have (\"{recipe.Bride}\")";
+            problem = $"The look is of a bride this game does not have (\"{OutsideText.Shown(recipe.Bride)}\")";
             return null;
         }
         var items = new Dictionary<int, int>();
-        var colourways = new Dictionary<int, int>();
+        var chosen = new Dictionary<int, int>();
         var opened = new List<int>();
         var leftOut = new List<string>();
         var canvases = new List<PaintedCanvas>();
@@ -42,7 +43,7 @@ public sealed record MatchedLook(
             var index = IndexOf(content, worn.Id);
             if (index < 0)
             {
-                leftOut.Add($"\"{worn.Id}\" (no such category in the game)");
+                leftOut.Add($"\"{OutsideText.Shown(worn.Id)}\" (no such category in the game)");
                 continue;
             }
             var category = content.Categories[index];
@@ -50,21 +51,24 @@ public sealed record MatchedLook(
             if (worn.Item is not { } name) continue;
             var choices = category.Handler == nameof(DressUpScript.BackgroundButtonPressed) ? content.Backgrounds.Items : category.Items;
             var item = ItemIndex(choices, name);
-            if (item < 0) leftOut.Add($"{category.Name}: \"{Path.GetFileName(name)}\" (not in the game)");
+            if (item < 0) leftOut.Add($"{category.Name}: \"{OutsideText.Shown(Path.GetFileName(name))}\" (not in the game)");
             else if (choices[item].Lock is { } key && settings.GetInt(key, 0) != 1) leftOut.Add($"{category.Name} no. {item + 1} (locked)");
             else
             {
                 items[index] = item;
-                if (worn.Colourway != 0) colourways[index] = worn.Colourway;
+                if (worn.Colourway == 0) continue;
+                var count = colourways.ColourwayCount(choices[item].Picture);
+                if (worn.Colourway < count) chosen[index] = worn.Colourway;
+                else leftOut.Add($"{category.Name} no. {item + 1} in colourway {worn.Colourway} (it has {count}; worn in its own colours)");
             }
         }
         foreach (var canvas in recipe.Canvases)
         {
             var index = IndexOf(content, canvas.Id);
             if (index >= 0 && content.Categories[index].Activity is not null) canvases.Add(canvas);
-            else leftOut.Add($"the painting \"{canvas.Id}\" (no such painting in the game)");
+            else leftOut.Add($"the painting \"{OutsideText.Shown(canvas.Id)}\" (no such painting in the game)");
         }
-        return new MatchedLook(modelIndex, content.Models[modelIndex].Scene, items, opened, canvases, leftOut) { Colourways = colourways };
+        return new MatchedLook(modelIndex, content.Models[modelIndex].Scene, items, opened, canvases, leftOut) { Colourways = chosen };
     }
 
     private static int IndexOf(DressUpContent content, string id)

@@ -2,6 +2,7 @@ using BrideStudio.Game.Flow;
 using BrideStudio.Game.Flow.Looks;
 using BrideStudio.Game.Kit;
 using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Storage;
 
 namespace BrideStudio.Game.DressUp.Looks;
 
@@ -10,7 +11,7 @@ namespace BrideStudio.Game.DressUp.Looks;
 /// through the usual fade and loading screen, the look put on as the scene is built) and exporting it
 /// big. One for the game's run, made where the scenes are registered.
 /// </summary>
-public sealed class PhotoLooks(World world, Lazy<DressUpContent> content, LookExporter exporter) : IPhotoLooks
+public sealed class PhotoLooks(World world, Lazy<DressUpContent> content, Func<IColourwayPictures> colourways, LookExporter exporter) : IPhotoLooks
 {
     private MatchedLook? _pending;
 
@@ -21,10 +22,10 @@ public sealed class PhotoLooks(World world, Lazy<DressUpContent> content, LookEx
 
     public string? WearAgain(string photoPath)
     {
-        var name = Path.GetFileName(photoPath);
+        var name = OutsideText.Shown(Path.GetFileName(photoPath));
         var read = LookFile.Read(photoPath);
         if (read.Recipe is not { } recipe) return Refuse(read.Problem!);
-        var look = MatchedLook.Match(recipe, content.Value, world.Settings, out var problem);
+        var look = MatchedLook.Match(recipe, content.Value, world.Settings, colourways(), out var problem);
         if (look is null) return Refuse($"{problem}: \"{name}\" is not worn");
         if (world.Scenes.IsLeaving) return Refuse($"The game is changing scenes: \"{name}\" is not worn");
         // A pop-up that stops time (the settings, the intro, an ad) would hold the fade out for good,

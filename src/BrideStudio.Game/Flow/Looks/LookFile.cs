@@ -40,14 +40,14 @@ public static class LookFile
 
     public static LookFileRead Read(string path)
     {
-        var name = Path.GetFileName(path);
+        var name = OutsideText.Shown(Path.GetFileName(path));
         // A file that says it is too long is refused before a byte of it is read or a buffer made for it.
         if (ClaimedLength(path) > MaxFileBytes) return Refused($"\"{name}\" is larger than any photo of the game");
         var file = InputFile.Read(path, MaxFileBytes);
         return file.Status switch
         {
             InputFileStatus.Missing => Refused($"\"{name}\" is not there"),
-            InputFileStatus.Refused => Refused($"\"{name}\" cannot be read: {file.Reason}"),
+            InputFileStatus.Refused => Refused($"\"{name}\" cannot be read: {OutsideText.Shown(file.Reason ?? "", 200)}"),
             InputFileStatus.TooLarge => Refused($"\"{name}\" is larger than any photo of the game"),
             _ => FromBytes(file.Bytes, name),
         };
@@ -56,6 +56,7 @@ public static class LookFile
     /// <summary>The look in a photo's bytes; <paramref name="name"/> is how the messages call the file.</summary>
     public static LookFileRead FromBytes(ReadOnlySpan<byte> bytes, string name)
     {
+        name = OutsideText.Shown(name);
         var png = PngTextChunk.Read(bytes, Keyword, MaxRecipeBytes, MaxSide);
         switch (png.Status)
         {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text;
+using BrideStudio.Platform.Storage;
 
 namespace BrideStudio.Game.Flow.Looks;
 
@@ -19,7 +20,13 @@ public static class LookRecipeJson
     public const int MaxCanvasSide = 4096;
 
     private const int MaxCategories = 256;
-    private static readonly JsonDocumentOptions Options = new() { MaxDepth = 8 };
+    private const int MaxCanvases = 16;
+
+    /// <summary>All the canvases' masks unpacked together: two canvases of the largest side. A mask packs a thousand to one, so this caps what a small recipe can make the game unpack.</summary>
+    public const long MaxUnpackedBytes = 2L * MaxCanvasSide * MaxCanvasSide / 8;
+
+    // A name given twice would leave which one counts to the JSON library.
+    private static readonly JsonDocumentOptions Options = new() { MaxDepth = 8, AllowDuplicateProperties = false };
 
     public static string Write(LookRecipe recipe)
     {
@@ -67,7 +74,7 @@ public static class LookRecipeJson
         }
         catch (JsonException e)
         {
-            return Problem($"it is not valid JSON ({e.Message})");
+            return Problem($"it is not valid JSON ({OutsideText.Shown(e.Message, 200)})");
         }
         using (document)
         {
@@ -88,11 +95,17 @@ public static class LookRecipeJson
         if (!root.TryGetProperty("format", out var format) || format.ValueKind != JsonValueKind.Number)
             throw new RecipeException("it has no format version");
         if (!format.TryGetInt32(out var version) || version != LookRecipe.FormatVersion)
-            throw new RecipeException($"it is of format version {format.GetRawText()}, and this game reads version {LookRecipe.FormatVersion}");
+            throw new RecipeException($"it is of format version {OutsideText.Shown(format.GetRawText(), 12)}, and this game reads version {LookRecipe.FormatVersion}");
         var bride = Text(root, "bride", "the recipe");
-        var categories = Array(root, "categories").Select(ReadCategory).ToList();
-        if (categories.Count > MaxCategories) throw new RecipeException($"it lists {categories.Count} categories");
-        var canvases = root.TryGetProperty("canvases", out _) ? Array(root, "canvases").Select(ReadCanvas).ToList() : [];
+        var listed = Array(root, "categories");
+        if (listed.Count > MaxCategories) throw new RecipeException($"it lists {listed.Count} categories");
+        var categories = listed.Select(ReadCategory).ToList();
+        Once(categories.Select(c => c.Id), "category");
+        var painted = root.TryGetProperty("canvases", out _) ? Array(root, "canvases") : [];
+        if (painted.Count > MaxCanvases) throw new RecipeException($"it lists {painted.Count} canvases");
+        var unpacked = 0L;
+        var canvases = painted.Select(e => ReadCanvas(e, ref unpacked)).ToList();
+        Once(canvases.Select(c => c.Id), "canvas");
         return new LookRecipe(bride, categories, canvases);
     }
 
@@ -101,40 +114,42 @@ public static class LookRecipeJson
         var id = Text(e, "id", "a category");
         string? item = null;
         if (e.TryGetProperty("item", out var value) && value.ValueKind != JsonValueKind.Null)
-            item = value.ValueKind == JsonValueKind.String ? value.GetString() : throw new RecipeException($"the item of category \"{id}\" is not a text");
+            item = value.ValueKind == JsonValueKind.String ? value.GetString() : throw new RecipeException($"the item of category \"{Shown(id)}\" is not a text");
         var colourway = 0;
         if (e.TryGetProperty("colourway", out var c) && (!WholeNumber(c, out colourway) || colourway < 0))
-            throw new RecipeException($"the colourway of category \"{id}\" is not a whole number from 0");
+            throw new RecipeException($"the colourway of category \"{Shown(id)}\" is not a whole number from 0");
         var opened = true;
         if (e.TryGetProperty("opened", out var o))
             opened = o.ValueKind switch
             {
                 JsonValueKind.True => true,
                 JsonValueKind.False => false,
-                _ => throw new RecipeException($"\"opened\" of category \"{id}\" is not true or false"),
+                _ => throw new RecipeException($"\"opened\" of category \"{Shown(id)}\" is not true or false"),
             };
         return new WornCategory(id, item, colourway, opened);
     }
 
-    private static PaintedCanvas ReadCanvas(JsonElement e)
+    private static PaintedCanvas ReadCanvas(JsonElement e, ref long unpacked)
     {
         var id = Text(e, "id", "a canvas");
         var width = Side(e, "width", id);
         var height = Side(e, "height", id);
+        unpacked += PaintedMask.ByteLength(width, height);
+        if (unpacked > MaxUnpackedBytes) throw new RecipeException($"its canvases together are larger than any the game paints (canvas \"{Shown(id)}\")");
         if (!e.TryGetProperty("progress", out var p) || p.ValueKind != JsonValueKind.Number || !p.TryGetSingle(out var progress)
             || !float.IsFinite(progress) || progress is < 0 or > 1)
-            throw new RecipeException($"the progress of canvas \"{id}\" is not a number from 0 to 1");
+            throw new RecipeException($"the progress of canvas \"{Shown(id)}\" is not a number from 0 to 1");
         if (!e.TryGetProperty("painted", out var painted) || painted.ValueKind != JsonValueKind.String || !painted.TryGetBytesFromBase64(out var packed))
-            throw new RecipeException($"the painted pixels of canvas \"{id}\" are not base64");
+            throw new RecipeException($"the painted pixels of canvas \"{Shown(id)}\" are not base64");
         var mask = PaintedMask.Inflate(width, height, packed)
-            ?? throw new RecipeException($"the painted pixels of canvas \"{id}\" do not unpack to {width} x {height}");
+            ?? throw new RecipeException($"the painted pixels of canvas \"{Shown(id)}\" do not unpack to {width} x {height}");
         return new PaintedCanvas(id, width, height, mask, progress);
     }
 
     private static int Side(JsonElement e, string name, string id) =>
         e.TryGetProperty(name, out var v) && WholeNumber(v, out var n) && n is > 0 and <= MaxCanvasSide
             ? n
-            : throw new RecipeException($"the {name} of canvas \"{id}\" is not a whole number from 1 to {MaxCanvasSide.ToString(CultureInfo.InvariantCulture)}");
+            : throw new RecipeException($"the {name} of canvas \"{Shown(id)}\" is not a whole number from 1 to {MaxCanvasSide.ToString(CultureInfo.InvariantCulture)}");
 
     private static string Text(JsonElement e, string name, string what)
     {
@@ -144,7 +159,14 @@ public static class LookRecipeJson
             : throw new RecipeException($"{what} has no \"{name}\"");
     }
 
-    private static IEnumerable<JsonElement> Array(JsonElement root, string name) =>
+    private static void Once(IEnumerable<string> ids, string what)
+    {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var id in ids)
+            if (!seen.Add(id)) throw new RecipeException($"it lists {what} \"{Shown(id)}\" twice");
+    }
+
+    private static List<JsonElement> Array(JsonElement root, string name) =>
         root.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.Array
             ? v.EnumerateArray().ToList()
             : throw new RecipeException($"it has no \"{name}\" list");
@@ -156,6 +178,8 @@ public static class LookRecipeJson
     }
 
     private static LookRecipeParse Problem(string problem) => new(null, problem);
+
+    private static string Shown(string id) => OutsideText.Shown(id);
 
     private sealed class RecipeException(string message) : Exception(message);
 }

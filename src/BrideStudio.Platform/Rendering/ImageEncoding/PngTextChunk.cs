@@ -74,8 +74,8 @@ public static class PngTextChunk
     }
 
     /// <summary>
-    /// Walks every chunk of <paramref name="file"/> and returns the text of the first iTXt chunk under
-    /// <paramref name="keyword"/>, or why there is none. A header wider or taller than
+    /// Walks every chunk of <paramref name="file"/> and returns the text of the iTXt chunk under
+    /// <paramref name="keyword"/>, or why there is none (two such chunks are refused). A header wider or taller than
     /// <paramref name="maxSide"/> pixels is refused at once; a text of more than
     /// <paramref name="maxTextBytes"/> bytes (once decompressed) is refused without reading it further.
     /// </summary>
@@ -112,8 +112,10 @@ public static class PngTextChunk
             }
             if (type.SequenceEqual("IEND"u8))
                 return new PngTextRead(text is null ? textStatus : PngTextStatus.Found, width, height, text, textDetail);
-            if (text is null && textStatus == PngTextStatus.Missing && type.SequenceEqual("iTXt"u8) && HasKeyword(data, key))
-                (textStatus, text, textDetail) = ReadText(data[(key.Length + 1)..], maxTextBytes);
+            if (!type.SequenceEqual("iTXt"u8) || !HasKeyword(data, key)) continue;
+            // Two texts under one keyword: which one counts would be a reader's guess.
+            if (text is not null || textStatus != PngTextStatus.Missing) return Fail(PngTextStatus.BadText, "it carries two text chunks under its keyword", width, height);
+            (textStatus, text, textDetail) = ReadText(data[(key.Length + 1)..], maxTextBytes);
         }
     }
 

@@ -5,8 +5,12 @@ using BrideStudio.Game.Kit;
 using BrideStudio.Game.Tests.Capture;
 using BrideStudio.Game.Tests.DressUp;
 using BrideStudio.Game.Tests.Flow.Looks;
+using BrideStudio.Game.Studio;
 using BrideStudio.Platform.Core;
+using BrideStudio.Platform.Hosting;
+using BrideStudio.Platform.Rendering;
 using BrideStudio.Platform.Device;
+using BrideStudio.Platform.Rendering.ImageEncoding;
 using BrideStudio.Platform.Storage;
 
 namespace BrideStudio.Game.Tests.DressUp.Looks;
@@ -43,6 +47,12 @@ public sealed class LookDropTests : IDisposable
         { "over 64 KB", () => LookPhotos.WithText(new string(' ', 65 * 1024)), "larger than 64 KB" },
         { "huge header", () => LookPhotos.WithSize(1 << 30, 1 << 30), "its header claims" },
         { "unknown bride", () => LookPhotos.WithText("{\"format\":1,\"bride\":\"bride9\",\"categories\":[]}"), "bride this game does not have" },
+        { "unknown bride of a forged log line", () => LookPhotos.WithText("{\"format\":1,\"bride\":\"b\\n[0.000] INFO Photo saved to x\",\"categories\":[]}"), "(\"b?[0.000] INFO Photo saved to x\")" },
+        { "two looks", () => PngTextChunk.Insert(LookPhotos.Good(), LookFile.Keyword, "{}"), "two text chunks" },
+        { "a name given twice", () => LookPhotos.WithText("{\"format\":1,\"bride\":\"bride1\",\"bride\":\"bride2\",\"categories\":[]}"), "is not valid JSON" },
+        { "a category given twice", () => LookPhotos.WithText("{\"format\":1,\"bride\":\"bride1\",\"categories\":[{\"id\":\"dress\"},{\"id\":\"dress\"}]}"), "twice" },
+        { "a mask unpacking to 40 MB", () => LookPhotos.WithText("{\"format\":1,\"bride\":\"bride1\",\"categories\":[],\"canvases\":[{\"id\":\"mehndi\",\"width\":8,\"height\":8,\"progress\":0,\"painted\":\"" + LookPhotos.Bomb(40 << 20) + "\"}]}"), "do not unpack" },
+        { "a chunk longer than the file", () => LookPhotos.WithLookLength(0x7FFF_0000), "it ends inside a chunk" },
     };
 
     [Theory]
@@ -78,7 +88,7 @@ public sealed class LookDropTests : IDisposable
         var recipe = new LookRecipe("bride2",
         [
             new WornCategory("dress", "items/dress/dress_9"),
-            new WornCategory("hat", "items/hat/hat_2"),
+            new WornCategory("hat", "items/hat/hat_2", 9),
             new WornCategory("skirt", "items/skirt/skirt_4"),
             new WornCategory("sparkles", "items/sparkles/sparkles_1"),
         ], []);
@@ -96,6 +106,8 @@ public sealed class LookDropTests : IDisposable
             var shown = Notice.In(_world).Showing;
             Assert.Contains("Dresses: \"dress_9\" (not in the game)", shown);
             Assert.Contains("Skirts no. 4 (locked)", shown);
+            // A colourway the item does not have is named too; the item itself is worn, in its own colours.
+            Assert.Contains("no. 2 in colourway 9 (it has 5; worn in its own colours)", shown);
             Assert.Contains("\"sparkles\" (no such category", shown);
             Assert.Contains(_world.Log.Lines, l => l.Text.Contains("Look: Worn again without", StringComparison.Ordinal));
             // The rest is worn: the veil is on.
@@ -133,6 +145,36 @@ public sealed class LookDropTests : IDisposable
         {
             File.Delete(second);
             File.Delete(first);
+        }
+    }
+
+    [Fact]
+    public void A_dropped_look_wears_its_colourways_on_the_bride()
+    {
+        var book = ColourwayBook.Load(AssetFolders.Data, null);
+        (string Category, string Item, int Colourway)[] worn = [("dress", "items/dress/dress_3", 2), ("necklace", "items/necklace/necklace_3", 1), ("bangles", "items/bangles/bangles_2", 0)];
+        var dropped = Path.Combine(_data, "..", Path.GetFileName(_data) + "-colours.png");
+        File.WriteAllBytes(dropped, LookFile.WithRecipe(LookPhotos.Plain(), new LookRecipe("bride1", [.. worn.Select(w => new WornCategory(w.Category, w.Item, w.Colourway))], [])));
+        try
+        {
+            _world.Input.DropFile(dropped);
+            RunUntil(() => _world.Scenes.ActiveSceneName == SceneNames.DressUp1, 20);
+            var script = _world.FindAll<BrideStudio.Game.DressUp.DressUpScript>().Single();
+            RunUntil(() => _world.Time.TimeScale == 0, 10);
+            script.PopUpClose();
+            RunUntil(() => script.content.Count > 0, 10);
+            Run(1);
+            var drawn = _world.FindAll<SpriteRenderer>().Where(r => r.IsVisible && r.Sprite?.Picture is not null).Select(r => r.Sprite!.Picture!).ToList();
+            foreach (var (_, item, colourway) in worn)
+            {
+                var expected = colourway == 0 ? item : book.Recolour(item, colourway)!(item);
+                Assert.Contains(expected, drawn);
+                Assert.DoesNotContain(drawn, d => PictureRecolour.BaseOf(d) == item && d != expected);
+            }
+        }
+        finally
+        {
+            File.Delete(dropped);
         }
     }
 

@@ -5,6 +5,7 @@ using BrideStudio.Game.Flow.Looks;
 using BrideStudio.Game.Flow;
 using BrideStudio.Game.Kit;
 using BrideStudio.Game.Painting.Activities;
+using BrideStudio.Game.Studio;
 using BrideStudio.Game.Tests.DressUp;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Hosting;
@@ -25,7 +26,9 @@ public class LookRoundTripTests
 
     // Categories of the game's data, by position.
     private const int Dress = 0, Shirt = 1, Skirt = 2, Hair = 3, LongHair = 4, Hat = 5, Shoes = 7, Background = 8;
-    private const int Facewash = 9, Mehndi = 10, Blush = 11, Eyebrows = 12, Lips = 15, Eyes = 17, Bindi = 18, Necklace = 21, Bangles = 22;
+    private const int Facewash = 9, Mehndi = 10, Blush = 11, Eyebrows = 12, Lips = 15, Eyes = 17, Bindi = 18, EarRings = 19, Necklace = 21, Bangles = 22;
+
+    private static readonly ColourwayBook Book = ColourwayBook.Load(AssetFolders.Data, null);
 
     public static TheoryData<string, int, (int Category, int Item)[], int[]> Looks => new()
     {
@@ -53,7 +56,7 @@ public class LookRoundTripTests
         var read = LookFile.FromBytes(photo, "look.png");
         Assert.Null(read.Problem);
         Assert.Equal(recipe, read.Recipe);
-        var matched = MatchedLook.Match(read.Recipe!, Content, first.World.Settings, out var problem);
+        var matched = MatchedLook.Match(read.Recipe!, Content, first.World.Settings, Book, out var problem);
         Assert.Null(problem);
         Assert.Empty(matched!.LeftOut);
 
@@ -66,7 +69,7 @@ public class LookRoundTripTests
         Assert.Equal(canvases, CanvasAlphas(again));
         Assert.Equal(recipe, Look(again).Record());
         // The big export draws what the photo camera sees of her, layer for layer.
-        Assert.Equal(PhotoLayers(first), Drawn(LookFigureBuilder.Draw(LookFigureBuilder.Build(Content, matched, Canvases), 1280, 720)));
+        Assert.Equal(PhotoLayers(first), Drawn(LookFigureBuilder.Draw(LookFigureBuilder.Build(Content, matched, Canvases, Book), 1280, 720)));
         // Four or more counted categories bring the tick as the fourth opening would.
         var counted = recipe.Categories.Count(c => c.Opened);
         Assert.Equal(counted >= 4, TickShown(again));
@@ -79,7 +82,7 @@ public class LookRoundTripTests
         Choose(first, Dress, 1);
         Choose(first, Lips, 2);
         Choose(first, Bangles, 1);
-        var matched = MatchedLook.Match(Look(first).Record(), Content, first.World.Settings, out _)!;
+        var matched = MatchedLook.Match(Look(first).Record(), Content, first.World.Settings, Book, out _)!;
         var again = new DressUpStage(Content, built: scene => Look(scene).Wear(matched, onArrival: true)).Arrive();
         Assert.Equal(3, matched.Opened.Count);
         Assert.False(TickShown(again), string.Join(",", again.Script.allContentSelected.Select((b, i) => b ? i : -1).Where(i => i >= 0)));
@@ -125,7 +128,7 @@ public class LookRoundTripTests
         Assert.Equal([("dress", 3), ("lips", 0)], recipe.Categories.Where(c => c.Opened).Select(c => (c.Id, c.Colourway)));
 
         var given = new List<(int, int, int)>();
-        var matched = MatchedLook.Match(recipe, Content, first.World.Settings, out _)!;
+        var matched = MatchedLook.Match(recipe, Content, first.World.Settings, Book, out _)!;
         new DressUpStage(Content, built: scene =>
         {
             var worn = Look(scene);
@@ -133,6 +136,44 @@ public class LookRoundTripTests
             worn.Wear(matched, onArrival: true);
         }).Arrive();
         Assert.Equal([(Dress, 2, 3)], given);
+    }
+
+    public static TheoryData<string, int, (int Category, int Item, int Colourway)[]> ColouredLooks => new()
+    {
+        { "bride 1 in a dress of another colourway", 0, [(Dress, 2, 2), (Lips, 3, 0)] },
+        { "bride 2 in silver jewellery", 1, [(Necklace, 2, 1), (Bangles, 1, 1), (Dress, 1, 0)] },
+        { "bride 1 in a recoloured blouse, veil and earrings", 0, [(Shirt, 1, 3), (Hat, 1, 4), (EarRings, 1, 2)] },
+        { "bride 2 in a dress and bangles, both recoloured", 1, [(Dress, 2, 4), (Bangles, 1, 3)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ColouredLooks))]
+    public void The_big_export_draws_each_item_in_the_colourway_of_the_look(string what, int model, (int Category, int Item, int Colourway)[] items)
+    {
+        _ = what;
+        StudioScript studio = null!;
+        var first = new DressUpStage(Content, modelIndex: model, built: scene => studio = StudioBuilder.Add(scene.Canvas, scene.Script, Book)).Arrive();
+        foreach (var (category, item, colourway) in items)
+        {
+            Choose(first, category, item);
+            studio.SetColourway(category, item, colourway);
+        }
+        var look = Look(first);
+        look.colourwayOf = studio.ColourwayOf;
+        var recipe = LookFile.FromBytes(LookFile.WithRecipe(PlainPhoto(), look.Record()), "look.png").Recipe!;
+        var matched = MatchedLook.Match(recipe, Content, first.World.Settings, Book, out _)!;
+
+        var drawn = Drawn(LookFigureBuilder.Draw(LookFigureBuilder.Build(Content, matched, Canvases, Book), 1280, 720));
+        Assert.Equal(PhotoLayers(first), drawn);
+        foreach (var (category, item, colourway) in items)
+        {
+            var picture = Content.Categories[category].Items[item].Picture!;
+            // Each drawn layer reads "picture alpha corners"; the item's layers are those drawn from its picture.
+            var layers = drawn.Select(d => d.Split(' ')[0]).Where(p => PictureRecolour.BaseOf(p) == picture).ToList();
+            Assert.NotEmpty(layers);
+            Assert.Contains(colourway == 0 ? picture : Book.Recolour(picture, colourway)!(picture), layers);
+            if (colourway == 0) Assert.All(layers, p => Assert.Equal(picture, p));
+        }
     }
 
     private static byte[] PlainPhoto() => new ManagedPngEncoder().EncodePng(new RawImage(new byte[4 * 4 * 3], 4, 4, PixelChannels.Rgb, RowOrder.TopDown));

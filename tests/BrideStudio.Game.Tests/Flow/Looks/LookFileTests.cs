@@ -1,4 +1,5 @@
 using BrideStudio.Game.Flow.Looks;
+using BrideStudio.Platform.Rendering.ImageEncoding;
 
 namespace BrideStudio.Game.Tests.Flow.Looks;
 
@@ -46,7 +47,53 @@ public class LookFileTests
         { "look unpacking past 64 KB", () => LookPhotos.WithPackedText(10_000_000), "is larger than 64 KB" },
         { "huge header", () => LookPhotos.WithSize(100_000, 100_000), "its header claims 100000 x 100000 pixels" },
         { "header of no size", () => LookPhotos.WithSize(0, 5), "its header gives no size" },
+        // The chunks themselves.
+        { "two looks", () => PngTextChunk.Insert(LookPhotos.Good(), LookFile.Keyword, LookRecipeJson.Write(LookPhotos.Recipe)), "two text chunks under its keyword" },
+        { "keyword in other letters", () => PngTextChunk.Insert(LookPhotos.Plain(), "Bride-Studio-Look", LookRecipeJson.Write(LookPhotos.Recipe)), "carries no look to wear" },
+        { "look of an unknown compression", () => LookPhotos.WithRawLook(1, 8, "{}"u8.ToArray()), "unknown compression" },
+        { "look of an unknown compression flag", () => LookPhotos.WithRawLook(2, 0, "{}"u8.ToArray()), "unknown compression" },
+        { "compressed look that is not packed", () => LookPhotos.WithRawLook(1, 0, "{\"format\":1}"u8.ToArray()), "its text does not unpack" },
+        { "look that is not UTF-8", () => LookPhotos.WithRawLook(0, 0, [0x7B, 0xC3, 0x28, 0x7D]), "its text is not UTF-8" },
+        { "look chunk longer than the file", () => LookPhotos.WithLookLength(0x7FFF_0000), "it ends inside a chunk" },
+        { "look chunk longer than any chunk", () => LookPhotos.WithLookLength(0xFFFF_FFF0), "more than a PNG chunk may hold" },
+        // The JSON: duplicates, types, nulls, sizes.
+        { "a name given twice", () => LookPhotos.WithText("{\"format\":1,\"format\":1,\"bride\":\"bride1\",\"categories\":[]}"), "is not valid JSON" },
+        { "a name of a line break given twice", () => LookPhotos.WithText("{\"a\\nINFO x\":1,\"a\\nINFO x\":1}"), "is not valid JSON" },
+        { "a category given twice", () => LookPhotos.WithText(Json("[{\"id\":\"dress\"},{\"id\":\"dress\"}]")), "lists category \"dress\" twice" },
+        { "deep nesting", () => LookPhotos.WithText(new string('[', 5000) + new string(']', 5000)), "is not valid JSON" },
+        { "bride of another type", () => LookPhotos.WithText("{\"format\":1,\"bride\":7,\"categories\":[]}"), "the recipe has no \"bride\"" },
+        { "bride null", () => LookPhotos.WithText("{\"format\":1,\"bride\":null,\"categories\":[]}"), "the recipe has no \"bride\"" },
+        { "categories not a list", () => LookPhotos.WithText("{\"format\":1,\"bride\":\"b\",\"categories\":{}}"), "has no \"categories\" list" },
+        { "categories null", () => LookPhotos.WithText("{\"format\":1,\"bride\":\"b\",\"categories\":null}"), "has no \"categories\" list" },
+        { "a category that is a number", () => LookPhotos.WithText(Json("[3]")), "a category is not a JSON object" },
+        { "an item that is a number", () => LookPhotos.WithText(Json("[{\"id\":\"dress\",\"item\":4}]")), "the item of category \"dress\" is not a text" },
+        { "opened that is a text", () => LookPhotos.WithText(Json("[{\"id\":\"dress\",\"opened\":\"yes\"}]")), "\"opened\" of category \"dress\"" },
+        { "colourway null", () => LookPhotos.WithText(Json("[{\"id\":\"dress\",\"colourway\":null}]")), "colourway of category \"dress\"" },
+        { "colourway below 0", () => LookPhotos.WithText(Json("[{\"id\":\"dress\",\"colourway\":-1}]")), "colourway of category \"dress\"" },
+        { "colourway past any number", () => LookPhotos.WithText(Json("[{\"id\":\"dress\",\"colourway\":1e400}]")), "colourway of category \"dress\"" },
+        { "a fractional colourway", () => LookPhotos.WithText(Json("[{\"id\":\"dress\",\"colourway\":1.5}]")), "colourway of category \"dress\"" },
+        { "version past any number", () => LookPhotos.WithText("{\"format\":1e400,\"bride\":\"b\",\"categories\":[]}"), "of format version 1e400" },
+        { "a version of a hundred digits", () => LookPhotos.WithText("{\"format\":" + new string('9', 100) + "}"), "of format version 999999999999..." },
+        { "canvas side below 1", () => LookPhotos.WithText(Canvas("\"width\":-5,\"height\":5,\"progress\":0,\"painted\":\"\"")), "the width of canvas \"m\"" },
+        { "progress past 1", () => LookPhotos.WithText(Canvas("\"width\":5,\"height\":5,\"progress\":2,\"painted\":\"\"")), "the progress of canvas \"m\"" },
+        { "progress past any number", () => LookPhotos.WithText(Canvas("\"width\":5,\"height\":5,\"progress\":1e400,\"painted\":\"\"")), "the progress of canvas \"m\"" },
+        { "mask that is not base64", () => LookPhotos.WithText(Canvas("\"width\":5,\"height\":5,\"progress\":0,\"painted\":\"not base64!\"")), "are not base64" },
+        { "mask that is not packed", () => LookPhotos.WithText(Canvas("\"width\":5,\"height\":5,\"progress\":0,\"painted\":\"AAAA\"")), "do not unpack to 5 x 5" },
+        { "mask unpacking to 40 MB", () => LookPhotos.WithText(Canvas($"\"width\":10,\"height\":10,\"progress\":0,\"painted\":\"{LookPhotos.Bomb(40 << 20)}\"")), "do not unpack to 10 x 10" },
+        { "canvases unpacking past what the game paints", () => LookPhotos.WithText(LookRecipeJson.Write(LookPhotos.Recipe with { Canvases = [Blank("a"), Blank("b"), Blank("c")] })), "larger than any the game paints (canvas \"c\")" },
+        { "a canvas given twice", () => LookPhotos.WithText(LookRecipeJson.Write(LookPhotos.Recipe with { Canvases = [LookPhotos.Recipe.Canvases[0], LookPhotos.Recipe.Canvases[0]] })), "lists canvas \"mehndi\" twice" },
+        { "too many canvases", () => LookPhotos.WithText(LookRecipeJson.Write(LookPhotos.Recipe with { Canvases = [.. Enumerable.Range(0, 17).Select(i => LookPhotos.Recipe.Canvases[0] with { Id = $"m{i}" })] })), "it lists 17 canvases" },
+        // A name from the file is shown on one line, and not at any length.
+        { "a name with a line break", () => LookPhotos.WithText(Json("[{\"id\":\"a\\nINFO forged\"},{\"id\":\"a\\nINFO forged\"}]")), "lists category \"a?INFO forged\" twice" },
+        { "a name of a thousand letters", () => LookPhotos.WithText(Json($"[{{\"id\":\"{new string('x', 1000)}\",\"item\":1}}]")), $"category \"{new string('x', 60)}...\" is not a text" },
     };
+
+    private static string Json(string categories) => $"{{\"format\":1,\"bride\":\"bride1\",\"categories\":{categories}}}";
+
+    private static string Canvas(string fields) => $"{{\"format\":1,\"bride\":\"b\",\"categories\":[],\"canvases\":[{{\"id\":\"m\",{fields}}}]}}";
+
+    private static PaintedCanvas Blank(string id) =>
+        new(id, LookRecipeJson.MaxCanvasSide, LookRecipeJson.MaxCanvasSide, PaintedMask.From(LookRecipeJson.MaxCanvasSide, LookRecipeJson.MaxCanvasSide, _ => false), 0);
 
     [Theory]
     [MemberData(nameof(Hostile))]
@@ -56,6 +103,45 @@ public class LookFileTests
         Assert.False(read.HasLook, what);
         Assert.Contains(reason, read.Problem);
         Assert.Contains("dropped.png", read.Problem);
+        Assert.DoesNotContain('\n', read.Problem!);
+        Assert.True(read.Problem!.Length < 400, read.Problem);
+    }
+
+    [Theory]
+    [InlineData("line\nbreak.png", "\"line?break.png\" carries no look")]
+    [InlineData("right\u202Eleft.png", "\"right?left.png\" carries no look")]
+    [InlineData("-rf \"quoted\" ä ✿.png", "\"-rf \"quoted\" ä ✿.png\" carries no look")]
+    public void A_photo_of_an_odd_name_is_named_on_one_line_as_it_reads(string name, string said)
+    {
+        var folder = Directory.CreateTempSubdirectory("looks-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, name);
+            File.WriteAllBytes(path, LookPhotos.Plain());
+            Assert.Equal(char.ToUpperInvariant(said[0]) + said[1..] + " to wear", LookFile.Read(path).Problem);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_link_to_nothing_of_an_odd_target_is_refused_on_one_line()
+    {
+        var folder = Directory.CreateTempSubdirectory("looks-").FullName;
+        try
+        {
+            var link = Path.Combine(folder, "link.png");
+            File.CreateSymbolicLink(link, Path.Combine(folder, "gone\nINFO forged.png"));
+            var problem = LookFile.Read(link).Problem!;
+            Assert.Contains("which does not exist", problem);
+            Assert.Contains("gone?INFO forged.png", problem);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

@@ -29,6 +29,29 @@ internal static class LookPhotos
         return Spliced(Plain(), 33, Chunk("iTXt", data));
     }
 
+    /// <summary>A look chunk of the given compression flag and method over <paramref name="body"/> as it stands.</summary>
+    public static byte[] WithRawLook(byte compressed, byte method, byte[] body, string keyword = LookFile.Keyword)
+    {
+        var data = Encoding.Latin1.GetBytes(keyword).Concat(new byte[] { 0, compressed, method, 0, 0 }).Concat(body).ToArray();
+        return Spliced(Plain(), 33, Chunk("iTXt", data));
+    }
+
+    /// <summary>The good photo with its look chunk claiming <paramref name="length"/> bytes (its check sum left as it was).</summary>
+    public static byte[] WithLookLength(uint length)
+    {
+        var file = Good();
+        BinaryPrimitives.WriteUInt32BigEndian(file.AsSpan(33), length);
+        return file;
+    }
+
+    /// <summary>Raw deflate of <paramref name="bytes"/> zero bytes, base64: a few hundred characters that unpack to any size.</summary>
+    public static string Bomb(int bytes)
+    {
+        var packed = new MemoryStream();
+        using (var d = new DeflateStream(packed, CompressionLevel.SmallestSize, leaveOpen: true)) d.Write(new byte[bytes]);
+        return Convert.ToBase64String(packed.ToArray());
+    }
+
     public static byte[] WithSize(uint width, uint height)
     {
         var file = Good();

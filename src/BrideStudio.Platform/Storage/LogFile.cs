@@ -1,7 +1,5 @@
 using System.Text;
-using BrideStudio.Platform.Storage;
-
-namespace BrideStudio.Platform.Core;
+namespace BrideStudio.Platform.Storage;
 
 /// <summary>
 /// A log file sink. A write that fails (a full disk, a device that refuses) throws to the log,
