@@ -27,9 +27,10 @@ def head_outline(skin, crown=CRANIUM):
     return smooth(right + left, closed=True)
 
 
-# The left hand (viewer's left; the right one is its mirror image) hangs relaxed with its palm to the
-# thigh: the back of the hand below the wrist, four fingers side by side curling gently inwards, the
-# little one shortest, and the thumb in front on the inner side. Fingers: base, tip, width, curl.
+# The left hand (viewer's left; the right one is its mirror image), drawn hanging relaxed with its
+# palm to the thigh (the bent arm turns it): the back of the hand below the wrist, four fingers side
+# by side curling gently inwards, the little one shortest, and the thumb in front on the inner side.
+# Fingers: base, tip, width, curl.
 FINGERS = [((215.5, 1056), (218, 1090), 9.5, 2.0), ((224, 1060), (229, 1102), 10.5, 3.0),
            ((233, 1061), (240, 1106), 11.0, 3.4), ((242, 1058), (250, 1097), 10.5, 3.0)]
 
@@ -95,6 +96,67 @@ def foot_paths(mirror_x=False):
     return main, toes
 
 
+def _arm(doc, s, g_torso, mx):
+    """One arm hanging from the shoulder, with its hand."""
+    base, hi, shade, line = s['base'], s['hi'], s['shade'], s['line']
+    m = (lambda x: W - x) if mx else (lambda x: x)
+    out_pts = mirror(ARM_OUT) if mx else ARM_OUT
+    in_pts = mirror(ARM_IN) if mx else ARM_IN
+    d = smooth(out_pts) + ' L' + pt(in_pts[0]) + ' ' + smooth(in_pts, move=False) + ' Z'
+    x0, x1 = (235, 285) if not mx else (565, 515)
+    g = doc.lin([(0, shade), (.45, hi), (1, base)], x0, 0, x1, 0, user=True)
+    doc.path(d, fill=g)
+    # the shoulder: the torso's own shading runs on over the top of the arm and fades down it,
+    # so the arm grows out of the body instead of sitting on it
+    fade = doc.lin([(0, '#ffffff'), (.45, '#ffffff', .7), (1, '#ffffff', 0)], 0, 548, 0, 690, user=True)
+    mask = doc._id('m')
+    doc.defs.append('<mask id="%s" maskUnits="userSpaceOnUse" x="0" y="540" width="800" height="160">'
+                    '<rect x="0" y="540" width="800" height="160" fill="%s"/></mask>' % (mask, fade))
+    doc.path(d, fill=g_torso, extra='mask="url(#%s)"' % mask)
+    doc.path(smooth(out_pts), stroke=line, sw=3)
+    doc.path(smooth(in_pts[:6]), stroke=line, sw=3)
+    if mx:
+        doc.path('M554,868 q6,6 12,0', stroke=shade, sw=1.8, op=.8)  # elbow crease
+    else:
+        # the bent arm's hand drops at the wrist, over a round wrist that fills the turn
+        doc.circle(WRIST[0], WRIST[1] - 2, 15.5, g)
+        doc.begin(transform=wrist_transform())
+    main, thumb, fingers, nails = hand_paths(mx)
+    gh = doc.lin([(0, shade, 0), (1, shade, .5)], 0, 1004, 0, 1112, user=True)
+    doc.path(main + ' Z', fill=g)
+    doc.path(main + ' Z', fill=gh)
+    doc.path(main, stroke=line, sw=2.2)
+    for d in fingers[::-1]:
+        doc.path(d, fill=g, stroke=line, sw=2)
+        doc.path(d, fill=gh)
+    for nx, ny, r, rot in nails:
+        doc.ellipse(nx, ny, r, r * 1.25, s['nail'], op=.9, rot=rot)
+        doc.ellipse(nx - r * .3, ny - r * .4, r * .35, r * .3, '#ffffff', op=.45)
+    # knuckle creases and the thumb in front
+    doc.path('M%s,1052 Q%s,1058 %s,1054' % (f(m(216)), f(m(228)), f(m(240))), stroke=shade, sw=1.4, op=.6)
+    doc.path(thumb + ' Z', fill=g)
+    doc.path(thumb + ' Z', fill=gh)
+    edge, crease = thumb_paths(mx)
+    doc.path(edge, stroke=line, sw=2)
+    doc.path('M%s,1058 %s' % (f(m(247.5)), crease), stroke=shade, sw=1.5, op=.8)
+    if not mx:
+        doc.end()
+
+
+def forearm_shapes(doc, fill):
+    """Her bent forearm and hand as filled shapes, for masks that leave them out of a layer."""
+    _, lower = doc.elbow_clips()
+    main, thumb, fingers, _ = hand_paths()
+
+    def shapes(ds):
+        return ''.join('<path d="%s" fill="%s" stroke="%s" stroke-width="3"/>' % (d, fill, fill) for d in ds)
+    arm = smooth(ARM_OUT) + ' L' + pt(ARM_IN[0]) + ' ' + smooth(ARM_IN, move=False) + ' Z'
+    wrist = '<circle cx="%s" cy="%s" r="15.5" fill="%s"/>' % (f(WRIST[0]), f(WRIST[1] - 2), fill)
+    hand = '<g transform="%s">%s</g>' % (wrist_transform(), shapes([main + ' Z', thumb + ' Z'] + fingers))
+    return '<g transform="%s"><g clip-path="url(#%s)">%s%s%s</g></g>' % (
+        bend_transform(), lower, shapes([arm]), wrist, hand)
+
+
 def draw_body(doc, skin):
     s = SKINS[skin]
     base, hi, shade, line = s['base'], s['hi'], s['shade'], s['line']
@@ -124,45 +186,12 @@ def draw_body(doc, skin):
         for cx, cy, r in toes:
             doc.ellipse(cx, cy, r, r * 1.05, hi, stroke=line, sw=1.2)
             doc.ellipse(cx, cy + r * .35, r * .55, r * .45, s['nail'], op=.9)
-    # arms
+    # arms: the left (viewer's) one bent at the elbow, its hand resting in front of her hip
     for mx in (False, True):
-        m = (lambda x: W - x) if mx else (lambda x: x)
-        out_pts = mirror(ARM_OUT) if mx else ARM_OUT
-        in_pts = mirror(ARM_IN) if mx else ARM_IN
-        d = smooth(out_pts) + ' L' + pt(in_pts[0]) + ' ' + smooth(in_pts, move=False) + ' Z'
-        x0, x1 = (235, 285) if not mx else (565, 515)
-        g = doc.lin([(0, shade), (.45, hi), (1, base)], x0, 0, x1, 0, user=True)
-        doc.path(d, fill=g)
-        # the shoulder: the torso's own shading runs on over the top of the arm and fades down it,
-        # so the arm grows out of the body instead of sitting on it
-        fade = doc.lin([(0, '#ffffff'), (.45, '#ffffff', .7), (1, '#ffffff', 0)], 0, 548, 0, 690, user=True)
-        mask = doc._id('m')
-        doc.defs.append('<mask id="%s" maskUnits="userSpaceOnUse" x="0" y="540" width="800" height="160">'
-                        '<rect x="0" y="540" width="800" height="160" fill="%s"/></mask>' % (mask, fade))
-        doc.path(d, fill=g_torso, extra='mask="url(#%s)"' % mask)
-        doc.path(smooth(out_pts), stroke=line, sw=3)
-        doc.path(smooth(in_pts[:6]), stroke=line, sw=3)
-        # elbow crease
-        ex = 240 if not mx else 560
-        doc.path('M%s,868 q%s,6 %s,0' % (f(ex - 6), f(6), f(12)), stroke=shade, sw=1.8, op=.8)
-        main, thumb, fingers, nails = hand_paths(mx)
-        gh = doc.lin([(0, shade, 0), (1, shade, .5)], 0, 1004, 0, 1112, user=True)
-        doc.path(main + ' Z', fill=g)
-        doc.path(main + ' Z', fill=gh)
-        doc.path(main, stroke=line, sw=2.2)
-        for d in fingers[::-1]:
-            doc.path(d, fill=g, stroke=line, sw=2)
-            doc.path(d, fill=gh)
-        for nx, ny, r, rot in nails:
-            doc.ellipse(nx, ny, r, r * 1.25, s['nail'], op=.9, rot=rot)
-            doc.ellipse(nx - r * .3, ny - r * .4, r * .35, r * .3, '#ffffff', op=.45)
-        # knuckle creases and the thumb in front
-        doc.path('M%s,1052 Q%s,1058 %s,1054' % (f(m(216)), f(m(228)), f(m(240))), stroke=shade, sw=1.4, op=.6)
-        doc.path(thumb + ' Z', fill=g)
-        doc.path(thumb + ' Z', fill=gh)
-        edge, crease = thumb_paths(mx)
-        doc.path(edge, stroke=line, sw=2)
-        doc.path('M%s,1058 %s' % (f(m(247.5)), crease), stroke=shade, sw=1.5, op=.8)
+        if mx:
+            _arm(doc, s, g_torso, mx)
+        else:
+            doc.on_left_arm(lambda: _arm(doc, s, g_torso, mx))
     # neck shading under the chin: the jaw's line, lowered, on the neck only
     neck_clip = doc.clip('M362,400 L438,400 L438,520 L362,520 Z')
     chin = [(x, y + 14) for x, y in JAWS[skin][2:]]
@@ -198,6 +227,7 @@ def draw_body(doc, skin):
 def build(skin):
     doc = Doc()
     doc.prefix = 'b'
+    doc.behind_forearm = False
     draw_body(doc, skin)
     write('brides/%s/body.svg' % skin, doc.svg())
 

@@ -113,15 +113,14 @@ class Skirt:
 
 
 def behind_hands(doc):
-    """A mask leaving out the bride's hands: a skirt drawn under it falls behind the hands that hang
-    beside it, as it would, instead of hiding the thumbs."""
+    """A mask leaving out the bride's hanging hand: a skirt drawn under it falls behind the hand beside
+    it, as it would, instead of hiding the thumb (the bent hand lies in front of every layer anyway)."""
     from body_body import hand_paths
     i = doc._id('m')
     doc.on_bride_masks.append(i)
     shapes = []
-    for mx in (False, True):
-        main, thumb, fingers, _ = hand_paths(mx)
-        shapes += [main + ' Z', thumb + ' Z'] + fingers
+    main, thumb, fingers, _ = hand_paths(True)
+    shapes += [main + ' Z', thumb + ' Z'] + fingers
     doc.defs.append('<mask id="%s" maskUnits="userSpaceOnUse" x="0" y="0" width="%d" height="%d">'
                     '<rect width="%d" height="%d" fill="#ffffff"/>%s</mask>' % (
                         i, W, H, W, H, ''.join('<path d="%s" fill="#000000" stroke="#000000" stroke-width="2.5"/>' % d
@@ -296,19 +295,18 @@ def draw_blouse(doc, P):
     if not sleeveless:
         for side in 'LR':
             sleeves.append(sleeve_outline(P['sleeve'], side, P.get('sleeve_flare', 0), P.get('puff', 0)))
-    # sleeves first (the bodice overlaps their inner top)
+    # sleeves first (the bodice overlaps their inner top); the left one follows the bent arm
     for d, o, i in sleeves:
-        doc.path(d, fill=fabric(doc, col, .3, 220, 300) if o[0] < 400 else fabric(doc, col, .3, 500, 580),
-                 stroke=dark(col, .55), sw=2.5)
+        if o[0] < 400:
+            doc.on_left_arm(lambda: _sleeve(doc, P, d, o, i))
+        else:
+            _sleeve(doc, P, d, o, i)
     doc.path(body_d, fill=paint, stroke=dark(col, .55), sw=2.5)
     clip = doc.clip(body_d)
     motif = P.get('motif')
     if motif:
         fn, sx, sy = motif
         scatter(doc, clip, list(range(250, 560, sx)), list(range(560, int(hem) + 30, sy)), fn)
-        for d, o, i in sleeves:
-            c2 = doc.clip(d)
-            scatter(doc, c2, list(range(200, 610, sx)), list(range(560, int(P['sleeve']) + 10, sy)), fn)
     # bust shaping
     doc.begin(clip=clip)
     for sx_ in (-1, 1):
@@ -355,20 +353,31 @@ def draw_blouse(doc, P):
             doc.path('M%s,895 Q%s,%s %s,%s' % (f(400 + k * 18), f(400 + k * 21), f(hem - 10), f(400 + k * 23), f(hem + 8)),
                      stroke=dark(col, .6), sw=1.5, op=.6)
         doc.end()
-    for d, o, i in sleeves:
-        c2 = doc.clip(d)
-        doc.begin(clip=c2)
-        y = (o[1] + i[1]) / 2
-        doc.path('M%s,%s L%s,%s' % (f(o[0] - 6), f(o[1] - 6), f(i[0] + 6), f(i[1] - 6)), stroke=dark(trim, .6), sw=tw * 2 + 3)
-        doc.path('M%s,%s L%s,%s' % (f(o[0] - 6), f(o[1] - 6), f(i[0] + 6), f(i[1] - 6)), stroke=trim, sw=tw * 2)
-        doc.end()
-        if P.get('sleeve_tassel'):
-            for t in range(3):
-                x = o[0] + (i[0] - o[0]) * (t + 1) / 4
-                yy = o[1] + (i[1] - o[1]) * (t + 1) / 4
-                doc.path('M%s,%s l0,10' % (f(x), f(yy)), stroke=GOLD_D, sw=1.2)
-                doc.circle(x, yy + 12, 3, P['sleeve_tassel'], stroke=GOLD_D, sw=.8)
     return body_d
+
+
+def _sleeve(doc, P, d, o, i):
+    """One sleeve: its cloth, the blouse's motif on it and the trimmed cuff."""
+    col = P['color']
+    trim = P.get('trim', GOLD)
+    tw = P.get('trim_w', 7)
+    doc.path(d, fill=fabric(doc, col, .3, 220, 300) if o[0] < 400 else fabric(doc, col, .3, 500, 580),
+             stroke=dark(col, .55), sw=2.5)
+    motif = P.get('motif')
+    if motif:
+        fn, sx, sy = motif
+        scatter(doc, doc.clip(d), list(range(200, 610, sx)), list(range(560, int(P['sleeve']) + 10, sy)), fn)
+    c2 = doc.clip(d)
+    doc.begin(clip=c2)
+    doc.path('M%s,%s L%s,%s' % (f(o[0] - 6), f(o[1] - 6), f(i[0] + 6), f(i[1] - 6)), stroke=dark(trim, .6), sw=tw * 2 + 3)
+    doc.path('M%s,%s L%s,%s' % (f(o[0] - 6), f(o[1] - 6), f(i[0] + 6), f(i[1] - 6)), stroke=trim, sw=tw * 2)
+    doc.end()
+    if P.get('sleeve_tassel'):
+        for t in range(3):
+            x = o[0] + (i[0] - o[0]) * (t + 1) / 4
+            yy = o[1] + (i[1] - o[1]) * (t + 1) / 4
+            doc.path('M%s,%s l0,10' % (f(x), f(yy)), stroke=GOLD_D, sw=1.2)
+            doc.circle(x, yy + 12, 3, P['sleeve_tassel'], stroke=GOLD_D, sw=.8)
 
 
 def _sample(pts):

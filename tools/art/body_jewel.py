@@ -209,11 +209,14 @@ def bangle(doc, cx, cy, hw, color, h=6, kind='plain'):
 
 
 def stack(doc, rows, y0, step):
-    for cx, cy, hw in WRISTS:
+    def wrist(cx, hw):
         for i, (c, h, kind) in enumerate(rows):
             y = y0 + i * step
             w = hw + (y - 1014) * -.04
             bangle(doc, cx, y, w, c, h, kind)
+    (lx, _, lw), (rx, _, rw) = WRISTS
+    doc.on_left_arm(lambda: wrist(lx, lw))
+    wrist(rx, rw)
 
 
 def bangles_1(doc):
@@ -224,7 +227,7 @@ def bangles_1(doc):
             rows.append((GOLD, 7, 'studs'))
         else:
             rows.append((RED if i % 3 else PEARL, 6, 'plain'))
-    stack(doc, rows, 962, 7.2)
+    stack(doc, rows, 954, 7.2)
 
 
 def bangles_2(doc):
@@ -253,15 +256,27 @@ def bangles_5(doc):
 
 
 # ---------------------------------------------------------------- purses (held in the right hand)
-def _cords(doc, color, x0=553, x1=578, y_hand=1072, y_bag=1118):
-    for x in (x0, x1):
-        doc.path('M%s,%s C%s,%s %s,%s %s,%s' % (f(x), f(y_bag), f(x - 4), f(y_hand + 20), f(565 + (x - 565) * .3),
-                                                  f(y_hand - 6), f(565), f(y_hand - 4)), stroke=dark(color, .6), sw=4)
-        doc.path('M%s,%s C%s,%s %s,%s %s,%s' % (f(x), f(y_bag), f(x - 4), f(y_hand + 20), f(565 + (x - 565) * .3),
-                                                  f(y_hand - 6), f(565), f(y_hand - 4)), stroke=color, sw=2.2)
+def from_wrist(doc, color, draw):
+    """The purse hangs from her wrist: what draw makes (cords, chain, strap) runs up behind her hand
+    to a loop round the wrist."""
+    from body_cloth import behind_hands
+    doc.begin(mask=behind_hands(doc))
+    draw()
+    doc.end()
+    cx, cy, hw = WRISTS[1]
+    bangle(doc, cx, cy + 4, hw - 3, color, h=3.2)
 
 
-def potli(doc, color, trim=GOLD, motif=None, w=44, h=86, y=1115, tassel=GOLD_L):
+def _cords(doc, color, x0=553, x1=578, y_bag=1127):
+    def draw():
+        for x in (x0, x1):
+            d = 'M%s,%s C%s,%s %s,%s %s,%s' % (f(x), f(y_bag), f(x - 3), f(1080), f(565 + (x - 565) * .5), f(1040), f(565), f(1022))
+            doc.path(d, stroke=dark(color, .6), sw=4)
+            doc.path(d, stroke=color, sw=2.2)
+    from_wrist(doc, color, draw)
+
+
+def potli(doc, color, trim=GOLD, motif=None, w=44, h=86, y=1124, tassel=GOLD_L):
     _cords(doc, GOLD_L)
     cx = 565
     d = ('M%s,%s C%s,%s %s,%s %s,%s C%s,%s %s,%s %s,%s C%s,%s %s,%s %s,%s Z' % (
@@ -303,9 +318,11 @@ def purse_2(doc):
 
 def purse_3(doc):
     """gold box clutch on a chain wristlet, a big centre stone."""
-    doc.path('M560,1020 C540,1060 548,1110 566,1124 M570,1020 C592,1060 588,1110 574,1124', stroke=GOLD_D, sw=3)
-    doc.path('M560,1020 C540,1060 548,1110 566,1124 M570,1020 C592,1060 588,1110 574,1124', stroke=GOLD_L, sw=1.6,
-             extra='stroke-dasharray="4 3"')
+    def chain():
+        doc.path('M560,1020 C540,1060 548,1110 566,1124 M570,1020 C592,1060 588,1110 574,1124', stroke=GOLD_D, sw=3)
+        doc.path('M560,1020 C540,1060 548,1110 566,1124 M570,1020 C592,1060 588,1110 574,1124', stroke=GOLD_L, sw=1.6,
+                 extra='stroke-dasharray="4 3"')
+    from_wrist(doc, GOLD_L, chain)
     d = 'M530,1124 L610,1124 Q618,1124 618,1132 L618,1176 Q618,1184 610,1184 L530,1184 Q522,1184 522,1176 L522,1132 Q522,1124 530,1124 Z'
     doc.path(d, fill=doc.lin([(0, GOLD_L), (.5, '#ffe38a'), (1, GOLD_D)], 0, 0, 1, 1), stroke=GOLD_D, sw=2.5)
     doc.path('M522,1146 L618,1146', stroke=GOLD_D, sw=1.5)
@@ -316,7 +333,8 @@ def purse_3(doc):
 
 def purse_4(doc):
     """rani pink envelope clutch with a gold brooch, on a slim strap."""
-    doc.path('M565,1068 C548,1090 552,1120 555,1132 M565,1068 C584,1090 582,1120 585,1132', stroke=dark(RANI, .6), sw=3)
+    from_wrist(doc, RANI, lambda: doc.path('M565,1020 C546,1060 552,1110 555,1132 M565,1020 C586,1060 582,1110 585,1132',
+                                          stroke=dark(RANI, .6), sw=3))
     d = 'M514,1130 L626,1130 L626,1196 Q626,1202 620,1202 L520,1202 Q514,1202 514,1196 Z'
     doc.path(d, fill=doc.lin([(0, light(RANI, .3)), (1, dark(RANI, .8))], 0, 0, 0, 1), stroke=dark(RANI, .55), sw=2.5)
     doc.path('M514,1130 L570,1172 L626,1130 Z', fill=light(RANI, .15), stroke=dark(RANI, .55), sw=2)
@@ -326,9 +344,11 @@ def purse_4(doc):
 
 def purse_5(doc):
     """round marigold bag with a beaded mandala and a bead handle."""
-    doc.path('M541,1130 C536,1080 594,1080 589,1130', stroke=GOLD_D, sw=4)
-    for x, y in along([(541, 1130), (545, 1092), (565, 1080), (585, 1092), (589, 1130)], 8):
-        doc.circle(x, y, 3.4, PEARL, stroke='#d8ccb0', sw=.6)
+    def handle():
+        doc.path('M541,1130 C532,1040 598,1040 589,1130', stroke=GOLD_D, sw=4)
+        for x, y in along([(541, 1130), (543, 1080), (552, 1040), (565, 1024), (578, 1040), (587, 1080), (589, 1130)], 8):
+            doc.circle(x, y, 3.4, PEARL, stroke='#d8ccb0', sw=.6)
+    from_wrist(doc, PEARL, handle)
     doc.circle(565, 1168, 44, doc.rad([(0, light(MARIGOLD, .4)), (.7, MARIGOLD), (1, dark(MARIGOLD, .7))], .4, .4, .7),
                stroke=dark(MARIGOLD, .55), sw=2.5)
     doc.circle(565, 1168, 34, 'none', stroke=GOLD, sw=3)
@@ -555,7 +575,7 @@ def shadow(doc):
 BOXES = {
     'necklace': (300, 470, 200, 340),
     'mangalsutra': (300, 460, 200, 350),
-    'bangles': (192, 945, 86, 110),
+    'bangles': (522, 945, 86, 110),  # the hanging wrist's stack
     'purse': (500, 1010, 130, 220),
     'shoes': (320, 1700, 160, 95),
     'hat': (150, 30, 500, 500),

@@ -113,6 +113,26 @@ WAIST_Y = 900
 HAND_L = (235, 1062)
 HAND_R = (565, 1062)
 
+# ---------------------------------------------------------------- the pose
+# She stands at ease: the left arm (viewer's left) bends at the elbow, its forearm turned in so the
+# hand rests in front of her hip, while the other arm hangs relaxed with the purse. Everything on
+# that forearm (skin, sleeve, bangles, henna) is drawn hanging and turned with it about the elbow,
+# so every item on the arm keeps fitting; the forearm lies in front of all she wears.
+ELBOW = (235, 868)
+BEND = -50
+# and the hand drops a little at the wrist, to lie on her hip
+WRIST = (234, 1010)
+WRIST_BEND = 25
+
+
+def bend_transform():
+    return 'rotate(%s %s %s)' % (f(BEND), f(ELBOW[0]), f(ELBOW[1]))
+
+
+def wrist_transform():
+    """The bent hand's turn at the wrist, inside the forearm's turn."""
+    return 'rotate(%s %s %s)' % (f(WRIST_BEND), f(WRIST[0]), f(WRIST[1]))
+
 
 def arm_out_x(y):
     return interp(ARM_OUT[3:], y)
@@ -152,6 +172,12 @@ class Doc:
         # masks that only make sense on the bride (her hands in front of a skirt); thumbnails show
         # the item whole without them
         self.on_bride_masks = []
+        # the bent forearm's part of this layer, drawn in front of everything else on it; thumbnails
+        # show the arm's items hanging straight instead, through the upper arm's clips left open
+        self.front = []
+        self.upper_arm_clips = []
+        # layers worn over the body leave the bent forearm in front of them
+        self.behind_forearm = True
 
     def _id(self, kind):
         self.n += 1
@@ -242,10 +268,53 @@ class Doc:
     def end(self):
         self.items.append('</g>')
 
+    def elbow_clips(self):
+        """Clips of the upper arm and the (hanging) forearm, cut along the mitre of the bent elbow so
+        the two halves meet without a gap or an overlap."""
+        ex, ey = ELBOW
+        h = math.radians(BEND / 2)
+        b = (-math.sin(h), math.cos(h))        # down the bend's bisector, on the upper arm's side
+        c = (-math.sin(-h), math.cos(-h))      # the same line seen from the hanging forearm
+        ids = []
+        # the upper arm reaches a little past the mitre, so no hairline shows between the halves
+        for n, away, past in ((b, -1, 1.5), (c, 1, 0)):
+            t = (n[1], -n[0])
+            o = (ex + n[0] * past, ey + n[1] * past)
+            p = [(o[0] + t[0] * 3000, o[1] + t[1] * 3000), (o[0] - t[0] * 3000, o[1] - t[1] * 3000)]
+            p += [(q[0] + n[0] * away * 3000, q[1] + n[1] * away * 3000) for q in p[::-1]]
+            ids.append(self.clip(poly(p)))
+        return ids
+
+    def on_left_arm(self, draw):
+        """Draws what lies on her left arm (viewer's) as if it hung straight: the part above the elbow
+        stays, the forearm is turned about the elbow and drawn in front of the rest of the layer."""
+        saved, self.items = self.items, []
+        draw()
+        inner, self.items = self.items, saved
+        upper, lower = self.elbow_clips()
+        self.upper_arm_clips.append(upper)
+        self.items += ['<g clip-path="url(#%s)">' % upper] + inner + ['</g>']
+        self.front += ['<g transform="%s"><g clip-path="url(#%s)">' % (bend_transform(), lower)] + inner + ['</g></g>']
+
+    def forearm_mask(self):
+        """A mask leaving out her bent forearm and hand, so this layer lies behind them."""
+        from body_body import forearm_shapes
+        i = self._id('m')
+        self.defs.append('<mask id="%s" maskUnits="userSpaceOnUse" x="0" y="0" width="%d" height="%d">'
+                         '<rect width="%d" height="%d" fill="#ffffff"/>%s</mask>' % (
+                             i, W, H, W, H, forearm_shapes(self, '#000000')))
+        return i
+
+    def _body(self, items):
+        if self.behind_forearm and (self.w, self.h) == (W, H):
+            items = ['<g mask="url(#%s)">' % self.forearm_mask()] + items + ['</g>']
+        return items + self.front
+
     def svg(self):
+        body = self._body(self.items)
         return ('<svg xmlns="http://www.w3.org/2000/svg" width="%d" height="%d" viewBox="0 0 %d %d">\n'
                 '<defs>%s</defs>\n%s\n</svg>\n' % (self.w, self.h, self.w, self.h,
-                                                  '\n'.join(self.defs), '\n'.join(self.items)))
+                                                  '\n'.join(self.defs), '\n'.join(body)))
 
     def thumb(self, box, size=160, pad=8):
         """The same drawing, cropped to box = (x, y, w, h) of the body frame, in a size x size picture."""
@@ -253,6 +322,8 @@ class Doc:
         items = self.items
         for m in self.on_bride_masks:
             items = [i.replace(' mask="url(#%s)"' % m, '') for i in items]
+        for c in self.upper_arm_clips:
+            items = [i.replace(' clip-path="url(#%s)"' % c, '') for i in items]
         s = (size - 2 * pad) / max(w, h)
         tx = pad + ((size - 2 * pad) - w * s) / 2 - x * s
         ty = pad + ((size - 2 * pad) - h * s) / 2 - y * s

@@ -37,7 +37,7 @@ def dress_1(doc):
                          motif=(paisley_fn(doc, GOLD_L, 8), 52, 58, 980, 1480),
                          hem_bands=[(0, 90, 'gold'), (20, 40, 'flowers'), (96, 10, 'gold'), (114, 10, 'dots')],
                          flower=RANI, dot=GOLD_L, waist_gem=RANI))
-    draw_blouse(doc, dict(color=RANI, neck='deep', hem=840, sleeve=860, trim=GOLD,
+    draw_blouse(doc, dict(color=RANI, neck='deep', hem=840, sleeve=842, trim=GOLD,
                           motif=(butti(doc, GOLD_L, 3), 20, 22)))
     shoulder_drape(doc, dict(color='#f06292', op=.55, motif=(flower_fn(doc, GOLD_L, '#ffffff', 5), 60)))
 
@@ -100,7 +100,7 @@ def shirt_1(doc):
 
 
 def shirt_2(doc):
-    draw_blouse(doc, dict(color=EMERALD, neck='round', hem=850, sleeve=860, trim=GOLD,
+    draw_blouse(doc, dict(color=EMERALD, neck='round', hem=850, sleeve=842, trim=GOLD,
                           motif=(paisley_fn(doc, GOLD_L, 5), 30, 30)))
 
 

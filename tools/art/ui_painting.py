@@ -171,6 +171,7 @@ def henna_hands():
     """The finished henna on the bride's own hands at the full view, in the body's 800 x 1800 frame,
     clipped to the hands of the body layer so it never spills off them."""
     from body_body import FINGERS, hand_paths
+    from body_lib import bend_transform, wrist_transform
     s = Svg(800, 1800)
     out = []
     for mirror in (False, True):
@@ -195,7 +196,9 @@ def henna_hands():
             for t in (0.3, 0.55):
                 parts.append(circle(m(bx + (tx - bx) * t + curl * 0.8), by + (ty - by) * t, 1.5, fill=HENNA))
             parts.append(circle(m(tx - (tx - bx) * 0.06), ty - (ty - by) * 0.06, w * 0.5, fill=HENNA, opacity=0.9))
-        out.append(g(*parts, clip_path=clip))
+        hand = g(*parts, clip_path=clip)
+        # the left hand rests on her hip, its arm bent at the elbow and the hand dropped at the wrist
+        out.append(hand if mirror else g(g(hand, transform=wrist_transform()), transform=bend_transform()))
     s.add(g(*out, opacity=0.92))
     s.save("painting/henna_hands.svg")
 
