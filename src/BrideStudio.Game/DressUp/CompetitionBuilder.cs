@@ -32,8 +32,9 @@ internal static class CompetitionBuilder
         submit.Object.SetActive(false);
         script.submitBtn = submit.Object;
 
-        var win = kit.Image(canvas, "UWin", new Vector2(0, 60), "ui/uwin_banner", new Vector2(900, 460)).Object;
-        kit.Text(win.Transform, "Label", new Vector2(0, -22), new Vector2(560, 80), "You win!", 54, Color.White, bold: true);
+        // Beside her in the space the put-away category strip leaves, so the banner celebrates the look without hiding it.
+        var win = kit.Image(canvas, "UWin", new Vector2(-385, 110), "ui/uwin_banner", new Vector2(470, 240)).Object;
+        kit.Text(win.Transform, "Label", new Vector2(0, -12), new Vector2(292, 42), "You win!", 30, Color.White, bold: true);
         win.SetActive(false);
         script.uwin = win;
 
