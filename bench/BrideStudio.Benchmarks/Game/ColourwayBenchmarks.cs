@@ -9,7 +9,7 @@ namespace BrideStudio.Benchmarks.Game;
 
 /// <summary>
 /// A swatch press in the window, from the press to the first frame that draws the worn item sharp
-/// in its new colours, with its category open as a player has it: the dress (a 300 KB SVG) and the
+/// in its new colours, with its category open as a player has it: the dress (a 500 KB SVG) and the
 /// necklace (52 KB). Warm: a colourway whose tiles the studio made ready when the swatches showed
 /// (target: under one frame of work, 16 ms). Cold: a colourway no cache has seen, so its SVG is
 /// recoloured, parsed and rasterised after the press (target under 50 ms). None: a frame of the
