@@ -31,8 +31,15 @@ public static class CanvasLook
         meter.source.value = meter.scale.Start + progress * (meter.scale.Done - meter.scale.Start);
         void PutPixels()
         {
-            if (canvas.texWidth == painted.Width && canvas.texHeight == painted.Height) canvas.SetPainted(i => painted.Painted[i]);
-            else canvas.World.Log.Warn($"Look: the {painted.Id} canvas is {canvas.texWidth} x {canvas.texHeight}, the look's {painted.Width} x {painted.Height}; its strokes are left out");
+            var (width, height) = (canvas.texWidth, canvas.texHeight);
+            if (width == painted.Width && height == painted.Height)
+            {
+                canvas.SetPainted(i => painted.Painted[i]);
+                return;
+            }
+            // A canvas of another size (its picture redrawn since the photo): the strokes are stretched over it, not lost.
+            canvas.World.Log.Warn($"Look: the {painted.Id} canvas is {width} x {height}, the look's {painted.Width} x {painted.Height}; its strokes are scaled to fit");
+            canvas.SetPainted(i => painted.Painted[(int)((long)(i / width) * painted.Height / height) * painted.Width + (int)((long)(i % width) * painted.Width / width)]);
         }
         if (canvas.pixels is not null) PutPixels();
         else

@@ -75,6 +75,36 @@ public class LookRoundTripTests
         Assert.Equal(counted >= 4, TickShown(again));
     }
 
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(1, 3)]
+    public void A_painting_kept_from_a_canvas_of_another_size_is_stretched_over_this_one(int shrinkX, int shrinkY)
+    {
+        var first = new DressUpStage(Content, modelIndex: 1).Arrive();
+        Paint(first, Mehndi);
+        first.Open(Dress);
+        var recipe = Look(first).Record();
+        var kept = recipe.Canvases.Single();
+        var (width, height) = (kept.Width / shrinkX, kept.Height / shrinkY);
+        var smaller = kept with
+        {
+            Width = width, Height = height,
+            Painted = PaintedMask.From(width, height, i => kept.Painted[i / width * shrinkY * kept.Width + i % width * shrinkX]),
+        };
+        var matched = MatchedLook.Match(recipe with { Canvases = [smaller] }, Content, first.World.Settings, Book, out _)!;
+
+        var again = new DressUpStage(Content, modelIndex: 1, built: scene => Look(scene).Wear(matched, onArrival: true)).Arrive();
+        again.Open(Mehndi);
+
+        var restored = Look(again).Record().Canvases.Single();
+        Assert.Equal((kept.Width, kept.Height), (restored.Width, restored.Height));
+        var (was, now) = (kept.Painted.PaintedCount, restored.Painted.PaintedCount);
+        Assert.InRange(now, was * 0.8, was * 1.25);
+        var both = Enumerable.Range(0, kept.Width * kept.Height).Count(i => kept.Painted[i] && restored.Painted[i]);
+        Assert.True(both > was * 0.7, $"{both} of {was} painted pixels in the same place");
+        Assert.Contains(again.LogLines, l => l.Contains("its strokes are scaled to fit"));
+    }
+
     [Fact]
     public void A_worn_look_s_categories_count_towards_the_tick_as_openings_do()
     {
