@@ -1,4 +1,6 @@
 """Garment builders shared by the default outfits, dresses, blouses and skirts."""
+import re
+
 from body_lib import *
 
 HEM_Y = 1712
@@ -15,13 +17,28 @@ def gold_band_paint(doc, y0, y1, base=GOLD):
     return doc.lin([(0, GOLD_L), (.5, base), (1, GOLD_D)], 0, y0, 0, y1, user=True)
 
 
-def scatter(doc, clip, xs, ys, fn, stagger=True):
+def scatter(doc, clip, xs, ys, fn, stagger=True, within=None):
+    """A lattice of motifs inside a clip; within (a path) leaves out the motifs that the clip would
+    hide whole, so a small piece such as a sleeve does not carry the lattice of the whole garment."""
+    box = path_bounds(within, MOTIF_REACH) if within else None
     doc.begin(clip=clip)
     for j, y in enumerate(ys):
         off = (xs[1] - xs[0]) / 2 if (stagger and j % 2) else 0
         for x in xs:
-            fn(x + off, y)
+            if box is None or (box[0] <= x + off <= box[2] and box[1] <= y <= box[3]):
+                fn(x + off, y)
     doc.end()
+
+
+# the farthest any motif reaches from its centre
+MOTIF_REACH = 40
+
+
+def path_bounds(d, margin=0):
+    """A box holding every point (ends and control points) of a path of absolute x,y pairs."""
+    xy = [(float(a), float(b)) for a, b in re.findall(r'(-?[\d.]+),(-?[\d.]+)', d)]
+    return (min(x for x, _ in xy) - margin, min(y for _, y in xy) - margin,
+            max(x for x, _ in xy) + margin, max(y for _, y in xy) + margin)
 
 
 def butti(doc, color=GOLD_L, r=5):
@@ -262,9 +279,11 @@ def sleeve_outline(y_end, side='L', flare=0, puff=0):
                                                               range(int(y_end) - 30, 660, -40) if y > 665] + [(289, 662), (296, 600), (300, 560)]
     pts = out
     d = smooth(pts) + ' L' + pt(inn[0]) + ' ' + smooth(inn, move=False) + ' Z'
+    o, i = out[-1], inn[0]
     if side == 'R':
         d = mirror_d(d)
-    return d, out[-1], inn[0]
+        o, i = (W - o[0], o[1]), (W - i[0], i[1])
+    return d, o, i
 
 
 def mirror_d(d):
@@ -366,11 +385,13 @@ def _sleeve(doc, P, d, o, i):
     motif = P.get('motif')
     if motif:
         fn, sx, sy = motif
-        scatter(doc, doc.clip(d), list(range(200, 610, sx)), list(range(560, int(P['sleeve']) + 10, sy)), fn)
+        scatter(doc, doc.clip(d), list(range(200, 610, sx)), list(range(560, int(P['sleeve']) + 10, sy)), fn, within=d)
     c2 = doc.clip(d)
     doc.begin(clip=c2)
-    doc.path('M%s,%s L%s,%s' % (f(o[0] - 6), f(o[1] - 6), f(i[0] + 6), f(i[1] - 6)), stroke=dark(trim, .6), sw=tw * 2 + 3)
-    doc.path('M%s,%s L%s,%s' % (f(o[0] - 6), f(o[1] - 6), f(i[0] + 6), f(i[1] - 6)), stroke=trim, sw=tw * 2)
+    out = 6 if o[0] < 400 else -6   # the cuff reaches past the sleeve's edges on either side
+    cuff = 'M%s,%s L%s,%s' % (f(o[0] - out), f(o[1] - 6), f(i[0] + out), f(i[1] - 6))
+    doc.path(cuff, stroke=dark(trim, .6), sw=tw * 2 + 3)
+    doc.path(cuff, stroke=trim, sw=tw * 2)
     doc.end()
     if P.get('sleeve_tassel'):
         for t in range(3):

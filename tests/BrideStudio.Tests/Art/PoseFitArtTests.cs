@@ -59,6 +59,27 @@ public sealed class PoseFitArtTests
         Assert.True(cloth.GetPixel(240, 975).A < 16, $"{garment} hangs a sleeve where no arm is");
     }
 
+    // The middle of the cuff on her hanging (right) arm, and the cuff's trim colour.
+    [Theory]
+    [InlineData("items/dress/dress_1", 562, 838, "#d4a017")]
+    [InlineData("items/dress/dress_2", 567, 986, "#d4a017")]
+    [InlineData("items/dress/dress_3", 546, 686, "#f2c94c")]
+    [InlineData("items/dress/dress_5", 547, 696, "#d4a017")]
+    [InlineData("items/shirt/shirt_1", 547, 696, "#d4a017")]
+    [InlineData("items/shirt/shirt_2", 562, 838, "#d4a017")]
+    [InlineData("items/shirt/shirt_4", 573, 926, "#d4a017")]
+    [InlineData("items/shirt/shirt_5", 544, 646, "#d4a017")]
+    [InlineData("brides/bride1/outfit_default", 549, 716, "#d4a017")]
+    [InlineData("brides/bride2/outfit_default", 553, 756, "#d4a017")]
+    public void The_sleeve_on_her_hanging_arm_reaches_its_trimmed_cuff(string garment, int x, int y, string trim)
+    {
+        // Only the bent arm's sleeve turns: the other one stays whole down to its cuff.
+        var (r, g, b, a) = Raster(garment).GetPixel(x, y);
+        var want = Convert.FromHexString(trim[1..]);
+        var off = Math.Max(Math.Abs(r - want[0]), Math.Max(Math.Abs(g - want[1]), Math.Abs(b - want[2])));
+        Assert.True(a > 200 && off < 24, $"{garment} at ({x}, {y}) is ({r}, {g}, {b}, {a}), not its cuff {trim}");
+    }
+
     [Theory]
     [InlineData("items/bangles/bangles_1")]
     [InlineData("items/bangles/bangles_2")]
