@@ -40,6 +40,8 @@ COPPER = "#c46a3a"
 EMERALD = "#0f8a5f"
 SAPPHIRE = "#1565c0"
 RUBY = "#b3122e"
+STONES = [("Emerald", EMERALD), ("Sapphire", SAPPHIRE), ("Ruby", RUBY), ("Rani pink", "#e91e63"),
+          ("Teal", "#00838f"), ("Amethyst", "#7b3fa0")]
 
 HEX = re.compile(r"#([0-9a-fA-F]{6})(?![0-9a-fA-F])")
 
@@ -58,8 +60,25 @@ def is_gold(h, l, s):
     return 30 <= h * 360 <= 58 and s > 0.3
 
 
+GRADIENT = re.compile(r'<(linear|radial)Gradient id="([^"]+)".*?</\1Gradient>', re.S)
+
+
+def drawn_text(svg_text):
+    """The picture without the gradients nothing draws with: the generators write a whole palette of
+    gradients into each file, and a slot made of unused colours would give a colourway that changes
+    nothing the player sees."""
+    while True:
+        unused = [m for m in GRADIENT.finditer(svg_text)
+                  if "#%s)" % m.group(2) not in svg_text.replace(m.group(0), "")
+                  and 'href="#%s"' % m.group(2) not in svg_text.replace(m.group(0), "")]
+        if not unused:
+            return svg_text
+        for m in unused:
+            svg_text = svg_text.replace(m.group(0), "")
+
+
 def slots_of(svg_text):
-    counts = Counter("#" + m.group(1).lower() for m in HEX.finditer(svg_text))
+    counts = Counter("#" + m.group(1).lower() for m in HEX.finditer(drawn_text(svg_text)))
     families = []  # [name, [(colour, count)], hue]
     for colour, count in counts.most_common():
         h, l, s = hls(colour)
@@ -126,6 +145,11 @@ def jewellery_colourways(slots):
     if gold is not None:
         ways.append({"name": "Silver", "colours": {gold["name"]: SILVER}})
         ways.append({"name": "Rose gold", "colours": {gold["name"]: ROSE_GOLD}})
+    if stones and gold is None:
+        # Stones alone: recut them in the stones of other hues.
+        first = hls(stones[0]["colours"][0])[0]
+        return [{"name": name, "colours": {stones[0]["name"]: colour}}
+                for name, colour in STONES if hue_gap(hls(colour)[0], first) > 30][:4]
     if stones:
         first = stones[0]
         stone = EMERALD if hue_gap(hls(first["colours"][0])[0], hls(EMERALD)[0]) > 30 else RUBY

@@ -41,9 +41,40 @@ public sealed class ModelRecolourTests
                 Assert.True(MaxChannelDifference(expected, actual) == 0, $"{picture}, {ways.All[way].Name}: differs by up to {MaxChannelDifference(expected, actual)}");
                 if (!expected.AsSpan().SequenceEqual(ownPixels)) changed++;
             }
-            // Not a comparison of two blank pictures: a few jewels have a colourway whose colours nothing visible uses.
+            // Not a comparison of two blank pictures.
             Assert.True(changed > 0, $"{picture}: no colourway changed a pixel");
         }
+    }
+
+    /// <summary>
+    /// Every colourway of every item, on the item and on its thumbnail, changes some pixels: a swatch
+    /// that changes nothing the player sees is a broken colourway (slots made of colours nothing draws).
+    /// </summary>
+    [Fact]
+    public void Every_colourway_of_every_item_changes_what_the_player_sees()
+    {
+        var unchanged = new List<string>();
+        foreach (var item in Book.Value.Pictures.Order(StringComparer.Ordinal))
+        {
+            var ways = Book.Value.Of(item)!;
+            foreach (var picture in new[] { item, item + "_thumb" })
+            {
+                var path = Path.Combine(ArtPaths.ArtRoot, picture + ".svg");
+                if (!File.Exists(path)) continue;
+                var model = SvgModel.Load(path);
+                var scale = 400f / Math.Max(model.NativeWidth, model.NativeHeight);
+                using var own = model.ToPicture(new Dictionary<Color32, Color32>())!;
+                var ownPixels = own.Rasterise(scale).Pixels;
+                for (var way = 1; way < ways.Count; way++)
+                {
+                    using var recoloured = model.ToPicture(ways.All[way].Swaps)!;
+                    if (recoloured.Rasterise(scale).Pixels.AsSpan().SequenceEqual(ownPixels)) unchanged.Add($"{picture} \"{ways.All[way].Name}\"");
+                }
+            }
+        }
+
+        // Run tools/art/colourways.py again after the art changes.
+        Assert.Empty(unchanged);
     }
 
     public static TheoryData<string> Items()
