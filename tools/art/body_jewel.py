@@ -208,14 +208,20 @@ def bangle(doc, cx, cy, hw, color, h=6, kind='plain'):
             gem(doc, cx + rx * math.cos(a), cy + h * 1.3 * math.sin(a), h * .35, RED if i % 2 else EMERALD)
 
 
+# the lowest bangle on the bent arm: below it the hand turns away at the wrist
+BENT_WRIST_LOWEST = 996
+
+
 def stack(doc, rows, y0, step):
-    def wrist(cx, hw):
+    def wrist(cx, hw, lift=0):
         for i, (c, h, kind) in enumerate(rows):
-            y = y0 + i * step
+            y = y0 + i * step - lift
             w = hw + (y - 1014) * -.04
             bangle(doc, cx, y, w, c, h, kind)
     (lx, _, lw), (rx, _, rw) = WRISTS
-    doc.on_left_arm(lambda: wrist(lx, lw))
+    # on the bent arm the stack slides up the forearm, so none lies over the back of the turned hand
+    lift = max(0, y0 + (len(rows) - 1) * step - BENT_WRIST_LOWEST)
+    doc.on_left_arm(lambda: wrist(lx, lw, lift))
     wrist(rx, rw)
 
 

@@ -14,6 +14,9 @@ public sealed class PoseFitArtTests
     // The back of the resting hand, its thumb and the middle of each finger.
     private static readonly (int X, int Y)[] RestingHand = [(353, 983), (376, 989), (355, 1024), (368, 1027), (378, 1025), (384, 1016)];
 
+    // The back of the bent hand, just past the wrist's turn.
+    private static readonly (int X, int Y)[] BackOfBentHand = [(350, 978), (355, 985), (360, 980), (348, 990)];
+
     public static TheoryData<string> Worn()
     {
         var data = new TheoryData<string>
@@ -105,6 +108,11 @@ public sealed class PoseFitArtTests
         // Some on each wrist: the bent one and the hanging one.
         Assert.True(CountPainted(stack, 300, 920, 80, 80) > 300, $"{bangles} leaves her bent wrist bare");
         Assert.True(CountPainted(stack, 530, 960, 70, 90) > 300, $"{bangles} leaves her hanging wrist bare");
+        // Below the bent wrist the hand turns away: no bangle lies over its back.
+        foreach (var (x, y) in BackOfBentHand)
+        {
+            Assert.True(stack.GetPixel(x, y).A < 16, $"{bangles} lies over the back of her bent hand at ({x}, {y})");
+        }
     }
 
     [Theory]
