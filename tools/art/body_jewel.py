@@ -369,34 +369,49 @@ def _foot(mx, pts):
     return mirror(pts) if mx else pts
 
 
+def vamp(mx, top=1722, dip=22, tip=1794):
+    """The front of a shoe over her foot, seen from above: its sides follow the foot, it narrows to a
+    toe under the big toe, and its opening dips over the instep so the foot shows above it."""
+    def P(*xy):
+        return ' '.join('%s,%s' % (f(W - xy[i] if mx else xy[i]), f(xy[i + 1])) for i in range(0, len(xy), 2))
+    return ('M%s Q%s %s C%s C%s Q%s %s Q%s %s C%s Z' % (
+        P(335, top), P(361, top + dip * 2), P(387, top - 2), P(391, top + 18, 393, 1758, 388, 1772),
+        P(385, 1780, 378, tip - 6, 371, tip), P(362, tip - 1), P(351, tip - 6), P(341, 1784), P(337, 1778),
+        P(331, 1768, 331, top + 20, 335, top)))
+
+
+def vamp_opening(mx, top=1722, dip=22):
+    return 'M%s,%s Q%s,%s %s,%s' % (f(W - 335 if mx else 335), f(top), f(W - 361 if mx else 361), f(top + dip * 2),
+                                    f(W - 387 if mx else 387), f(top - 2))
+
+
 def jutti(doc, color, trim=GOLD, pointed=False, motif='flower'):
+    tip = 1800 if pointed else 1794
     for mx in (False, True):
-        tip = (360, 1790) if pointed else (360, 1780)
-        pts_l = [(340, 1718), (336, 1740), (333, 1760), (342, 1776)]
-        pts_r = [(378, 1776), (390, 1760), (388, 1740), (382, 1718)]
-        top = 'M%s Q%s,%s %s' % (pt(_foot(mx, [(340, 1718)])[0]), f(W - 361 if mx else 361), 1708, pt(_foot(mx, [(382, 1718)])[0]))
-        d = smooth(_foot(mx, pts_l)) + ' Q%s %s ' % (pt(_foot(mx, [tip])[0]), pt(_foot(mx, [(378, 1776)])[0])) + \
-            smooth(_foot(mx, pts_r), move=False) + ' Q%s,1708 %s Z' % (f(W - 361 if mx else 361), pt(_foot(mx, [(340, 1718)])[0]))
-        d = d.replace(' M', ' L')
-        doc.path(d, fill=doc.lin([(0, light(color, .25)), (1, dark(color, .75))], 0, 1708, 0, 1790, user=True),
+        d = vamp(mx, tip=tip)
+        doc.path(d, fill=doc.lin([(0, light(color, .25)), (1, dark(color, .75))], 0, 1722, 0, tip, user=True),
                  stroke=dark(color, .55), sw=2.5)
-        cx = W - 361 if mx else 361
-        # opening of the shoe
-        doc.path('M%s,1719 Q%s,1730 %s,1719' % (f(cx - 19), f(cx), f(cx + 19)), stroke=trim, sw=4)
-        doc.path('M%s,1719 Q%s,1730 %s,1719' % (f(cx - 19), f(cx), f(cx + 19)), stroke=dark(trim, .6), sw=1)
+        cx = W - 362 if mx else 362
+        # the gold-trimmed opening over the instep
+        doc.path(vamp_opening(mx), stroke=trim, sw=4)
+        doc.path(vamp_opening(mx), stroke=dark(trim, .6), sw=1)
         if motif == 'flower':
-            flower(doc, cx, 1752, 10, trim, RED if color != RED else EMERALD, n=6)
+            flower(doc, cx, 1764, 9, trim, RED if color != RED else EMERALD, n=6)
         elif motif == 'paisley':
-            paisley(doc, cx, 1752, 9, trim, stroke=dark(trim, .6))
-            doc.circle(cx, 1755, 2.5, RANI)
+            paisley(doc, cx, 1764, 8, trim, stroke=dark(trim, .6))
+            doc.circle(cx, 1767, 2.3, RANI)
         elif motif == 'dots':
             for k in range(5):
-                doc.circle(cx - 12 + k * 6, 1745 + (k % 2) * 8, 2.3, GOLD_L)
+                doc.circle(cx - 12 + k * 6, 1760 + (k % 2) * 7, 2.3, GOLD_L)
+        # zari dots along the opening
         for k in range(7):
-            doc.circle(cx - 18 + k * 6, 1773 + abs(k - 3) * -1.2 + (2 if pointed else 0), 1.6, GOLD_L)
+            t = (k + 1) / 8
+            x = (1 - t) ** 2 * 335 + 2 * t * (1 - t) * 361 + t * t * 387
+            y = (1 - t) ** 2 * 1722 + 2 * t * (1 - t) * 1766 + t * t * 1720
+            doc.circle(W - x if mx else x, y + 5, 1.5, GOLD_L)
         if pointed:
-            tx, ty = _foot(mx, [tip])[0]
-            doc.path('M%s,%s q%s,-6 %s,-14' % (f(tx), f(ty), f(-6 if not mx else 6), f(-2 if not mx else 2)),
+            tx = W - 371 if mx else 371
+            doc.path('M%s,%s q%s,-2 %s,-12' % (f(tx), f(tip), f(-7 if mx else 7), f(-4 if mx else 4)),
                      stroke=dark(color, .55), sw=2.5)
 
 
@@ -422,18 +437,16 @@ def shoes_2(doc):
 
 
 def shoes_3(doc):
-    """rani pink heels with a bow of pearls."""
+    """rani pink pumps with a pointed toe and a bow of pearls."""
     for mx in (False, True):
         cx = W - 362 if mx else 362
-        d = 'M%s,1732 Q%s,1722 %s,1732 L%s,1768 Q%s,1784 %s,1768 Z' % (
-            f(cx - 26), f(cx), f(cx + 26), f(cx + 27), f(cx), f(cx - 27))
-        doc.path(d, fill=doc.lin([(0, light(RANI, .35)), (1, dark(RANI, .75))], 0, 1722, 0, 1784, user=True),
+        doc.path(vamp(mx, top=1728, dip=14, tip=1798),
+                 fill=doc.lin([(0, light(RANI, .35)), (1, dark(RANI, .75))], 0, 1722, 0, 1798, user=True),
                  stroke=dark(RANI, .55), sw=2.5)
-        doc.path('M%s,1778 L%s,1790 L%s,1790 L%s,1778' % (f(cx - 22), f(cx - 20), f(cx + 20), f(cx + 22)),
-                 fill=dark(RANI, .6), stroke=dark(RANI, .45), sw=1.5)
-        doc.ellipse(cx - 9, 1738, 9, 6, PEARL, stroke='#d8ccb0', sw=1, rot=-15)
-        doc.ellipse(cx + 9, 1738, 9, 6, PEARL, stroke='#d8ccb0', sw=1, rot=15)
-        doc.circle(cx, 1739, 4.5, GOLD_L, stroke=GOLD_D, sw=1)
+        doc.path(vamp_opening(mx, top=1728, dip=14), stroke=dark(RANI, .5), sw=2)
+        doc.ellipse(cx - 9, 1748, 9, 6, PEARL, stroke='#d8ccb0', sw=1, rot=-15)
+        doc.ellipse(cx + 9, 1748, 9, 6, PEARL, stroke='#d8ccb0', sw=1, rot=15)
+        doc.circle(cx, 1749, 4.5, GOLD_L, stroke=GOLD_D, sw=1)
 
 
 def shoes_4(doc):
