@@ -111,6 +111,51 @@ public class TooltipTests
         Assert.Equal(CanvasSpace.ReferenceWidth - LabelSize.X / 2, s.PanelCentre.X, 1);
     }
 
+    [Theory]
+    // Neighbours put around the gear (the bare button to its right already reaches 8 units into a
+    // label there), and the side its name must take: the first free one, else the least covered.
+    [InlineData("", TooltipSide.Below)]
+    [InlineData("below", TooltipSide.Above)]
+    [InlineData("below above", TooltipSide.Left)]
+    [InlineData("below above left", TooltipSide.Right)]
+    [InlineData("above", TooltipSide.Below)]
+    public void The_name_takes_the_first_side_that_covers_no_other_control(string neighbours, TooltipSide expected)
+    {
+        var s = new Stage();
+        var at = new Dictionary<string, Vector2> { ["below"] = new(0, -90), ["above"] = new(0, 90), ["left"] = new(-150, 0) };
+        var others = neighbours.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(n => s.ui.AddButton(n, null, at[n], new Vector2(60, 30), new Counter())).ToList();
+        s.ui.Step();
+        s.ui.Move(s.ui.CentreOf(s.Gear));
+        s.Rest(0.6f);
+        Assert.True(s.Panel.ActiveSelf);
+
+        var gear = ((RectTransform)s.Gear.Object.Transform).CanvasQuad;
+        Vector2 min = s.PanelCentre - LabelSize / 2, max = s.PanelCentre + LabelSize / 2;
+        var side = max.Y <= gear.Min.Y ? TooltipSide.Below : min.Y >= gear.Max.Y ? TooltipSide.Above
+            : max.X <= gear.Min.X ? TooltipSide.Left : TooltipSide.Right;
+        Assert.Equal(expected, side);
+        Assert.True(min.X >= 0 && min.Y >= 0 && max.X <= CanvasSpace.ReferenceWidth && max.Y <= CanvasSpace.ReferenceHeight, "off the screen");
+        if (expected != TooltipSide.Right)
+            foreach (var other in others.Append(s.Bare))
+            {
+                var quad = ((RectTransform)other.Object.Transform).CanvasQuad;
+                Assert.False(min.X < quad.Max.X && quad.Min.X < max.X && min.Y < quad.Max.Y && quad.Min.Y < max.Y, $"the name lies over {other.Object.Name}");
+            }
+    }
+
+    [Fact]
+    public void A_control_that_comes_beside_a_shown_name_does_not_make_it_jump()
+    {
+        var s = new Stage();
+        s.ui.Move(s.ui.CentreOf(s.Gear));
+        s.Rest(0.6f);
+        var shown = s.PanelCentre;
+        s.ui.AddButton("below", null, new Vector2(0, -90), new Vector2(60, 30), new Counter());
+        s.Rest(0.2f);
+        Assert.Equal(shown, s.PanelCentre);
+    }
+
     [Fact]
     public void A_control_on_another_canvas_is_named_by_that_canvas_own_presenter_not_by_one_beneath_it()
     {
