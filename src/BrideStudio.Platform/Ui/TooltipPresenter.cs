@@ -19,7 +19,7 @@ public sealed class TooltipPresenter : Behaviour
 
     private readonly List<Selectable> _others = new();
     private Tooltip? _shown;
-    private TooltipSide? _side;
+    private Placement? _placement;
     private double _since;
 
     /// <summary>The label's panel, a child of this object, hidden while no tooltip shows.</summary>
@@ -33,6 +33,9 @@ public sealed class TooltipPresenter : Behaviour
 
     /// <summary>Canvas units between the control's edge and the label's.</summary>
     public float Gap { get; set; } = 8;
+
+    // Further than this the label would seem to name something else.
+    private const float MaxPush = 24;
 
     /// <summary>The tooltip on show, if any.</summary>
     public Tooltip? Showing => Panel is { ActiveSelf: true } ? _shown : null;
@@ -53,7 +56,7 @@ public sealed class TooltipPresenter : Behaviour
             _shown = tip;
             _since = World.Time.RealTime;
         }
-        if (!Panel.ActiveSelf) _side = null;
+        if (!Panel.ActiveSelf) _placement = null;
         if (World.Time.RealTime - _since < Delay - 1e-6 || !TryPlace(tip))
         {
             Panel.SetActive(false);
@@ -81,61 +84,109 @@ public sealed class TooltipPresenter : Behaviour
             || Object.Transform is not RectTransform holder) return false;
         var box = target.CanvasQuad;
         var size = panel.Size * new Vector2(panel.LocalScale.X, panel.LocalScale.Y);
-        _side ??= ChooseSide(tip, box, size);
-        if (!holder.TryCanvasToLocal(Placed(box, size, _side.Value), out var local)) return false;
+        _placement ??= ChoosePlacement(tip, box, size);
+        if (!holder.TryCanvasToLocal(Position(box, size, _placement.Value), out var local)) return false;
         panel.LocalPosition = new Vector3(local, 0);
         return true;
     }
 
-    /// <summary>The first side with room that covers no other control, else the side with room that covers least.</summary>
-    private TooltipSide ChooseSide(Tooltip tip, UiQuad box, Vector2 size)
+    /// <summary>
+    /// The first side with room where the label, centred on the control, covers no other control;
+    /// else the first where it does so slid along the control (still touching it); else the place
+    /// with room that covers least. On each it may stand a little further out, past a thin control
+    /// that runs along the control (a strip's scrollbar).
+    /// </summary>
+    private Placement ChoosePlacement(Tooltip tip, UiQuad box, Vector2 size)
     {
         World.Ui.CollectControlsInSight(_others);
-        var side = FreestSide(tip, box, size);
+        // What the control holds (a pin on a category button) is named by the label's being beside it anyway.
+        _others.RemoveAll(o => o.Object.Transform is not RectTransform || IsWithin(o.Object.Transform, tip.Object.Transform));
+        var chosen = FreestPlacement(tip.Side, box, size);
         _others.Clear();
-        return side;
+        return chosen;
     }
 
-    private TooltipSide FreestSide(Tooltip tip, UiQuad box, Vector2 size)
+    private Placement FreestPlacement(TooltipSide preferred, UiQuad box, Vector2 size)
     {
-        TooltipSide? best = null;
+        Placement? best = null;
         var least = float.MaxValue;
-        for (var i = -1; i < Sides.Length; i++)
-        {
-            var side = i < 0 ? tip.Side : Sides[i];
-            if (i >= 0 && side == tip.Side) continue;
-            if (!Fits(Beside(box, size, side), size, side)) continue;
-            var covered = Covered(tip.Object.Transform, Placed(box, size, side), size);
-            if (covered == 0) return side;
-            if (covered < least) (best, least) = (side, covered);
-        }
-        return best ?? tip.Side;
+        foreach (var slid in (ReadOnlySpan<bool>)[false, true])
+            for (var i = -1; i < Sides.Length; i++)
+            {
+                var side = i < 0 ? preferred : Sides[i];
+                if (i >= 0 && side == preferred) continue;
+                foreach (var along in slid ? Slides(side, box, size) : [0f])
+                foreach (var outward in Pushes(side, box))
+                {
+                    if (!Fits(Beside(box, size, side, outward), size, side)) continue;
+                    var placement = new Placement(side, along, outward);
+                    var covered = Covered(Position(box, size, placement), size);
+                    if (covered == 0) return placement;
+                    if (covered < least) (best, least) = (placement, covered);
+                }
+            }
+        return best ?? new Placement(preferred, 0, 0);
     }
 
-    /// <summary>The label's centre on a side, slid along it to stay inside the canvas.</summary>
-    private Vector2 Placed(UiQuad box, Vector2 size, TooltipSide side)
+    /// <summary>How much further out than <see cref="Gap"/> the label may stand: not at all, or just past a control close beside.</summary>
+    private IEnumerable<float> Pushes(TooltipSide side, UiQuad box)
     {
-        var half = size / 2;
-        return Vector2.Clamp(Beside(box, size, side), half, Vector2.Max(half, CanvasSpace.ReferenceSize - half));
+        yield return 0;
+        foreach (var other in _others)
+        {
+            var quad = ((RectTransform)other.Object.Transform).CanvasQuad;
+            var beyond = side switch
+            {
+                TooltipSide.Above => quad.Max.Y - box.Max.Y,
+                TooltipSide.Right => quad.Max.X - box.Max.X,
+                TooltipSide.Left => box.Min.X - quad.Min.X,
+                _ => box.Min.Y - quad.Min.Y,
+            } - Gap / 2;
+            if (beyond > 0 && beyond <= MaxPush) yield return beyond;
+        }
     }
 
-    /// <summary>The area of other controls the label would lie over; the control it names and those it sits in or holds do not count.</summary>
-    private float Covered(Transform named, Vector2 at, Vector2 size)
+    /// <summary>Offsets of the label along a side: flush with either end of the control, and just clear of each other control.</summary>
+    private IEnumerable<float> Slides(TooltipSide side, UiQuad box, Vector2 size)
+    {
+        var across = side is TooltipSide.Above or TooltipSide.Below ? 0 : 1;
+        float centre = box.Center[across], low = box.Min[across], high = box.Max[across], half = size[across] / 2;
+        yield return low + half - centre;
+        yield return high - half - centre;
+        foreach (var other in _others)
+        {
+            var quad = ((RectTransform)other.Object.Transform).CanvasQuad;
+            // Still touching the control it names, or it would seem to name another.
+            var past = quad.Max[across] + Gap / 2 + half - centre;
+            if (MathF.Abs(past) < half + (high - low) / 2) yield return past;
+            var before = quad.Min[across] - Gap / 2 - half - centre;
+            if (MathF.Abs(before) < half + (high - low) / 2) yield return before;
+        }
+    }
+
+    /// <summary>The label's centre for a placement, slid along its side to stay inside the canvas.</summary>
+    private Vector2 Position(UiQuad box, Vector2 size, Placement placement)
+    {
+        var at = Beside(box, size, placement.Side, placement.Out);
+        if (placement.Side is TooltipSide.Above or TooltipSide.Below) at.X += placement.Along;
+        else at.Y += placement.Along;
+        var half = size / 2;
+        return Vector2.Clamp(at, half, Vector2.Max(half, CanvasSpace.ReferenceSize - half));
+    }
+
+    /// <summary>The area of other controls the label would lie over.</summary>
+    private float Covered(Vector2 at, Vector2 size)
     {
         Vector2 min = at - size / 2, max = at + size / 2;
         var area = 0f;
         foreach (var other in _others)
         {
-            var t = other.Object.Transform;
-            if (t is not RectTransform rect || Related(named, t)) continue;
-            var quad = rect.CanvasQuad;
+            var quad = ((RectTransform)other.Object.Transform).CanvasQuad;
             var overlap = Vector2.Min(max, quad.Max) - Vector2.Max(min, quad.Min);
             if (overlap.X > 0 && overlap.Y > 0) area += overlap.X * overlap.Y;
         }
         return area;
     }
-
-    private static bool Related(Transform a, Transform b) => IsWithin(a, b) || IsWithin(b, a);
 
     private static bool IsWithin(Transform inner, Transform outer)
     {
@@ -144,15 +195,16 @@ public sealed class TooltipPresenter : Behaviour
         return false;
     }
 
-    private Vector2 Beside(UiQuad box, Vector2 size, TooltipSide side)
+    private Vector2 Beside(UiQuad box, Vector2 size, TooltipSide side, float outward)
     {
         var centre = box.Center;
+        var gap = Gap + outward;
         return side switch
         {
-            TooltipSide.Above => new Vector2(centre.X, box.Max.Y + Gap + size.Y / 2),
-            TooltipSide.Right => new Vector2(box.Max.X + Gap + size.X / 2, centre.Y),
-            TooltipSide.Left => new Vector2(box.Min.X - Gap - size.X / 2, centre.Y),
-            _ => new Vector2(centre.X, box.Min.Y - Gap - size.Y / 2),
+            TooltipSide.Above => new Vector2(centre.X, box.Max.Y + gap + size.Y / 2),
+            TooltipSide.Right => new Vector2(box.Max.X + gap + size.X / 2, centre.Y),
+            TooltipSide.Left => new Vector2(box.Min.X - gap - size.X / 2, centre.Y),
+            _ => new Vector2(centre.X, box.Min.Y - gap - size.Y / 2),
         };
     }
 
@@ -160,4 +212,7 @@ public sealed class TooltipPresenter : Behaviour
     private static bool Fits(Vector2 at, Vector2 size, TooltipSide side) => side is TooltipSide.Above or TooltipSide.Below
         ? at.Y - size.Y / 2 >= 0 && at.Y + size.Y / 2 <= CanvasSpace.ReferenceHeight
         : at.X - size.X / 2 >= 0 && at.X + size.X / 2 <= CanvasSpace.ReferenceWidth;
+
+    /// <summary>A side of the control, how far the label's centre is slid along it from the control's, and how much further out than the gap it stands.</summary>
+    private readonly record struct Placement(TooltipSide Side, float Along, float Out);
 }

@@ -113,18 +113,25 @@ public class TooltipTests
 
     [Theory]
     // Neighbours put around the gear (the bare button to its right already reaches 8 units into a
-    // label there), and the side its name must take: the first free one, else the least covered.
+    // label there), and the side its name must take: the first free one centred, else the first
+    // free one slid along the gear, else the least covered (walls too wide or tall to slide past).
     [InlineData("", TooltipSide.Below)]
     [InlineData("below", TooltipSide.Above)]
     [InlineData("below above", TooltipSide.Left)]
-    [InlineData("below above left", TooltipSide.Right)]
     [InlineData("above", TooltipSide.Below)]
+    [InlineData("below above left", TooltipSide.Below)]
+    [InlineData("wall-below wall-above left", TooltipSide.Left)]
+    [InlineData("wall-below wall-above wall-left", TooltipSide.Right)]
     public void The_name_takes_the_first_side_that_covers_no_other_control(string neighbours, TooltipSide expected)
     {
         var s = new Stage();
-        var at = new Dictionary<string, Vector2> { ["below"] = new(0, -90), ["above"] = new(0, 90), ["left"] = new(-150, 0) };
+        var at = new Dictionary<string, (Vector2 At, Vector2 Size)>
+        {
+            ["below"] = (new(0, -90), new(60, 30)), ["above"] = (new(0, 90), new(60, 30)), ["left"] = (new(-150, 0), new(60, 30)),
+            ["wall-below"] = (new(0, -90), new(400, 30)), ["wall-above"] = (new(0, 90), new(400, 30)), ["wall-left"] = (new(-150, 0), new(60, 200)),
+        };
         var others = neighbours.Split(' ', StringSplitOptions.RemoveEmptyEntries)
-            .Select(n => s.ui.AddButton(n, null, at[n], new Vector2(60, 30), new Counter())).ToList();
+            .Select(n => s.ui.AddButton(n, null, at[n].At, at[n].Size, new Counter())).ToList();
         s.ui.Step();
         s.ui.Move(s.ui.CentreOf(s.Gear));
         s.Rest(0.6f);
