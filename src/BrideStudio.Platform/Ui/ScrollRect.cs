@@ -47,9 +47,9 @@ public sealed class ScrollRect : Behaviour
     public float WheelStep { get; set; } = 60;
 
     /// <summary>
-    /// Whether the wheel, an arrow's step and the keyboard's focus leave the content only at whole
-    /// <see cref="WheelStep"/>s from the start of its scale (the left, the bottom): a strip of items
-    /// one step apart then never rests with a sliver of one at its edge.
+    /// Whether the wheel, an arrow's step, the keyboard's focus and a drag let go leave the content
+    /// only at whole <see cref="WheelStep"/>s from the start of its scale (the left, the bottom): a
+    /// strip of items one step apart then never rests with a sliver of one at its edge.
     /// </summary>
     public bool RestsOnSteps { get; set; }
 
@@ -184,6 +184,17 @@ public sealed class ScrollRect : Behaviour
             return MathF.Abs(GetNormalized(axis) - before) > Epsilon;
         }
         return false;
+    }
+
+    /// <summary>A drag let go: content that rests on steps goes to the nearest one.</summary>
+    internal void SettleOnStep()
+    {
+        if (!RestsOnSteps) return;
+        for (var axis = 0; axis < 2; axis++)
+        {
+            if (!(axis == 0 ? Horizontal : Vertical) || !TryMeasure(axis, out var m) || m.Hidden <= Epsilon) continue;
+            SetNormalized(axis, OnStep(GetNormalized(axis) * m.Hidden, towards: 0) / m.Hidden, from: null);
+        }
     }
 
     /// <summary>Scrolls the least along the enabled axes that shows all of <paramref name="target"/> (or as much as fits).</summary>

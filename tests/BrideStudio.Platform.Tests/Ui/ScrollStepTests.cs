@@ -66,4 +66,28 @@ public class ScrollStepTests
         s.Scroll.Scroll(notches);
         Assert.Equal(expected, s.Offset, 1);
     }
+
+    [Theory]
+    // A drag of the content by so many units from the start, let go: it settles on the nearest step.
+    [InlineData(40, 0)]
+    [InlineData(160, 200)]
+    [InlineData(240, 200)]
+    [InlineData(900, 700)]
+    public void A_drag_let_go_settles_on_the_nearest_step(float dragged, float expected)
+    {
+        var s = new Strip();
+        var from = s.ui.CentreOf(s.Items[1]);
+        var space = s.ui.World.Ui.Space;
+        var to = space.CanvasToScreen(space.ScreenToCanvas(from) - new Vector2(dragged, 0));
+        s.ui.World.Input.PointerDown(from);
+        s.ui.Step();
+        for (var i = 1; i <= 10; i++)
+        {
+            s.ui.Move(Vector2.Lerp(from, to, i / 10f));
+            s.ui.Step();
+        }
+        s.ui.World.Input.PointerUp(to);
+        s.ui.Step();
+        Assert.Equal(expected, s.Offset, 1);
+    }
 }
