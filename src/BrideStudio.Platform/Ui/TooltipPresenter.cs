@@ -7,11 +7,11 @@ namespace BrideStudio.Platform.Ui;
 /// Shows the <see cref="Tooltip"/> of the control under the pointer (or, when it has none, of the
 /// button the keyboard focused) on its label once it has rested there <see cref="Delay"/> seconds
 /// of real time (each canvas that names controls has a presenter of its own). The label goes beside
-/// the control on the first side that has room on the screen and covers no other control a press
-/// could reach: the tooltip's own side first, then below, above, right and left; with no such side,
-/// the side that covers least. Along its side it is kept inside the canvas. The side is chosen when
-/// the label shows, so it does not jump while it is up. The label catches no presses; this object
-/// stays active and shows or hides it.
+/// the control where it has room on the screen and covers no other control a press could reach, as
+/// a desktop program places its tooltips: the tooltip's own side first, then below, above, right and
+/// left, centred, else slid along the control; with no free place, where it covers least. Along its
+/// side it is kept inside the canvas. The place is chosen when the label shows, so it does not jump
+/// while it is up. The label catches no presses; this object stays active and shows or hides it.
 /// </summary>
 public sealed class TooltipPresenter : Behaviour
 {
