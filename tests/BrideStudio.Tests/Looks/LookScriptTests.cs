@@ -17,7 +17,7 @@ public class LookScriptTests
     [InlineData("device", "it is a device")]
     public void A_dropped_pipe_or_device_is_refused_at_once_and_the_game_plays_on(string kind, string reason)
     {
-        var data = GameScript.NewDataDir();
+        using var data = new TempDataDir();
         var dropped = Path.Combine(data, "elsewhere", "look.png");
         SpecialFiles.Make(kind, dropped);
         var outcome = GameScript.Run($"""
@@ -33,14 +33,7 @@ public class LookScriptTests
             press OnClickPlayButton
             wait-until scene "3. Women Selection Scene" 10
             """, ["--online", "--ads", "fill=0"], data);
-        try
-        {
-            Assert.True(outcome.ExitCode == ExitCodes.Ok, outcome.ToString());
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
+        Assert.True(outcome.ExitCode == ExitCodes.Ok, outcome.ToString());
     }
 
     /// <param name="make">The make-over: the mehndi painted (second bride), or a dress in another colourway (first bride).</param>
@@ -97,16 +90,8 @@ public class LookScriptTests
 
     private static void InTwoDataDirs(Action<string, string> test)
     {
-        var first = GameScript.NewDataDir();
-        var second = GameScript.NewDataDir();
-        try
-        {
-            test(first, second);
-        }
-        finally
-        {
-            foreach (var dir in new[] { first, second })
-                if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
-        }
+        using var first = new TempDataDir();
+        using var second = new TempDataDir();
+        test(first, second);
     }
 }

@@ -22,33 +22,26 @@ public class TooltipCoverageTests
     [Fact]
     public void Every_button_that_shows_only_a_picture_has_a_name()
     {
-        var data = GameScript.NewDataDir();
-        try
+        using var data = new TempDataDir();
+        var options = CommandLine.Parse(["--headless", "--data-dir", data, "--online", "--ads", "fill=0", "--seed", "3"]);
+        using var session = GameSession.Create(options, new BrideStudioGame(), _ => null);
+        var runner = new AutomationRunner(session.Driver, (_, _, _) => false, TextWriter.Null);
+        var unnamed = new List<string>();
+        var looked = 0;
+        foreach (var screen in Screens)
         {
-            var options = CommandLine.Parse(["--headless", "--data-dir", data, "--online", "--ads", "fill=0", "--seed", "3"]);
-            using var session = GameSession.Create(options, new BrideStudioGame(), _ => null);
-            var runner = new AutomationRunner(session.Driver, (_, _, _) => false, TextWriter.Null);
-            var unnamed = new List<string>();
-            var looked = 0;
-            foreach (var screen in Screens)
+            runner.Run(ScriptParser.Parse(screen));
+            var world = session.World;
+            var captions = world.FindAll<Text>(includeInactive: true).Where(t => t.Value.Length > 0 && NearestButton(t.Object) is null).ToList();
+            foreach (var button in world.FindAll<Button>(includeInactive: true).Where(b => ShowsOnlyAPicture(b) && !HasCaptionBeside(b, captions)))
             {
-                runner.Run(ScriptParser.Parse(screen));
-                var world = session.World;
-                var captions = world.FindAll<Text>(includeInactive: true).Where(t => t.Value.Length > 0 && NearestButton(t.Object) is null).ToList();
-                foreach (var button in world.FindAll<Button>(includeInactive: true).Where(b => ShowsOnlyAPicture(b) && !HasCaptionBeside(b, captions)))
-                {
-                    looked++;
-                    if (button.GetComponent<Tooltip>() is not { Text.Length: > 0 })
-                        unnamed.Add($"{world.Scenes.ActiveSceneName}: {PathOf(button.Object)}");
-                }
+                looked++;
+                if (button.GetComponent<Tooltip>() is not { Text.Length: > 0 })
+                    unnamed.Add($"{world.Scenes.ActiveSceneName}: {PathOf(button.Object)}");
             }
-            Assert.True(looked > 20, $"only {looked} picture buttons were looked at");
-            Assert.True(unnamed.Count == 0, "buttons without a name:\n" + string.Join("\n", unnamed));
         }
-        finally
-        {
-            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
-        }
+        Assert.True(looked > 20, $"only {looked} picture buttons were looked at");
+        Assert.True(unnamed.Count == 0, "buttons without a name:\n" + string.Join("\n", unnamed));
     }
 
     /// <summary>No text on it, and not an item of the item strip, whose picture is the item itself.</summary>

@@ -1,0 +1,19 @@
+namespace BrideStudio.Tests.Scripts;
+
+/// <summary>
+/// A fresh data folder for one test, deleted with everything in it when disposed. Stands in for its
+/// path wherever a string is wanted, so `using var data = new TempDataDir();` reads as the folder.
+/// </summary>
+public sealed class TempDataDir : IDisposable
+{
+    public string Path { get; } = GameScript.NewDataDir();
+
+    public static implicit operator string(TempDataDir dir) => dir.Path;
+
+    public override string ToString() => Path;
+
+    public void Dispose()
+    {
+        if (Directory.Exists(Path)) Directory.Delete(Path, recursive: true);
+    }
+}
