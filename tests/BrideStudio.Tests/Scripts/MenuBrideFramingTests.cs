@@ -1,8 +1,5 @@
-using BrideStudio.Game;
 using BrideStudio.Game.Flow;
 using BrideStudio.Hosting;
-using BrideStudio.Platform.Hosting;
-using BrideStudio.Platform.Hosting.Scripting;
 using BrideStudio.Platform.Ui;
 
 namespace BrideStudio.Tests.Scripts;
@@ -18,16 +15,15 @@ public class MenuBrideFramingTests
     public void Each_bride_of_the_menus_stands_whole_between_what_is_above_her_and_the_banner_strip()
     {
         using var data = new TempDataDir();
-        var options = CommandLine.Parse(["--headless", "--data-dir", data, "--online", "--ads", "fill=0", "--seed", "3"]);
-        using var session = GameSession.Create(options, new BrideStudioGame(), _ => null);
-        var runner = new AutomationRunner(session.Driver, (_, _, _) => false, TextWriter.Null);
+        using var game = HeadlessGame.Unplugged(data, ["--online", "--ads", "fill=0", "--seed", "3"]);
+        var session = game.Session;
         var problems = new List<string>();
 
-        runner.Run(ScriptParser.Parse(["wait-until scene \"1. Main Menu Scene\"", "wait 0.1", "press Accept", "press PrivacyPolicyPopUpButtonPressed",
-            "wait-until pressable OnClickPlayButton 5.0", "wait 2"]));
+        game.Play(["wait-until scene \"1. Main Menu Scene\"", "wait 0.1", "press Accept", "press PrivacyPolicyPopUpButtonPressed",
+            "wait-until pressable OnClickPlayButton 5.0", "wait 2"]);
         Check("menu bride", Rect(session, "Canvas/Bride/Figure"), below: Rect(session, "Canvas/TopBar"), problems);
 
-        runner.Run(ScriptParser.Parse(["press OnClickPlayButton", "wait-until scene \"3. Women Selection Scene\" 10", "wait-until pressable ButtonPressed 1 5"]));
+        game.Play(["press OnClickPlayButton", "wait-until scene \"3. Women Selection Scene\" 10", "wait-until pressable ButtonPressed 1 5"]);
         foreach (var n in new[] { 1, 2 })
         {
             var figure = Rect(session, $"Canvas/Slot{n}/Bride{n}/Figure");

@@ -2,8 +2,6 @@ using BrideStudio.Game;
 using BrideStudio.Game.Painting.Activities;
 using BrideStudio.Game.Sound;
 using BrideStudio.Hosting;
-using BrideStudio.Platform.Hosting;
-using BrideStudio.Platform.Hosting.Scripting;
 
 namespace BrideStudio.Tests.Scripts;
 
@@ -27,18 +25,16 @@ public class PaintingScriptTests
     public void The_henna_stays_on_her_hands_in_the_finished_look_and_the_photo()
     {
         using var data = new TempDataDir();
-        var options = CommandLine.Parse(["--headless", "--data-dir", data, "--online", "--ads", "fill=0", "--seed", "11"]);
-        using var session = GameSession.Create(options, new BrideStudioGame());
-        var runner = new AutomationRunner(session.Driver, session.EventWasSent, TextWriter.Null);
+        using var game = new HeadlessGame(data, ["--online", "--ads", "fill=0", "--seed", "11"]);
         var lines = File.ReadAllLines(Path.Combine(GameScript.Folder, "painting_mehndi_photo.txt"));
         // Looked at as the photo is taken: the end screen then shows her in the photo, not live.
         var photo = Array.FindIndex(lines, l => l.StartsWith("press TakeScreenShot", StringComparison.Ordinal));
-        runner.Run(ScriptParser.Parse(lines[..photo]));
+        game.Play(lines[..photo]);
 
-        var henna = Assert.Single(session.World.FindAll<HennaOnHands>());
+        var henna = Assert.Single(game.World.FindAll<HennaOnHands>());
         Assert.True(henna.Object.ActiveInHierarchy && henna.stain!.Enabled, "the henna on her hands is not drawn");
         Assert.Equal(1f, henna.stain.Color.A, 0.01f);
-        runner.Run(ScriptParser.Parse(lines[photo..]));
+        game.Play(lines[photo..]);
     }
 
     [Theory]
@@ -49,12 +45,10 @@ public class PaintingScriptTests
     public void The_tool_sounds_while_it_rubs_the_skin_and_the_done_moment_sounds(string script, string clip)
     {
         using var data = new TempDataDir();
-        var options = CommandLine.Parse(["--headless", "--data-dir", data, "--online", "--ads", "fill=0", "--seed", "11"]);
-        using var session = GameSession.Create(options, new BrideStudioGame());
-        new AutomationRunner(session.Driver, session.EventWasSent, TextWriter.Null)
-            .Run(ScriptParser.Parse(File.ReadAllLines(Path.Combine(GameScript.Folder, script))));
+        using var game = new HeadlessGame(data, ["--online", "--ads", "fill=0", "--seed", "11"]);
+        game.Play(File.ReadAllLines(Path.Combine(GameScript.Folder, script)));
 
-        var played = ((Platform.Audio.NullAudioOutput)session.World.Audio.Output).Started;
+        var played = ((Platform.Audio.NullAudioOutput)game.World.Audio.Output).Started;
         Assert.Contains(played, p => p.Clip == clip && p.Loop == SoundNames.Loops.Contains(clip));
     }
 }

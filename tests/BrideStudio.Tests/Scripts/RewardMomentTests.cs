@@ -1,10 +1,6 @@
-using BrideStudio.Game;
 using BrideStudio.Game.Ads.Rewards;
 using BrideStudio.Game.Sound;
-using BrideStudio.Hosting;
 using BrideStudio.Platform.Audio;
-using BrideStudio.Platform.Hosting;
-using BrideStudio.Platform.Hosting.Scripting;
 
 namespace BrideStudio.Tests.Scripts;
 
@@ -17,11 +13,9 @@ public class RewardMomentTests
     {
         using var data = new TempDataDir();
         // The video earns its reward at its end and then waits for the player to close it.
-        var options = CommandLine.Parse(["--headless", "--data-dir", data, "--online", "--ads", "fill=1,latency=0.2,video=2,autoclose=0", "--seed", "5"]);
-        using var session = GameSession.Create(options, new BrideStudioGame());
-        var runner = new AutomationRunner(session.Driver, session.EventWasSent, TextWriter.Null);
-        void Run(string steps) => runner.Run(ScriptParser.Parse(steps.Split('\n')));
-        var audio = (NullAudioOutput)session.World.Audio.Output;
+        using var game = new HeadlessGame(data, ["--online", "--ads", "fill=1,latency=0.2,video=2,autoclose=0", "--seed", "5"]);
+        void Run(string steps) => game.Play(steps);
+        var audio = (NullAudioOutput)game.World.Audio.Output;
 
         // The loading screen's interstitial waits for its close button too.
         Run("""
@@ -42,7 +36,7 @@ public class RewardMomentTests
             press PopUpClose
             wait-until pressable ContentPressed 0 3
             """);
-        var sparkles = session.World.FindAll<ItemUnlockingScript>().Single().unlockPS!;
+        var sparkles = game.World.FindAll<ItemUnlockingScript>().Single().unlockPS!;
         Run("""
             press ContentPressed 0
             wait-until pressable VideoAdButtonPressed 0 5

@@ -1,8 +1,6 @@
 using BrideStudio.Game;
 using BrideStudio.Game.Flow;
 using BrideStudio.Hosting;
-using BrideStudio.Platform.Hosting;
-using BrideStudio.Platform.Hosting.Scripting;
 
 namespace BrideStudio.Tests.Scripts;
 
@@ -22,24 +20,20 @@ public class StudioToolsScriptTests
     public void The_studio_keys_act_on_nothing_under_the_unlock_offer_its_video_or_the_settings()
     {
         using var data = new TempDataDir();
-        var options = CommandLine.Parse(["--headless", "--data-dir", data, "--online", "--ads", "fill=1,video=3,autoclose=1", "--seed", "3"]);
-        using var session = GameSession.Create(options, new BrideStudioGame());
-        var runner = new AutomationRunner(session.Driver, session.EventWasSent, TextWriter.Null);
-        runner.Run(ScriptParser.ParseFile(Path.Combine(GameScript.Folder, "studio_keys_under_pop_ups.txt")));
+        using var game = new HeadlessGame(data, ["--online", "--ads", "fill=1,video=3,autoclose=1", "--seed", "3"]);
+        game.PlayFile(Path.Combine(GameScript.Folder, "studio_keys_under_pop_ups.txt"));
         // P under the unlock offer and the settings pinned the open category.
-        Assert.Empty(session.World.FindAll<BrideStudio.Game.Studio.StudioScript>().Single().Pinned);
+        Assert.Empty(game.World.FindAll<BrideStudio.Game.Studio.StudioScript>().Single().Pinned);
     }
 
     [Fact]
     public void Two_henna_strokes_are_taken_back_and_made_again_on_her_hand_pixel_for_pixel()
     {
         using var data = new TempDataDir();
-        var options = CommandLine.Parse(["--headless", "--data-dir", data, "--online", "--ads", "fill=0", "--seed", "11"]);
-        using var session = GameSession.Create(options, new BrideStudioGame());
-        var runner = new AutomationRunner(session.Driver, session.EventWasSent, TextWriter.Null);
-        void Play(string steps) => runner.Run(ScriptParser.Parse(steps.Split('\n')));
+        using var game = new HeadlessGame(data, ["--online", "--ads", "fill=0", "--seed", "11"]);
+        void Play(string steps) => game.Play(steps);
         Play(StudioScript.Open(0, "MakeUpButtonPressed", 10));
-        var canvases = session.World.FindAll<IPaintCanvas>(includeInactive: true);
+        var canvases = game.World.FindAll<IPaintCanvas>(includeInactive: true);
         Assert.NotEmpty(canvases);
         byte[] Pixels() => canvases.SelectMany(c => c.CanvasPixels ?? []).ToArray();
 

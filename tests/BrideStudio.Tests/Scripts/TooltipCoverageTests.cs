@@ -1,8 +1,4 @@
-using BrideStudio.Game;
-using BrideStudio.Hosting;
 using BrideStudio.Platform.Core;
-using BrideStudio.Platform.Hosting;
-using BrideStudio.Platform.Hosting.Scripting;
 using BrideStudio.Platform.Ui;
 
 namespace BrideStudio.Tests.Scripts;
@@ -23,15 +19,13 @@ public class TooltipCoverageTests
     public void Every_button_that_shows_only_a_picture_has_a_name()
     {
         using var data = new TempDataDir();
-        var options = CommandLine.Parse(["--headless", "--data-dir", data, "--online", "--ads", "fill=0", "--seed", "3"]);
-        using var session = GameSession.Create(options, new BrideStudioGame(), _ => null);
-        var runner = new AutomationRunner(session.Driver, (_, _, _) => false, TextWriter.Null);
+        using var game = HeadlessGame.Unplugged(data, ["--online", "--ads", "fill=0", "--seed", "3"]);
         var unnamed = new List<string>();
         var looked = 0;
         foreach (var screen in Screens)
         {
-            runner.Run(ScriptParser.Parse(screen));
-            var world = session.World;
+            game.Play(screen);
+            var world = game.World;
             var captions = world.FindAll<Text>(includeInactive: true).Where(t => t.Value.Length > 0 && NearestButton(t.Object) is null).ToList();
             foreach (var button in world.FindAll<Button>(includeInactive: true).Where(b => ShowsOnlyAPicture(b) && !HasCaptionBeside(b, captions)))
             {

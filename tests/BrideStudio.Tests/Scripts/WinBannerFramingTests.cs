@@ -1,8 +1,4 @@
-using BrideStudio.Game;
 using BrideStudio.Game.DressUp;
-using BrideStudio.Hosting;
-using BrideStudio.Platform.Hosting;
-using BrideStudio.Platform.Hosting.Scripting;
 using BrideStudio.Platform.Rendering;
 using BrideStudio.Platform.Ui;
 
@@ -16,10 +12,8 @@ public class WinBannerFramingTests
     public void The_win_banner_leaves_the_bride_in_view_from_head_to_feet()
     {
         using var data = new TempDataDir();
-        var options = CommandLine.Parse(["--headless", "--data-dir", data, "--online", "--ads", "fill=0", "--seed", "3"]);
-        using var session = GameSession.Create(options, new BrideStudioGame(), _ => null);
-        var runner = new AutomationRunner(session.Driver, (_, _, _) => false, TextWriter.Null);
-        runner.Run(ScriptParser.Parse([
+        using var game = HeadlessGame.Unplugged(data, ["--online", "--ads", "fill=0", "--seed", "3"]);
+        game.Play([
             "wait-until scene \"1. Main Menu Scene\"", "wait 0.1", "press Accept", "press PrivacyPolicyPopUpButtonPressed",
             "wait-until pressable OnClickPlayButton 5.0", "press OnClickPlayButton", "wait-until scene \"3. Women Selection Scene\" 10",
             "wait-until pressable CompetitionButtonPressed 3.0", "press CompetitionButtonPressed", "wait-until pressable StartButtonPresed 6.0",
@@ -29,11 +23,11 @@ public class WinBannerFramingTests
             "press BackgroundButtonPressed", "wait-until pressable TickButtonPressed 3.0", "press TickButtonPressed",
             "wait-until pressable SubmitButtonPressed 3.0", "press SubmitButtonPressed", "wait-until active Canvas/UWin 3",
             // She is back in the middle of the view while the banner still shows.
-            "wait 1.2", "expect active Canvas/UWin"]));
+            "wait 1.2", "expect active Canvas/UWin"]);
 
         // Both in screen pixels, y down: the camera's from the top edge, the canvas's from the bottom.
-        var script = session.World.FindAll<DressUpScript>().Single();
-        var camera = Camera.Main(session.World)!;
+        var script = game.World.FindAll<DressUpScript>().Single();
+        var camera = Camera.Main(game.World)!;
         var body = script.body.GetComponent<SpriteRenderer>()!.Bounds;
         var (feet, head) = (camera.WorldToScreenPoint(body.Min), camera.WorldToScreenPoint(body.Max));
         var banner = ((RectTransform)script.uwin!.Transform).CanvasQuad;
