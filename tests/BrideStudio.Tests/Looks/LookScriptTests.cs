@@ -21,11 +21,7 @@ public class LookScriptTests
         var dropped = Path.Combine(data, "elsewhere", "look.png");
         SpecialFiles.Make(kind, dropped);
         var outcome = GameScript.Run($"""
-            wait-until scene "1. Main Menu Scene"
-            wait 0.1
-            press Accept
-            press PrivacyPolicyPopUpButtonPressed
-            wait-until pressable OnClickPlayButton 5.0
+            {StudioScript.OpeningText}
             drop "{dropped}"
             expect log "{reason}"
             wait 1

@@ -19,8 +19,7 @@ public class MenuBrideFramingTests
         var session = game.Session;
         var problems = new List<string>();
 
-        game.Play(["wait-until scene \"1. Main Menu Scene\"", "wait 0.1", "press Accept", "press PrivacyPolicyPopUpButtonPressed",
-            "wait-until pressable OnClickPlayButton 5.0", "wait 2"]);
+        game.Play([.. StudioScript.Opening, "wait 2"]);
         Check("menu bride", Rect(session, "Canvas/Bride/Figure"), below: Rect(session, "Canvas/TopBar"), problems);
 
         game.Play(["press OnClickPlayButton", "wait-until scene \"3. Women Selection Scene\" 10", "wait-until pressable ButtonPressed 1 5"]);

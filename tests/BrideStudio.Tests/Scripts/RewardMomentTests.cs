@@ -18,12 +18,8 @@ public class RewardMomentTests
         var audio = (NullAudioOutput)game.World.Audio.Output;
 
         // The loading screen's interstitial waits for its close button too.
-        Run("""
-            wait-until scene "1. Main Menu Scene"
-            wait 0.1
-            press Accept
-            press PrivacyPolicyPopUpButtonPressed
-            wait-until pressable OnClickPlayButton 5.0
+        Run($"""
+            {StudioScript.OpeningText}
             press OnClickPlayButton
             wait-until scene "3. Women Selection Scene" 10
             wait-until pressable ButtonPressed 0 5

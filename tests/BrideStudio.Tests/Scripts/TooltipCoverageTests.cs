@@ -10,7 +10,7 @@ public class TooltipCoverageTests
     // Each part ends on a screen whose buttons are looked at, hidden ones included.
     private static readonly string[][] Screens =
     [
-        ["wait-until scene \"1. Main Menu Scene\"", "wait 0.1", "press Accept", "press PrivacyPolicyPopUpButtonPressed", "wait-until pressable OnClickPlayButton 5.0"],
+        [.. StudioScript.Opening],
         ["press OnClickPlayButton", "wait-until scene \"3. Women Selection Scene\" 10", "wait-until pressable ButtonPressed 0 5"],
         ["press ButtonPressed 0", "wait-until scene \"4.DressUp Scene 1\" 12", "wait-until pressable PopUpClose 10.0", "press PopUpClose", "wait-until pressable ContentPressed 0 5"],
     ];

@@ -14,8 +14,7 @@ public class WinBannerFramingTests
         using var data = new TempDataDir();
         using var game = HeadlessGame.Unplugged(data, ["--online", "--ads", "fill=0", "--seed", "3"]);
         game.Play([
-            "wait-until scene \"1. Main Menu Scene\"", "wait 0.1", "press Accept", "press PrivacyPolicyPopUpButtonPressed",
-            "wait-until pressable OnClickPlayButton 5.0", "press OnClickPlayButton", "wait-until scene \"3. Women Selection Scene\" 10",
+            .. StudioScript.Opening, "press OnClickPlayButton", "wait-until scene \"3. Women Selection Scene\" 10",
             "wait-until pressable CompetitionButtonPressed 3.0", "press CompetitionButtonPressed", "wait-until pressable StartButtonPresed 6.0",
             "press StartButtonPresed", "wait-until pressable PopUpClose 10.0", "press PopUpClose", "wait-until pressable ContentPressed 0 3",
             "press ContentPressed 0", "wait-until pressable DressButtonPressed 3 5", "press DressButtonPressed 3",
