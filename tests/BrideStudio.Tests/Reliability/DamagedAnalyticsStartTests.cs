@@ -14,7 +14,7 @@ public sealed class DamagedAnalyticsStartTests : IDisposable
     private static readonly string[] Ids =
         ["0194c1d0a2b37c2e9f1d4e5a6b7c8d01", "0194c1d0a2b37c2e9f1d4e5a6b7c8d02", "0194c1d0a2b37c2e9f1d4e5a6b7c8d03"];
 
-    private readonly string _data = GameScript.NewDataDir();
+    private readonly TempDataDir _data = new(forgiving: true);
     private readonly EventCollector _collector = new();
     private readonly KeptAsideCheck _aside = new();
 
@@ -29,8 +29,7 @@ public sealed class DamagedAnalyticsStartTests : IDisposable
     public void Dispose()
     {
         _collector.Dispose();
-        try { Directory.Delete(_data, recursive: true); }
-        catch (IOException) { }
+        _data.Dispose();
     }
 
     private string EventsFile => Path.Combine(_data, "analytics", "events.jsonl");

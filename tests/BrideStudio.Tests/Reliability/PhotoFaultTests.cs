@@ -21,17 +21,13 @@ public sealed class PhotoFaultTests : IDisposable
 {
     private const string DiskFull = "there is not enough space on the disk";
 
-    private readonly string _data = GameScript.NewDataDir();
+    private readonly TempDataDir _data = new(forgiving: true);
 
     public PhotoFaultTests() =>
         // A player who has rated: the rate-us pop-up would otherwise pause a pick on a later start of the selection.
         File.WriteAllText(Path.Combine(_data, "prefs.json"), "{\"IsWeRated\": 1}");
 
-    public void Dispose()
-    {
-        try { Directory.Delete(_data, recursive: true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => _data.Dispose();
 
     private string Shots => Path.Combine(_data, "screenshots");
 

@@ -10,13 +10,9 @@ namespace BrideStudio.Tests.Reliability;
 [Collection(GameRunCollection.Name)]
 public sealed class SoakTests(Xunit.Abstractions.ITestOutputHelper output) : IDisposable
 {
-    private readonly string _data = GameScript.NewDataDir();
+    private readonly TempDataDir _data = new(forgiving: true);
 
-    public void Dispose()
-    {
-        try { Directory.Delete(_data, recursive: true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => _data.Dispose();
 
     [Fact]
     public void Make_overs_in_a_row_keep_open_files_steady_and_every_photo_is_kept()

@@ -14,14 +14,10 @@ public sealed class TwoCopiesTests : IDisposable
 {
     private const string Earned = "{\"Analytics\": 1, \"Consent\": 1, \"ConsentSet\": 1, \"Dress2\": 1, \"Dress3\": 1, \"Hair4\": 1, \"Lips2\": 1, \"Necklace5\": 1, \"Shoes1\": 1}\n";
 
-    private readonly string _data = GameScript.NewDataDir();
+    private readonly TempDataDir _data = new(forgiving: true);
     private string Prefs => Path.Combine(_data, "prefs.json");
 
-    public void Dispose()
-    {
-        try { Directory.Delete(_data, recursive: true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => _data.Dispose();
 
     [Fact]
     public void A_scripted_second_copy_is_refused_with_exit_4_and_the_first_copys_unlocks_survive_it_and_its_kill()

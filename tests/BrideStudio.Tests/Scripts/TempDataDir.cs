@@ -4,7 +4,8 @@ namespace BrideStudio.Tests.Scripts;
 /// A fresh data folder for one test, deleted with everything in it when disposed. Stands in for its
 /// path wherever a string is wanted, so `using var data = new TempDataDir();` reads as the folder.
 /// </summary>
-public sealed class TempDataDir : IDisposable
+/// <param name="forgiving">Leaves the folder when it cannot be deleted (a game the test started may still hold a file in it).</param>
+public sealed class TempDataDir(bool forgiving = false) : IDisposable
 {
     public string Path { get; } = GameScript.NewDataDir();
 
@@ -14,6 +15,12 @@ public sealed class TempDataDir : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(Path)) Directory.Delete(Path, recursive: true);
+        try
+        {
+            if (Directory.Exists(Path)) Directory.Delete(Path, recursive: true);
+        }
+        catch (IOException) when (forgiving)
+        {
+        }
     }
 }
