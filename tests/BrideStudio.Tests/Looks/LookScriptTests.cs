@@ -67,8 +67,7 @@ public class LookScriptTests
     /// <summary>Plays a make-over that ends in one photo, and gives that photo with the look it carries.</summary>
     private static (string Photo, LookRecipe Recipe) MakePhoto(string make, string dataDir)
     {
-        var made = GameScript.PlayPath(Path.Combine(Here, make), dataDir, Options, new BrideStudioGame(), seed: 11);
-        Assert.True(made == ExitCodes.Ok, $"exit code {made}: {GameScript.TailOfLog(dataDir)}");
+        GameScript.AssertPlaysPath(Path.Combine(Here, make), dataDir, Options, new BrideStudioGame(), seed: 11);
         var photo = Assert.Single(Directory.GetFiles(Path.Combine(dataDir, "screenshots"), "*.png"));
         var recipe = LookFile.Read(photo).Recipe;
         Assert.NotNull(recipe);
@@ -80,8 +79,7 @@ public class LookScriptTests
     {
         var script = Path.Combine(dataDir, "wear.txt");
         File.WriteAllText(script, fillIn(File.ReadAllText(Path.Combine(Here, wearScript))));
-        var worn = GameScript.PlayPath(script, dataDir, Options, new BrideStudioGame(), seed: 11);
-        Assert.True(worn == ExitCodes.Ok, $"exit code {worn}: {GameScript.TailOfLog(dataDir)}");
+        GameScript.AssertPlaysPath(script, dataDir, Options, new BrideStudioGame(), seed: 11);
     }
 
     private static void InTwoDataDirs(Action<string, string> test)

@@ -1,7 +1,4 @@
 using BrideStudio.Game;
-using BrideStudio.Hosting;
-using BrideStudio.Platform.Hosting;
-using BrideStudio.Platform.Hosting.Scripting;
 
 namespace BrideStudio.Tests.Scripts;
 
@@ -19,7 +16,6 @@ public class DressUpScriptTests
     public void The_make_over_script_holds(string script, params string[] options)
     {
         using var data = new TempDataDir();
-        var code = GameScript.PlayFile(script, data, ["--online", .. options], new BrideStudioGame(), seed: 11);
-        Assert.True(code == ExitCodes.Ok, $"exit code {code}: {GameScript.TailOfLog(data)}");
+        GameScript.AssertPlaysFile(script, data, ["--online", .. options], new BrideStudioGame(), seed: 11);
     }
 }

@@ -1,6 +1,4 @@
 using BrideStudio.Game;
-using BrideStudio.Hosting;
-using BrideStudio.Platform.Hosting;
 
 namespace BrideStudio.Tests.Scripts;
 
@@ -29,8 +27,7 @@ public class KeyboardScriptTests
     private static void Play(string script, string[] options, Action<string>? then = null)
     {
         using var data = new TempDataDir();
-        var code = GameScript.PlayFile(script, data, options, new BrideStudioGame(), seed: 11);
-        Assert.True(code == ExitCodes.Ok, $"exit code {code}: {GameScript.TailOfLog(data)}");
+        GameScript.AssertPlaysFile(script, data, options, new BrideStudioGame(), seed: 11);
         then?.Invoke(data);
     }
 }

@@ -1,7 +1,6 @@
 using BrideStudio.Game;
 using BrideStudio.Game.Painting.Activities;
 using BrideStudio.Game.Sound;
-using BrideStudio.Hosting;
 
 namespace BrideStudio.Tests.Scripts;
 
@@ -17,8 +16,7 @@ public class PaintingScriptTests
     public void The_painting_script_holds(string script)
     {
         using var data = new TempDataDir();
-        var code = GameScript.PlayFile(script, data, ["--online", "--ads", "fill=0"], new BrideStudioGame(), seed: 11);
-        Assert.True(code == ExitCodes.Ok, $"exit code {code}: {GameScript.TailOfLog(data)}");
+        GameScript.AssertPlaysFile(script, data, ["--online", "--ads", "fill=0"], new BrideStudioGame(), seed: 11);
     }
 
     [Fact]

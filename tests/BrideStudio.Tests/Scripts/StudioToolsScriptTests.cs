@@ -1,6 +1,5 @@
 using BrideStudio.Game;
 using BrideStudio.Game.Flow;
-using BrideStudio.Hosting;
 
 namespace BrideStudio.Tests.Scripts;
 
@@ -12,8 +11,7 @@ public class StudioToolsScriptTests
     public void The_studio_tools_script_holds()
     {
         using var data = new TempDataDir();
-        var code = GameScript.PlayFile("studio_tools.txt", data, ["--online", "--ads", "fill=0"], new BrideStudioGame(), seed: 11);
-        Assert.True(code == ExitCodes.Ok, $"exit code {code}: {GameScript.TailOfLog(data)}");
+        GameScript.AssertPlaysFile("studio_tools.txt", data, ["--online", "--ads", "fill=0"], new BrideStudioGame(), seed: 11);
     }
 
     [Fact]
