@@ -155,7 +155,7 @@ public sealed class WindowDriverTests
     {
         var dir = GameScript.NewDataDir();
         var shots = Path.Combine(Path.GetTempPath(), "bridestudio-tests", "shots");
-        var source = File.ReadAllLines(Path.Combine(RepositoryScripts(), "shell_flow.txt"));
+        var source = File.ReadAllLines(Path.Combine(GameScript.Folder, "shell_flow.txt"));
         var lines = new List<string>();
         foreach (var line in source)
         {
@@ -175,16 +175,6 @@ public sealed class WindowDriverTests
         Assert.True(code == 0, File.ReadAllText(Path.Combine(dir, "log.txt")));
         foreach (var name in new[] { "shell_menu", "shell_loading_ad", "shell_selection" })
             Assert.True(File.Exists(Path.Combine(shots, name + ".png")), name);
-    }
-
-    private static string RepositoryScripts()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
-        {
-            var candidate = Path.Combine(d.FullName, "tests", "BrideStudio.Tests", "Scripts");
-            if (Directory.Exists(candidate)) return candidate;
-        }
-        throw new DirectoryNotFoundException("tests/BrideStudio.Tests/Scripts");
     }
 
     private static void Press(WindowHarness h, Key key)
