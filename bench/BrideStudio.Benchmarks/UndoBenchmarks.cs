@@ -11,15 +11,17 @@ namespace BrideStudio.Benchmarks;
 /// The undo timeline's paint steps on a 1280 x 720 canvas: taking back a full-width stroke (the
 /// swap of its tiles and the upload of the canvas, as the game's canvas shows its pixels; target
 /// under 1 ms), and what 100 strokes keep against 100 whole copies of the canvas (target: at least
-/// 10 times less). The strokes are a brush of radius 24 dragged across the canvas at random.
+/// 10 times less). The strokes are a brush of radius 24 dragged across the canvas at random. The
+/// worst case, 100 strokes each over the whole canvas, shows the timeline's byte budget holding.
 /// </summary>
 [MemoryDiagnoser]
 [BenchmarkCategory("Engine")]
 [ShortRunJob]
-[Figures(KeptFigure, CopiesFigure, RatioFigure)]
+[Figures(KeptFigure, StepsFigure, CopiesFigure, RatioFigure)]
 public class UndoBenchmarks
 {
     public const string KeptFigure = "100 steps keep";
+    public const string StepsFigure = "steps kept";
     public const string CopiesFigure = "100 copies";
     public const string RatioFigure = "less";
 
@@ -54,10 +56,31 @@ public class UndoBenchmarks
             canvas.Stroke(random.Next(Width), random.Next(Height), random.Next(Width), random.Next(Height), Radius, (byte)(i + 1));
             timeline.Push(CanvasTiles.Diff(canvas, committed)!);
         }
+        return RecordKept(timeline, nameof(HundredPaintSteps));
+    }
+
+    /// <summary>The worst case: 100 strokes that each cover the whole canvas, held to the timeline's byte budget.</summary>
+    [Benchmark]
+    public long HundredWholeCanvasSteps()
+    {
+        var canvas = new BenchCanvas(Width, Height);
+        var committed = (byte[])canvas.CanvasPixels.Clone();
+        var timeline = new UndoTimeline();
+        for (var i = 0; i < Strokes; i++)
+        {
+            Array.Fill(canvas.CanvasPixels, (byte)(i + 1));
+            timeline.Push(CanvasTiles.Diff(canvas, committed)!);
+        }
+        return RecordKept(timeline, nameof(HundredWholeCanvasSteps));
+    }
+
+    private static long RecordKept(UndoTimeline timeline, string benchmark)
+    {
         var kept = timeline.Bytes;
         var copies = (long)Strokes * Width * Height * 4;
-        var key = BenchFigures.Key(nameof(UndoBenchmarks), nameof(HundredPaintSteps), []);
+        var key = BenchFigures.Key(nameof(UndoBenchmarks), benchmark, []);
         BenchFigures.Record(key, KeptFigure, Megabytes(kept));
+        BenchFigures.Record(key, StepsFigure, timeline.UndoCount.ToString(CultureInfo.InvariantCulture));
         BenchFigures.Record(key, CopiesFigure, Megabytes(copies));
         BenchFigures.Record(key, RatioFigure, string.Create(CultureInfo.InvariantCulture, $"{(double)copies / kept:0.0}x"));
         return kept;

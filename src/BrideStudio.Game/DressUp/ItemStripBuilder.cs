@@ -24,11 +24,12 @@ internal static class ItemStripBuilder
 
     /// <summary>The raised strip's top edge, in canvas units above the screen's centre.</summary>
     public static float RaisedTop => RaisedPlace.Y + StripSize.Y / 2;
-    private static readonly Vector2 ViewSize = new(780, 128);
-    // Six items fit the viewport whole; more scroll, and rest whole at either end.
     private const float Slot = 112;
     private const float Gap = 14;
     private const float Margin = 10;
+    // Exactly six items and the panel's margins: more scroll one item a step, and every place the
+    // strip rests on (either end, each step between) shows items whole, never a sliver of the next.
+    private static readonly Vector2 ViewSize = new(Margin * 2 + 6 * Slot + 5 * Gap, 128);
     private static readonly Color LockedTint = new(0.7f, 0.7f, 0.7f);
 
     public static List<DressUpLock> Build(SceneKit kit, Transform canvas, DressUpScript script, DressUpContent content, ModelData model)
@@ -47,6 +48,7 @@ internal static class ItemStripBuilder
             Vertical = false,
             HorizontalScrollbar = watched,
             WheelStep = Slot + Gap,
+            RestsOnSteps = true,
         });
         // The intro bar only drives the content; the watched bar follows it and tells the arrows.
         intro.Bind(null, nameof(ScrollRect.HorizontalNormalizedPosition), () => scroll.HorizontalNormalizedPosition = intro.Value);

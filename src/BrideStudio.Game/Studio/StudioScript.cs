@@ -60,8 +60,8 @@ public sealed partial class StudioScript : Behaviour, IPressGate, IStudioColourw
     public void RandomiseLook()
     {
         if (IgnoresPress(nameof(RandomiseLook), null) is not null) return;
-        Change(() => _dice.Roll(_pinned));
-        dressUp.PlayChoiceFeedback();
+        // With every category pinned the look stays as it is: no step, and so no chime.
+        if (Change(() => _dice.Roll(_pinned))) dressUp.PlayChoiceFeedback();
     }
 
     public void PinCategory(int category)
@@ -140,8 +140,8 @@ public sealed partial class StudioScript : Behaviour, IPressGate, IStudioColourw
         PushCanvasChanges();
     }
 
-    /// <summary>A change of the studio's own, recorded as one step.</summary>
-    private void Change(Action change)
+    /// <summary>A change of the studio's own, recorded as one step; false when nothing changed.</summary>
+    private bool Change(Action change)
     {
         CommitPending();
         var before = CaptureState();
@@ -154,15 +154,16 @@ public sealed partial class StudioScript : Behaviour, IPressGate, IStudioColourw
         {
             _applying = false;
         }
-        Record(before, CaptureState());
+        return Record(before, CaptureState());
     }
 
-    private void Record(LookStep.State before, LookStep.State after)
+    private bool Record(LookStep.State before, LookStep.State after)
     {
-        if (before.Look.Equals(after.Look) && _colours.SameAs(before.Colourways)) return;
+        if (before.Look.Equals(after.Look) && _colours.SameAs(before.Colourways)) return false;
         // A canvas changed outside a stroke (a meter finishing fills in the whole pattern) came first.
         PushCanvasChanges();
         Timeline.Push(new LookStep(dressUp, _colours, before, after));
+        return true;
     }
 
     private void PushCanvasChanges()

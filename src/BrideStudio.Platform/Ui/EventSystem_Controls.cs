@@ -75,6 +75,18 @@ public sealed partial class EventSystem
         return reason.Length == 0;
     }
 
+    /// <summary>
+    /// Every control a press would land on now, pressable or only waiting (dimmed, busy), on every
+    /// live canvas; what a tooltip should leave uncovered.
+    /// </summary>
+    internal void CollectControlsInSight(List<Selectable> into)
+    {
+        into.Clear();
+        for (var i = 0; i < _canvases.Count; i++)
+            if (_canvases[i].IsLive) _canvases[i].Object.GetComponentsInChildren(into);
+        into.RemoveAll(c => Judge(c, inSightOnly: true).Length > 0);
+    }
+
     private const string OutsideViewport = "its centre lies outside the viewport";
 
     /// <param name="inSightOnly">Judges only whether a press would land on it, whatever its own state (interactable, busy).</param>

@@ -128,6 +128,7 @@ public sealed partial class EventSystem
 
     private void EndPress(Vector2 screen)
     {
+        if (_dragging) _scrollTarget?.SettleOnStep();
         var pressed = _pressed;
         var under = ControlAt(screen);
         var click = _clickEligible && pressed is Button { IsInteractableNow: true } && under == pressed;

@@ -46,6 +46,13 @@ public sealed class ScrollRect : Behaviour
     /// <summary>How far one notch of the mouse wheel scrolls, in canvas units (a row or an item is a good step).</summary>
     public float WheelStep { get; set; } = 60;
 
+    /// <summary>
+    /// Whether the wheel, an arrow's step, the keyboard's focus and a drag let go leave the content
+    /// only at whole <see cref="WheelStep"/>s from the start of its scale (the left, the bottom): a
+    /// strip of items one step apart then never rests with a sliver of one at its edge.
+    /// </summary>
+    public bool RestsOnSteps { get; set; }
+
     /// <summary>Follows the horizontal position and drives it; its value and size are kept up to date.</summary>
     public Scrollbar? HorizontalScrollbar
     {
@@ -172,10 +179,22 @@ public sealed class ScrollRect : Behaviour
             if (!(axis == 1 ? Vertical : Horizontal) || !TryMeasure(axis, out var m) || m.Hidden <= Epsilon) continue;
             var before = GetNormalized(axis);
             var towardsEnd = axis == 1 ? steps : -steps;
-            SetNormalized(axis, before + towardsEnd * WheelStep / m.Hidden, from: null);
+            var offset = before * m.Hidden + towardsEnd * WheelStep;
+            SetNormalized(axis, OnStep(offset, towards: 0) / m.Hidden, from: null);
             return MathF.Abs(GetNormalized(axis) - before) > Epsilon;
         }
         return false;
+    }
+
+    /// <summary>A drag let go: content that rests on steps goes to the nearest one.</summary>
+    internal void SettleOnStep()
+    {
+        if (!RestsOnSteps) return;
+        for (var axis = 0; axis < 2; axis++)
+        {
+            if (!(axis == 0 ? Horizontal : Vertical) || !TryMeasure(axis, out var m) || m.Hidden <= Epsilon) continue;
+            SetNormalized(axis, OnStep(GetNormalized(axis) * m.Hidden, towards: 0) / m.Hidden, from: null);
+        }
     }
 
     /// <summary>Scrolls the least along the enabled axes that shows all of <paramref name="target"/> (or as much as fits).</summary>
@@ -189,8 +208,26 @@ public sealed class ScrollRect : Behaviour
             var shift = quad.Min[axis] < m.ViewMin ? m.ViewMin - quad.Min[axis]
                 : quad.Max[axis] > m.ViewMax ? m.ViewMax - quad.Max[axis]
                 : 0;
-            if (shift != 0) SetNormalized(axis, (m.ViewMin - m.ContentMin - shift) / m.Hidden, from: null);
+            if (shift == 0) continue;
+            // On whole steps, the one that still shows all of the target: further along, the way it moved.
+            var offset = OnStep(m.ViewMin - m.ContentMin - shift, towards: shift < 0 ? 1 : -1);
+            SetNormalized(axis, offset / m.Hidden, from: null);
         }
+    }
+
+    /// <summary>The offset on a whole step when the content rests on steps: the nearest (0), the next one up (1) or down (-1).</summary>
+    private float OnStep(float offset, int towards)
+    {
+        if (!RestsOnSteps || WheelStep <= Epsilon) return offset;
+        // A step's worth of float error must not round a whole step away.
+        var steps = offset / WheelStep;
+        steps = towards switch
+        {
+            > 0 => MathF.Ceiling(steps - 1e-3f),
+            < 0 => MathF.Floor(steps + 1e-3f),
+            _ => MathF.Round(steps),
+        };
+        return steps * WheelStep;
     }
 
     /// <summary>Brings the scrollbars up to date after the content moved or changed by other means.</summary>

@@ -93,22 +93,15 @@ public class AnalyticsTests
     [Fact]
     public void The_file_service_writes_the_exact_name_key_and_value_to_the_event_log()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "bride-analytics-" + Guid.NewGuid().ToString("N"));
-        try
+        using var dir = new ScratchFolder("bride-analytics");
+        var log = new GameLog();
+        using (var service = new FileAnalyticsService(new AnalyticsSettings(dir), log))
         {
-            var log = new GameLog();
-            using (var service = new FileAnalyticsService(new AnalyticsSettings(dir), log))
-            {
-                GameWorlds.New(new WorldServices(Log: log, Analytics: service, Device: new FakeDevice()), new BrideStudioGame());
-                AnalyticsManager.EventReportAds(analyticsScenes.GamePlay, analyticsAdsEvents.RewardGiven, " Rewarded Given");
-            }
-            var e = Assert.Single(AnalyticsEventLog.Read(Path.Combine(dir, FileAnalyticsService.FolderName, "events.jsonl")).Events);
-            Assert.Equal(("GamePlay", "RewardGiven", " Rewarded Given"), (e.Name, e.Key, e.Value));
+            GameWorlds.New(new WorldServices(Log: log, Analytics: service, Device: new FakeDevice()), new BrideStudioGame());
+            AnalyticsManager.EventReportAds(analyticsScenes.GamePlay, analyticsAdsEvents.RewardGiven, " Rewarded Given");
         }
-        finally
-        {
-            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
-        }
+        var e = Assert.Single(AnalyticsEventLog.Read(Path.Combine(dir, FileAnalyticsService.FolderName, "events.jsonl")).Events);
+        Assert.Equal(("GamePlay", "RewardGiven", " Rewarded Given"), (e.Name, e.Key, e.Value));
     }
 
     [Fact]

@@ -8,11 +8,11 @@ namespace BrideStudio.Game.Tests.Capture;
 [Collection(GameWorldCollection.Name)]
 public sealed class PhotoEncodingTests : IDisposable
 {
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "bridestudio-photo-tests", Guid.NewGuid().ToString("N"));
+    private readonly ScratchFolder _data = new("bridestudio-photo-tests");
 
     public PhotoEncodingTests() => Directory.CreateDirectory(_data);
 
-    public void Dispose() => Directory.Delete(_data, recursive: true);
+    public void Dispose() => _data.Dispose();
 
     [Fact]
     public void The_press_shows_the_framed_photo_while_its_file_is_still_being_encoded_and_the_file_is_saved_once_it_is()

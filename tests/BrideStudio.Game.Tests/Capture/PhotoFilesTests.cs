@@ -7,11 +7,11 @@ public sealed class PhotoFilesTests : IDisposable
 {
     private static readonly byte[] Photo = [0x89, (byte)'P', (byte)'N', (byte)'G', 1, 2, 3, 4, 5, 6, 7, 8];
 
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "bridestudio-photo-files", Guid.NewGuid().ToString("N"));
+    private readonly ScratchFolder _data = new("bridestudio-photo-files");
 
     public PhotoFilesTests() => Directory.CreateDirectory(Shots);
 
-    public void Dispose() => Directory.Delete(_data, recursive: true);
+    public void Dispose() => _data.Dispose();
 
     private string Shots => Path.Combine(_data, "screenshots");
 

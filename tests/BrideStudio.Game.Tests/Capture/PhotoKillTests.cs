@@ -13,12 +13,9 @@ public sealed class PhotoKillTests(ITestOutputHelper output) : IDisposable
     // A fresh folder now and then keeps the disk used by a long soak bounded.
     private const int RoundsPerFolder = 25;
 
-    private readonly string _root = Path.Combine(Path.GetTempPath(), "bridestudio-photo-kills", Guid.NewGuid().ToString("N"));
+    private readonly ScratchFolder _root = new("bridestudio-photo-kills");
 
-    public void Dispose()
-    {
-        if (Directory.Exists(_root)) Directory.Delete(_root, recursive: true);
-    }
+    public void Dispose() => _root.Dispose();
 
     [Fact]
     public void A_photo_writer_killed_at_random_moments_keeps_every_acknowledged_photo_whole_and_never_overwrites_one()

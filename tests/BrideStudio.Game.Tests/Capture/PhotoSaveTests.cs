@@ -7,11 +7,11 @@ namespace BrideStudio.Game.Tests.Capture;
 [Collection(GameWorldCollection.Name)]
 public sealed class PhotoSaveTests : IDisposable
 {
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "bridestudio-photo-tests", Guid.NewGuid().ToString("N"));
+    private readonly ScratchFolder _data = new("bridestudio-photo-tests");
 
     public PhotoSaveTests() => Directory.CreateDirectory(_data);
 
-    public void Dispose() => Directory.Delete(_data, recursive: true);
+    public void Dispose() => _data.Dispose();
 
     private string Shots => Path.Combine(_data, "screenshots");
 

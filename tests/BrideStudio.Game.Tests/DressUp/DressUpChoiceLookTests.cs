@@ -106,7 +106,8 @@ public class DressUpChoiceLookTests
         Assert.True(label.ActiveSelf);
         Assert.Equal("shirt", label.Transform.GetChild(0).Owner.RequireComponent<Text>().Value);
         var beside = ((RectTransform)label.Transform).CanvasCenter;
-        Assert.InRange(beside.X - shirt.CanvasCenter.X, 100, 200);
+        // Beside it, just past the strip's scrollbar, which it leaves uncovered.
+        Assert.InRange(beside.X - shirt.CanvasCenter.X, 100, 215);
         Assert.Equal(shirt.CanvasCenter.Y, beside.Y, 1);
 
         stage.World.Input.MovePointer(new Vector2(640, 360));

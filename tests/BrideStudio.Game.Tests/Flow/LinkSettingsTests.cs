@@ -6,12 +6,9 @@ namespace BrideStudio.Game.Tests.Flow;
 
 public sealed class LinkSettingsTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "bride-links-" + Guid.NewGuid().ToString("N"));
+    private readonly ScratchFolder _folder = new("bride-links");
 
-    public void Dispose()
-    {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _folder.Dispose();
 
     [Theory]
     [InlineData(null, "https://store.example.com", "https://example.com/bridestudio/privacy", false)]

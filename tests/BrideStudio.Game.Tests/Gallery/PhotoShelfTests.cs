@@ -4,12 +4,9 @@ namespace BrideStudio.Game.Tests.Gallery;
 
 public sealed class PhotoShelfTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "bride-shelf-" + Guid.NewGuid().ToString("N"));
+    private readonly ScratchFolder _folder = new("bride-shelf");
 
-    public void Dispose()
-    {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void Photos_list_newest_first_and_those_of_one_moment_by_their_numbers_highest_first()

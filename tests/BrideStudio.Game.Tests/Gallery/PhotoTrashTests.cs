@@ -5,12 +5,9 @@ namespace BrideStudio.Game.Tests.Gallery;
 
 public sealed class PhotoTrashTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "bride-trash-" + Guid.NewGuid().ToString("N"));
+    private readonly ScratchFolder _folder = new("bride-trash");
 
-    public void Dispose()
-    {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _folder.Dispose();
 
     private string Deleted => Path.Combine(_folder, PhotoTrash.FolderName);
     private DataFolder Data => new(_folder);
@@ -61,20 +58,13 @@ public sealed class PhotoTrashTests : IDisposable
     [Fact]
     public void A_photo_outside_the_data_folder_is_never_moved()
     {
-        var elsewhere = Path.Combine(Path.GetTempPath(), "bride-trash-outside-" + Guid.NewGuid().ToString("N"));
+        using var elsewhere = new ScratchFolder("bride-trash-outside");
         var photo = TestPhotos.Put(elsewhere, "screen_1280x720_0.png", [4]);
-        try
-        {
-            var result = PhotoTrash.MoveToDeleted(Data, photo);
+        var result = PhotoTrash.MoveToDeleted(Data, photo);
 
-            Assert.False(result.Moved);
-            Assert.True(File.Exists(photo));
-            Assert.False(Directory.Exists(Path.Combine(elsewhere, PhotoTrash.FolderName)));
-        }
-        finally
-        {
-            Directory.Delete(elsewhere, recursive: true);
-        }
+        Assert.False(result.Moved);
+        Assert.True(File.Exists(photo));
+        Assert.False(Directory.Exists(Path.Combine(elsewhere, PhotoTrash.FolderName)));
     }
 
     [Fact]

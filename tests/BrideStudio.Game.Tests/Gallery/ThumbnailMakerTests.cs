@@ -5,13 +5,10 @@ namespace BrideStudio.Game.Tests.Gallery;
 
 public sealed class ThumbnailMakerTests : IDisposable
 {
-    private readonly string _root = Path.Combine(Path.GetTempPath(), "bride-thumbs-" + Guid.NewGuid().ToString("N"));
+    private readonly ScratchFolder _root = new("bride-thumbs");
     private readonly CountingDecoder _decoder = new();
 
-    public void Dispose()
-    {
-        if (Directory.Exists(_root)) Directory.Delete(_root, recursive: true);
-    }
+    public void Dispose() => _root.Dispose();
 
     private string Photos => Path.Combine(_root, "screenshots");
     private string Cache => Path.Combine(_root, "cache", "thumbnails");

@@ -74,18 +74,11 @@ public class SoundBankTests(SoundBankFixture fixture)
     [Fact]
     public void Export_writes_a_wav_for_every_effect()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "bride-sound-export-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var paths = SoundExport.WriteAll(fixture.Bank, folder, includeMusic: false);
+        using var folder = new ScratchFolder("bride-sound-export");
+        var paths = SoundExport.WriteAll(fixture.Bank, folder, includeMusic: false);
 
-            Assert.Equal(SoundNames.Effects.Select(n => Path.Combine(folder, n + ".wav")), paths);
-            var click = fixture.Bank.Get(SoundNames.Click);
-            Assert.Equal(44 + 2 * click.Samples.Length, new FileInfo(Path.Combine(folder, "click.wav")).Length);
-        }
-        finally
-        {
-            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-        }
+        Assert.Equal(SoundNames.Effects.Select(n => Path.Combine(folder, n + ".wav")), paths);
+        var click = fixture.Bank.Get(SoundNames.Click);
+        Assert.Equal(44 + 2 * click.Samples.Length, new FileInfo(Path.Combine(folder, "click.wav")).Length);
     }
 }

@@ -112,6 +112,24 @@ public class RandomiseTests
     }
 
     [Fact]
+    public void With_every_category_pinned_a_random_look_is_silent_and_chimes_again_once_a_pin_is_lifted()
+    {
+        var s = new StudioStage(3).Arrive();
+        s.Script.RandomiseLook();
+        s.Dress.Settle();
+        foreach (var pin in s.Controls.Pins.Keys) s.Script.PinCategory(pin);
+        var vibrations = s.Dress.Device.VibrationCount;
+        var steps = s.Script.Timeline.UndoCount;
+        for (var roll = 0; roll < 3; roll++) s.Script.RandomiseLook();
+        Assert.Equal(vibrations, s.Dress.Device.VibrationCount);
+        Assert.Equal(steps, s.Script.Timeline.UndoCount);
+
+        s.Script.PinCategory(Background);
+        s.Script.RandomiseLook();
+        Assert.Equal((vibrations + 1, steps + 1), (s.Dress.Device.VibrationCount, s.Script.Timeline.UndoCount));
+    }
+
+    [Fact]
     public void Randomise_waits_while_a_category_opens_and_after_the_tick()
     {
         var s = new StudioStage().Arrive();

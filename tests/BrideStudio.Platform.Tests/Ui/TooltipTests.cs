@@ -111,6 +111,58 @@ public class TooltipTests
         Assert.Equal(CanvasSpace.ReferenceWidth - LabelSize.X / 2, s.PanelCentre.X, 1);
     }
 
+    [Theory]
+    // Neighbours put around the gear (the bare button to its right already reaches 8 units into a
+    // label there), and the side its name must take: the first free one centred, else the first
+    // free one slid along the gear, else the least covered (walls too wide or tall to slide past).
+    [InlineData("", TooltipSide.Below)]
+    [InlineData("below", TooltipSide.Above)]
+    [InlineData("below above", TooltipSide.Left)]
+    [InlineData("above", TooltipSide.Below)]
+    [InlineData("below above left", TooltipSide.Below)]
+    [InlineData("wall-below wall-above left", TooltipSide.Left)]
+    [InlineData("wall-below wall-above wall-left", TooltipSide.Right)]
+    public void The_name_takes_the_first_side_that_covers_no_other_control(string neighbours, TooltipSide expected)
+    {
+        var s = new Stage();
+        var at = new Dictionary<string, (Vector2 At, Vector2 Size)>
+        {
+            ["below"] = (new(0, -90), new(60, 30)), ["above"] = (new(0, 90), new(60, 30)), ["left"] = (new(-150, 0), new(60, 30)),
+            ["wall-below"] = (new(0, -90), new(400, 30)), ["wall-above"] = (new(0, 90), new(400, 30)), ["wall-left"] = (new(-150, 0), new(60, 200)),
+        };
+        var others = neighbours.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(n => s.ui.AddButton(n, null, at[n].At, at[n].Size, new Counter())).ToList();
+        s.ui.Step();
+        s.ui.Move(s.ui.CentreOf(s.Gear));
+        s.Rest(0.6f);
+        Assert.True(s.Panel.ActiveSelf);
+
+        var gear = ((RectTransform)s.Gear.Object.Transform).CanvasQuad;
+        Vector2 min = s.PanelCentre - LabelSize / 2, max = s.PanelCentre + LabelSize / 2;
+        var side = max.Y <= gear.Min.Y ? TooltipSide.Below : min.Y >= gear.Max.Y ? TooltipSide.Above
+            : max.X <= gear.Min.X ? TooltipSide.Left : TooltipSide.Right;
+        Assert.Equal(expected, side);
+        Assert.True(min.X >= 0 && min.Y >= 0 && max.X <= CanvasSpace.ReferenceWidth && max.Y <= CanvasSpace.ReferenceHeight, "off the screen");
+        if (expected != TooltipSide.Right)
+            foreach (var other in others.Append(s.Bare))
+            {
+                var quad = ((RectTransform)other.Object.Transform).CanvasQuad;
+                Assert.False(min.X < quad.Max.X && quad.Min.X < max.X && min.Y < quad.Max.Y && quad.Min.Y < max.Y, $"the name lies over {other.Object.Name}");
+            }
+    }
+
+    [Fact]
+    public void A_control_that_comes_beside_a_shown_name_does_not_make_it_jump()
+    {
+        var s = new Stage();
+        s.ui.Move(s.ui.CentreOf(s.Gear));
+        s.Rest(0.6f);
+        var shown = s.PanelCentre;
+        s.ui.AddButton("below", null, new Vector2(0, -90), new Vector2(60, 30), new Counter());
+        s.Rest(0.2f);
+        Assert.Equal(shown, s.PanelCentre);
+    }
+
     [Fact]
     public void A_control_on_another_canvas_is_named_by_that_canvas_own_presenter_not_by_one_beneath_it()
     {

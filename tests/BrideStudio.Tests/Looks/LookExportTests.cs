@@ -5,7 +5,6 @@ using BrideStudio.Game.Studio;
 using BrideStudio.Platform.Core;
 using BrideStudio.Hosting;
 using BrideStudio.Platform.Hosting;
-using BrideStudio.Platform.Hosting.Scripting;
 using BrideStudio.Tests.Scripts;
 using SkiaSharp;
 
@@ -79,18 +78,10 @@ public class LookExportTests
     /// <summary>Plays <paramref name="make"/> (a make-over that ends in one photo) through the headless host, then hands over the photo.</summary>
     private static void Export(string make, Action<GameSession, BrideStudioGame, string, string> check)
     {
-        var data = GameScript.NewDataDir();
-        try
-        {
-            var options = CommandLine.Parse(["--headless", "--data-dir", data, "--online", "--ads", "fill=0", "--seed", "11"]);
-            var game = new BrideStudioGame();
-            using var session = GameSession.Create(options, game);
-            new AutomationRunner(session.Driver, session.EventWasSent, TextWriter.Null).Run(ScriptParser.Parse(File.ReadAllLines(make)));
-            check(session, game, data, Assert.Single(Directory.GetFiles(Path.Combine(data, "screenshots"), "*.png")));
-        }
-        finally
-        {
-            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
-        }
+        using var data = new TempDataDir();
+        var game = new BrideStudioGame();
+        using var play = new HeadlessGame(data, ["--online", "--ads", "fill=0", "--seed", "11"], game);
+        play.Play(File.ReadAllLines(make));
+        check(play.Session, game, data, Assert.Single(Directory.GetFiles(Path.Combine(data, "screenshots"), "*.png")));
     }
 }

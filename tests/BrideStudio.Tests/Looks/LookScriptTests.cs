@@ -17,15 +17,11 @@ public class LookScriptTests
     [InlineData("device", "it is a device")]
     public void A_dropped_pipe_or_device_is_refused_at_once_and_the_game_plays_on(string kind, string reason)
     {
-        var data = GameScript.NewDataDir();
+        using var data = new TempDataDir();
         var dropped = Path.Combine(data, "elsewhere", "look.png");
         SpecialFiles.Make(kind, dropped);
         var outcome = GameScript.Run($"""
-            wait-until scene "1. Main Menu Scene"
-            wait 0.1
-            press Accept
-            press PrivacyPolicyPopUpButtonPressed
-            wait-until pressable OnClickPlayButton 5.0
+            {StudioScript.OpeningText}
             drop "{dropped}"
             expect log "{reason}"
             wait 1
@@ -33,14 +29,7 @@ public class LookScriptTests
             press OnClickPlayButton
             wait-until scene "3. Women Selection Scene" 10
             """, ["--online", "--ads", "fill=0"], data);
-        try
-        {
-            Assert.True(outcome.ExitCode == ExitCodes.Ok, outcome.ToString());
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
+        Assert.True(outcome.ExitCode == ExitCodes.Ok, outcome.ToString());
     }
 
     /// <param name="make">The make-over: the mehndi painted (second bride), or a dress in another colourway (first bride).</param>
@@ -78,8 +67,7 @@ public class LookScriptTests
     /// <summary>Plays a make-over that ends in one photo, and gives that photo with the look it carries.</summary>
     private static (string Photo, LookRecipe Recipe) MakePhoto(string make, string dataDir)
     {
-        var made = GameScript.PlayPath(Path.Combine(Here, make), dataDir, Options, new BrideStudioGame(), seed: 11);
-        Assert.True(made == ExitCodes.Ok, $"exit code {made}: {GameScript.TailOfLog(dataDir)}");
+        GameScript.AssertPlaysPath(Path.Combine(Here, make), dataDir, Options, new BrideStudioGame(), seed: 11);
         var photo = Assert.Single(Directory.GetFiles(Path.Combine(dataDir, "screenshots"), "*.png"));
         var recipe = LookFile.Read(photo).Recipe;
         Assert.NotNull(recipe);
@@ -91,22 +79,13 @@ public class LookScriptTests
     {
         var script = Path.Combine(dataDir, "wear.txt");
         File.WriteAllText(script, fillIn(File.ReadAllText(Path.Combine(Here, wearScript))));
-        var worn = GameScript.PlayPath(script, dataDir, Options, new BrideStudioGame(), seed: 11);
-        Assert.True(worn == ExitCodes.Ok, $"exit code {worn}: {GameScript.TailOfLog(dataDir)}");
+        GameScript.AssertPlaysPath(script, dataDir, Options, new BrideStudioGame(), seed: 11);
     }
 
     private static void InTwoDataDirs(Action<string, string> test)
     {
-        var first = GameScript.NewDataDir();
-        var second = GameScript.NewDataDir();
-        try
-        {
-            test(first, second);
-        }
-        finally
-        {
-            foreach (var dir in new[] { first, second })
-                if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
-        }
+        using var first = new TempDataDir();
+        using var second = new TempDataDir();
+        test(first, second);
     }
 }

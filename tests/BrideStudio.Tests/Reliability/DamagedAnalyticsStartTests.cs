@@ -14,7 +14,7 @@ public sealed class DamagedAnalyticsStartTests : IDisposable
     private static readonly string[] Ids =
         ["0194c1d0a2b37c2e9f1d4e5a6b7c8d01", "0194c1d0a2b37c2e9f1d4e5a6b7c8d02", "0194c1d0a2b37c2e9f1d4e5a6b7c8d03"];
 
-    private readonly string _data = GameScript.NewDataDir();
+    private readonly TempDataDir _data = new(forgiving: true);
     private readonly EventCollector _collector = new();
     private readonly KeptAsideCheck _aside = new();
 
@@ -29,8 +29,7 @@ public sealed class DamagedAnalyticsStartTests : IDisposable
     public void Dispose()
     {
         _collector.Dispose();
-        try { Directory.Delete(_data, recursive: true); }
-        catch (IOException) { }
+        _data.Dispose();
     }
 
     private string EventsFile => Path.Combine(_data, "analytics", "events.jsonl");
@@ -62,14 +61,20 @@ public sealed class DamagedAnalyticsStartTests : IDisposable
         Assert.Equal([.. Numbers(sent).Select(n => Ids[n - 1]), paused.Id], _collector.Received.Select(e => e.Id));
         Assert.Equal([.. Numbers(kept).Select(n => Ids[n - 1]), paused.Id], AnalyticsEventLog.Read(EventsFile).Events.Select(e => e.Id));
 
+        var taken = File.ReadAllLines(SentFile).ToHashSet();
+        var before = _collector.Received.Count;
+
         var next = Play();
 
         Assert.True(next.ExitCode == 0, next.ToString());
         Assert.Empty(next.Problems);
-        // The second start sends its own event and nothing of before.
-        var ids = _collector.Received.Select(e => e.Id).ToArray();
-        Assert.Equal(ids.Distinct().Count(), ids.Length);
-        Assert.Equal(2, _collector.Received.Count(e => e.Key == "PauseClicked"));
+        // The second start sends its own event and nothing the first had seen taken. An upload whose
+        // answer is lost may go again (the collector keeps each id once), so repeats are counted by id.
+        var again = _collector.Received.Skip(before).Select(e => e.Id).Distinct().ToList();
+        Assert.DoesNotContain(again, taken.Contains);
+        var pauses = _collector.Received.Where(e => e.Key == "PauseClicked").Select(e => e.Id).Distinct().ToList();
+        Assert.Equal(2, pauses.Count);
+        Assert.Equal([pauses[1]], again.Where(id => !Ids.Contains(id) && id != pauses[0]));
     }
 
     private GameProcessOutcome Play()

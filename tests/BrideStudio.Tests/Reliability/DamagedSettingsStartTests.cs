@@ -13,14 +13,10 @@ public sealed class DamagedSettingsStartTests : IDisposable
     /// <summary>A returning player: consent answered, the first run reported.</summary>
     private const string Returning = "{\"Analytics\": 1, \"Consent\": 1, \"ConsentSet\": 1}";
 
-    private readonly string _data = GameScript.NewDataDir();
+    private readonly TempDataDir _data = new(forgiving: true);
     private readonly KeptAsideCheck _aside = new();
 
-    public void Dispose()
-    {
-        try { Directory.Delete(_data, recursive: true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => _data.Dispose();
 
     private string Prefs => Path.Combine(_data, "prefs.json");
     private string Backup => Path.Combine(_data, "prefs.json.bak");

@@ -47,11 +47,7 @@ public sealed partial class DataFolderConfinementTests : IDisposable
         var script = Path.Combine(_box.Root, "menu_shots.txt");
         File.WriteAllLines(script,
         [
-            "wait-until scene \"1. Main Menu Scene\"",
-            "wait 0.1",
-            "press Accept",
-            "press PrivacyPolicyPopUpButtonPressed",
-            "wait-until pressable OnClickPlayButton 5.0",
+            .. StudioScript.Opening,
             .. shots.Select(s => $"screenshot \"{s}\""),
             "quit",
         ]);

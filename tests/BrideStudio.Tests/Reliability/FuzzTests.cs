@@ -15,13 +15,9 @@ namespace BrideStudio.Tests.Reliability;
 public sealed class FuzzTests : IDisposable
 {
     private static readonly int[] Allowed = [0, 1, 2];
-    private readonly string _sandbox = GameScript.NewDataDir();
+    private readonly TempDataDir _sandbox = new(forgiving: true);
 
-    public void Dispose()
-    {
-        try { Directory.Delete(_sandbox, recursive: true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => _sandbox.Dispose();
 
     [Fact]
     public void Random_command_lines_and_scripts_are_read_or_refused_with_a_message()

@@ -12,7 +12,7 @@ namespace BrideStudio.Tests.Reliability;
 /// </summary>
 public sealed class HostileCollectorGameTests : IDisposable
 {
-    private readonly string _data = GameScript.NewDataDir();
+    private readonly TempDataDir _data = new(forgiving: true);
     private readonly HostileCollector _collector = new();
 
     public HostileCollectorGameTests() =>
@@ -21,8 +21,7 @@ public sealed class HostileCollectorGameTests : IDisposable
     public void Dispose()
     {
         _collector.Dispose();
-        try { Directory.Delete(_data, recursive: true); }
-        catch (IOException) { }
+        _data.Dispose();
     }
 
     [Theory]

@@ -11,16 +11,13 @@ namespace BrideStudio.Tests.Reliability;
 public sealed class LogFaultTests : IDisposable
 {
     private const string ToTheMenu = "wait-until scene \"1. Main Menu Scene\"\nwait 1\nexpect log \"Initialize on Startup\"\nquit\n";
-    private readonly string _data = GameScript.NewDataDir();
-    private readonly string _outside = GameScript.NewDataDir();
+    private readonly TempDataDir _data = new(forgiving: true);
+    private readonly TempDataDir _outside = new(forgiving: true);
 
     public void Dispose()
     {
-        foreach (var folder in new[] { _data, _outside })
-        {
-            try { Directory.Delete(folder, recursive: true); }
-            catch (IOException) { }
-        }
+        _data.Dispose();
+        _outside.Dispose();
     }
 
     private string Script()

@@ -5,7 +5,6 @@ using BrideStudio.Game.Capture;
 using BrideStudio.Game.Kit;
 using BrideStudio.Hosting;
 using BrideStudio.Platform.Core;
-using BrideStudio.Platform.Hosting;
 using BrideStudio.Platform.Hosting.Scripting;
 using BrideStudio.Platform.Rendering.ImageEncoding;
 using BrideStudio.Tests.Scripts;
@@ -22,17 +21,13 @@ public sealed class PhotoFaultTests : IDisposable
 {
     private const string DiskFull = "there is not enough space on the disk";
 
-    private readonly string _data = GameScript.NewDataDir();
+    private readonly TempDataDir _data = new(forgiving: true);
 
     public PhotoFaultTests() =>
         // A player who has rated: the rate-us pop-up would otherwise pause a pick on a later start of the selection.
         File.WriteAllText(Path.Combine(_data, "prefs.json"), "{\"IsWeRated\": 1}");
 
-    public void Dispose()
-    {
-        try { Directory.Delete(_data, recursive: true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => _data.Dispose();
 
     private string Shots => Path.Combine(_data, "screenshots");
 
@@ -194,18 +189,15 @@ public sealed class PhotoFaultTests : IDisposable
     /// <summary>One run of the game through the headless host, played a script at a time.</summary>
     private sealed class PlayedGame : IDisposable
     {
-        private readonly GameSession _session;
-        private readonly AutomationRunner _runner;
+        private readonly HeadlessGame _game;
 
         public PlayedGame(string dataDir, BrideStudioGame game)
         {
-            var options = CommandLine.Parse(["--headless", "--data-dir", dataDir, "--online", "--ads", "fill=0", "--seed", "7"]);
-            _session = GameSession.Create(options, game);
-            _session.World.ErrorPolicy = ErrorPolicy.Stop;
-            _runner = new AutomationRunner(_session.Driver, _session.EventWasSent, TextWriter.Null);
+            _game = new HeadlessGame(dataDir, ["--online", "--ads", "fill=0", "--seed", "7"], game);
+            _game.World.ErrorPolicy = ErrorPolicy.Stop;
         }
 
-        public IReadOnlyList<LogLine> Log => _session.World.Log.Lines;
+        public IReadOnlyList<LogLine> Log => _game.World.Log.Lines;
 
         /// <summary>What the photo's note told the player while the failed save was on show.</summary>
         public string? NoteShown { get; private set; }
@@ -217,7 +209,7 @@ public sealed class PhotoFaultTests : IDisposable
             var told = Array.FindIndex(lines, l => l.StartsWith("expect log \"Photo not saved\"", StringComparison.Ordinal));
             Assert.True(told > 0, "the not-saved script's failed save could not be found");
             Play(ScriptParser.Parse(lines[..(told + 1)]));
-            NoteShown = _session.World.FindPath("PhotoCanvas/PhotoNote")?.GetComponent<Notice>()?.Showing;
+            NoteShown = _game.World.FindPath("PhotoCanvas/PhotoNote")?.GetComponent<Notice>()?.Showing;
             Play(ScriptParser.Parse(lines[(told + 1)..]));
         }
 
@@ -225,15 +217,15 @@ public sealed class PhotoFaultTests : IDisposable
         {
             try
             {
-                _runner.Run(steps);
+                _game.Run(steps);
             }
             catch (ScriptFailure f)
             {
                 throw new Xunit.Sdk.XunitException(f.Message + "\n" + string.Join("\n", Log.TakeLast(25)));
             }
-            Assert.Equal(0, _session.World.UnhandledErrors);
+            Assert.Equal(0, _game.World.UnhandledErrors);
         }
 
-        public void Dispose() => _session.Dispose();
+        public void Dispose() => _game.Dispose();
     }
 }

@@ -1,9 +1,6 @@
 using System.Diagnostics;
 using BrideStudio.Art;
-using BrideStudio.Game;
-using BrideStudio.Hosting;
 using BrideStudio.Platform.Core;
-using BrideStudio.Platform.Hosting;
 using BrideStudio.Platform.Hosting.Scripting;
 using BrideStudio.Tests.Scripts;
 
@@ -13,13 +10,9 @@ namespace BrideStudio.Tests.Reliability;
 [Collection(GameRunCollection.Name)]
 public sealed class SoakTests(Xunit.Abstractions.ITestOutputHelper output) : IDisposable
 {
-    private readonly string _data = GameScript.NewDataDir();
+    private readonly TempDataDir _data = new(forgiving: true);
 
-    public void Dispose()
-    {
-        try { Directory.Delete(_data, recursive: true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => _data.Dispose();
 
     [Fact]
     public void Make_overs_in_a_row_keep_open_files_steady_and_every_photo_is_kept()
@@ -49,21 +42,19 @@ public sealed class SoakTests(Xunit.Abstractions.ITestOutputHelper output) : IDi
         var (opening, makeOver) = (PhotoScript.Opening, PhotoScript.MakeOver);
         // A player who has rated: the rate-us pop-up would otherwise pause a pick on every later start of the selection.
         File.WriteAllText(Path.Combine(_data, "prefs.json"), "{\"IsWeRated\": 1}");
-        var options = CommandLine.Parse(["--headless", "--data-dir", _data, "--online", "--ads", "fill=0", "--seed", "5"]);
-        using var session = GameSession.Create(options, new BrideStudioGame());
-        session.World.ErrorPolicy = ErrorPolicy.Stop;
-        var runner = new AutomationRunner(session.Driver, session.EventWasSent, TextWriter.Null);
+        using var game = new HeadlessGame(_data, ["--online", "--ads", "fill=0", "--seed", "5"]);
+        game.World.ErrorPolicy = ErrorPolicy.Stop;
         try
         {
-            runner.Run(opening);
-            runner.Run(makeOver);
-            var memoryAfterFirst = SettledMemory(session.World);
+            game.Run(opening);
+            game.Run(makeOver);
+            var memoryAfterFirst = SettledMemory(game.World);
             var filesAfterFirst = OpenFiles();
-            runner.Run(makeOver);
-            SettledMemory(session.World);
+            game.Run(makeOver);
+            SettledMemory(game.World);
             var residentAfterSecond = Resident();
-            for (var i = 2; i < rounds; i++) runner.Run(makeOver);
-            var figures = new SoakFigures(rounds, memoryAfterFirst, SettledMemory(session.World), filesAfterFirst, OpenFiles());
+            for (var i = 2; i < rounds; i++) game.Run(makeOver);
+            var figures = new SoakFigures(rounds, memoryAfterFirst, SettledMemory(game.World), filesAfterFirst, OpenFiles());
             // Reported, not checked: the test process holds other tests' memory too (the benchmark checks it alone).
             output.WriteLine($"{rounds} make-overs: managed memory {figures.MemoryAfterFirst / 1024} KB after the first, {figures.MemoryAfterLast / 1024} KB after the last; " +
                 $"resident {residentAfterSecond / 1024 / 1024} MB after the second, {Resident() / 1024 / 1024} MB after the last; " +
@@ -72,7 +63,7 @@ public sealed class SoakTests(Xunit.Abstractions.ITestOutputHelper output) : IDi
         }
         catch (ScriptFailure f)
         {
-            throw new Xunit.Sdk.XunitException(f.Message + "\n" + string.Join("\n", session.World.Log.Lines.TakeLast(25)));
+            throw new Xunit.Sdk.XunitException(f.Message + "\n" + string.Join("\n", game.World.Log.Lines.TakeLast(25)));
         }
     }
 

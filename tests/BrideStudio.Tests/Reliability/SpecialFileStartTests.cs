@@ -13,13 +13,9 @@ public sealed class SpecialFileStartTests : IDisposable
 {
     private const string ToTheMenu = "wait-until scene \"1. Main Menu Scene\"\nwait 1\nquit\n";
     private static readonly UTF8Encoding WithBom = new(encoderShouldEmitUTF8Identifier: true);
-    private readonly string _data = GameScript.NewDataDir();
+    private readonly TempDataDir _data = new(forgiving: true);
 
-    public void Dispose()
-    {
-        try { Directory.Delete(_data, recursive: true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => _data.Dispose();
 
     public static TheoryData<string, string> Places()
     {

@@ -1,9 +1,6 @@
 using System.Diagnostics;
-using BrideStudio.Game;
-using BrideStudio.Hosting;
 using BrideStudio.Platform.Device;
 using BrideStudio.Platform.Hosting;
-using BrideStudio.Platform.Hosting.Scripting;
 using BrideStudio.Platform.Ui;
 using BrideStudio.Tests.Scripts;
 
@@ -17,14 +14,10 @@ public sealed class TwoCopiesTests : IDisposable
 {
     private const string Earned = "{\"Analytics\": 1, \"Consent\": 1, \"ConsentSet\": 1, \"Dress2\": 1, \"Dress3\": 1, \"Hair4\": 1, \"Lips2\": 1, \"Necklace5\": 1, \"Shoes1\": 1}\n";
 
-    private readonly string _data = GameScript.NewDataDir();
+    private readonly TempDataDir _data = new(forgiving: true);
     private string Prefs => Path.Combine(_data, "prefs.json");
 
-    public void Dispose()
-    {
-        try { Directory.Delete(_data, recursive: true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => _data.Dispose();
 
     [Fact]
     public void A_scripted_second_copy_is_refused_with_exit_4_and_the_first_copys_unlocks_survive_it_and_its_kill()
@@ -69,12 +62,11 @@ public sealed class TwoCopiesTests : IDisposable
         var stored = Earned.TrimEnd('}', '\n') + ", \"Dress";
         File.WriteAllText(Prefs, stored);
         using var holder = DataFolderLock.TryTake(_data, out _, out _) ?? throw new InvalidOperationException("the folder was not free");
-        var options = CommandLine.Parse(["--headless", "--data-dir", _data, "--online", "--ads", "fill=0"]);
 
-        using (var session = GameSession.Create(options, new BrideStudioGame()))
+        using (var game = new HeadlessGame(_data, ["--online", "--ads", "fill=0"]))
         {
             // A returning player's menu with the stored answers read, then on to the selection under the notice.
-            new AutomationRunner(session.Driver, session.EventWasSent, TextWriter.Null).Run(ScriptParser.Parse(
+            game.Play(
             [
                 "wait-until scene \"1. Main Menu Scene\"",
                 "expect inactive Canvas/Consent/ConsentPanel",
@@ -83,16 +75,16 @@ public sealed class TwoCopiesTests : IDisposable
                 "wait-until scene \"3. Women Selection Scene\" 20",
                 $"expect active {FolderInUseNotice.ObjectName}/Strip/Text",
                 "wait-until pressable ButtonPressed 1 5",
-            ]));
+            ]);
 
-            var notice = session.World.FindPath($"{FolderInUseNotice.ObjectName}/Strip/Text")!.GetComponent<Text>()!;
+            var notice = game.World.FindPath($"{FolderInUseNotice.ObjectName}/Strip/Text")!.GetComponent<Text>()!;
             Assert.Equal(FolderInUseNotice.Message, notice.Value);
-            Assert.Equal(1, session.World.Settings.GetInt("Dress2"));
-            session.World.Settings.SetInt("Dress7", 1);
-            Assert.Null(session.World.Settings.FilePath);
-            Assert.Contains(session.World.Log.Lines, l => l.Text.Contains($"The data folder '{_data}' is in use by another copy of the game (process {Environment.ProcessId}")
+            Assert.Equal(1, game.World.Settings.GetInt("Dress2"));
+            game.World.Settings.SetInt("Dress7", 1);
+            Assert.Null(game.World.Settings.FilePath);
+            Assert.Contains(game.World.Log.Lines, l => l.Text.Contains($"The data folder '{_data}' is in use by another copy of the game (process {Environment.ProcessId}")
                 && l.Text.Contains("kept in memory only"));
-            Assert.Contains(session.World.Log.Lines, l => l.Text.Contains("left as it is, since another copy of the game holds the data folder"));
+            Assert.Contains(game.World.Log.Lines, l => l.Text.Contains("left as it is, since another copy of the game holds the data folder"));
         }
 
         Assert.Equal(stored, File.ReadAllText(Prefs));

@@ -9,13 +9,9 @@ namespace BrideStudio.Tests.Reliability;
 /// </summary>
 public sealed class UnusableDataFolderTests : IDisposable
 {
-    private readonly string _root = GameScript.NewDataDir();
+    private readonly TempDataDir _root = new(forgiving: true);
 
-    public void Dispose()
-    {
-        try { Directory.Delete(_root, recursive: true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => _root.Dispose();
 
     [Theory]
     [InlineData("a file", "it is a file, not a folder")]

@@ -1,7 +1,4 @@
 using BrideStudio.Game;
-using BrideStudio.Hosting;
-using BrideStudio.Platform.Hosting;
-using BrideStudio.Platform.Hosting.Scripting;
 
 namespace BrideStudio.Tests.Scripts;
 
@@ -18,15 +15,7 @@ public class DressUpScriptTests
     [InlineData("dressup_strip_arrows.txt", "--ads", "fill=0")]
     public void The_make_over_script_holds(string script, params string[] options)
     {
-        var data = GameScript.NewDataDir();
-        try
-        {
-            var code = GameScript.PlayFile(script, data, ["--online", .. options], new BrideStudioGame(), seed: 11);
-            Assert.True(code == ExitCodes.Ok, $"exit code {code}: {GameScript.TailOfLog(data)}");
-        }
-        finally
-        {
-            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
-        }
+        using var data = new TempDataDir();
+        GameScript.AssertPlaysFile(script, data, ["--online", .. options], new BrideStudioGame(), seed: 11);
     }
 }

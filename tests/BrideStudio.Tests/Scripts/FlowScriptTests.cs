@@ -9,12 +9,9 @@ namespace BrideStudio.Tests.Scripts;
 [Collection(GameRunCollection.Name)]
 public sealed class FlowScriptTests : IDisposable
 {
-    private readonly string _data = GameScript.NewDataDir();
+    private readonly TempDataDir _data = new();
 
-    public void Dispose()
-    {
-        if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
-    }
+    public void Dispose() => _data.Dispose();
 
     [Theory]
     [InlineData("flow_rate_us_during_pick.txt", "--online", "--ads", "fill=0")]

@@ -6,9 +6,9 @@ namespace BrideStudio.Tests.Scripts;
 [Collection(GameRunCollection.Name)]
 public sealed class GalleryScriptTests : IDisposable
 {
-    private readonly string _data = GameScript.NewDataDir();
+    private readonly TempDataDir _data = new();
 
-    public void Dispose() => Directory.Delete(_data, recursive: true);
+    public void Dispose() => _data.Dispose();
 
     private string Photos => Path.Combine(_data, "screenshots");
 

@@ -51,6 +51,17 @@ public static class GameScript
         return GameRun.Execute(CommandLine.Parse(args), ScriptParser.ParseFile(path), game ?? new BrideStudioGame());
     }
 
+    /// <summary>As <see cref="PlayFile"/>, failing with the log's last lines unless the run exits cleanly.</summary>
+    public static void AssertPlaysFile(string script, string dataDir, IEnumerable<string> options, IGameDefinition? game = null, int seed = 3) =>
+        AssertPlaysPath(Path.Combine(Folder, script), dataDir, options, game, seed);
+
+    /// <summary>As <see cref="PlayPath"/>, failing with the log's last lines unless the run exits cleanly.</summary>
+    public static void AssertPlaysPath(string path, string dataDir, IEnumerable<string> options, IGameDefinition? game = null, int seed = 3)
+    {
+        var code = PlayPath(path, dataDir, options, game, seed);
+        Assert.True(code == ExitCodes.Ok, $"exit code {code}: {TailOfLog(dataDir)}");
+    }
+
     /// <summary>The last lines of a run's log, for a failure message.</summary>
     public static string TailOfLog(string dataDir, int lines = 20)
     {

@@ -1,6 +1,4 @@
 using BrideStudio.Game;
-using BrideStudio.Hosting;
-using BrideStudio.Platform.Hosting;
 
 namespace BrideStudio.Tests.Scripts;
 
@@ -28,16 +26,8 @@ public class KeyboardScriptTests
 
     private static void Play(string script, string[] options, Action<string>? then = null)
     {
-        var data = GameScript.NewDataDir();
-        try
-        {
-            var code = GameScript.PlayFile(script, data, options, new BrideStudioGame(), seed: 11);
-            Assert.True(code == ExitCodes.Ok, $"exit code {code}: {GameScript.TailOfLog(data)}");
-            then?.Invoke(data);
-        }
-        finally
-        {
-            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
-        }
+        using var data = new TempDataDir();
+        GameScript.AssertPlaysFile(script, data, options, new BrideStudioGame(), seed: 11);
+        then?.Invoke(data);
     }
 }

@@ -1,8 +1,5 @@
-using BrideStudio.Game;
 using BrideStudio.Game.Flow;
 using BrideStudio.Hosting;
-using BrideStudio.Platform.Hosting;
-using BrideStudio.Platform.Hosting.Scripting;
 using BrideStudio.Platform.Ui;
 
 namespace BrideStudio.Tests.Scripts;
@@ -17,35 +14,26 @@ public class MenuBrideFramingTests
     [Fact]
     public void Each_bride_of_the_menus_stands_whole_between_what_is_above_her_and_the_banner_strip()
     {
-        var data = GameScript.NewDataDir();
-        try
+        using var data = new TempDataDir();
+        using var game = HeadlessGame.Unplugged(data, ["--online", "--ads", "fill=0", "--seed", "3"]);
+        var session = game.Session;
+        var problems = new List<string>();
+
+        game.Play([.. StudioScript.Opening, "wait 2"]);
+        Check("menu bride", Rect(session, "Canvas/Bride/Figure"), below: Rect(session, "Canvas/TopBar"), problems);
+
+        game.Play(["press OnClickPlayButton", "wait-until scene \"3. Women Selection Scene\" 10", "wait-until pressable ButtonPressed 1 5"]);
+        foreach (var n in new[] { 1, 2 })
         {
-            var options = CommandLine.Parse(["--headless", "--data-dir", data, "--online", "--ads", "fill=0", "--seed", "3"]);
-            using var session = GameSession.Create(options, new BrideStudioGame(), _ => null);
-            var runner = new AutomationRunner(session.Driver, (_, _, _) => false, TextWriter.Null);
-            var problems = new List<string>();
-
-            runner.Run(ScriptParser.Parse(["wait-until scene \"1. Main Menu Scene\"", "wait 0.1", "press Accept", "press PrivacyPolicyPopUpButtonPressed",
-                "wait-until pressable OnClickPlayButton 5.0", "wait 2"]));
-            Check("menu bride", Rect(session, "Canvas/Bride/Figure"), below: Rect(session, "Canvas/TopBar"), problems);
-
-            runner.Run(ScriptParser.Parse(["press OnClickPlayButton", "wait-until scene \"3. Women Selection Scene\" 10", "wait-until pressable ButtonPressed 1 5"]));
-            foreach (var n in new[] { 1, 2 })
-            {
-                var figure = Rect(session, $"Canvas/Slot{n}/Bride{n}/Figure");
-                var plate = Rect(session, $"Canvas/Slot{n}/NamePlate");
-                Check($"selection bride {n}", figure, below: Rect(session, "Canvas/Heading"), problems);
-                if (plate.CanvasQuad.Max.Y > figure.CanvasQuad.Min.Y + 0.5f)
-                    problems.Add($"selection bride {n}: her name plate reaches {plate.CanvasQuad.Max.Y - figure.CanvasQuad.Min.Y:0.#} up her frame");
-                if (plate.CanvasQuad.Min.Y < BannerTop) problems.Add($"selection bride {n}: her name plate lies in the banner's strip");
-            }
-
-            Assert.True(problems.Count == 0, string.Join("\n", problems));
+            var figure = Rect(session, $"Canvas/Slot{n}/Bride{n}/Figure");
+            var plate = Rect(session, $"Canvas/Slot{n}/NamePlate");
+            Check($"selection bride {n}", figure, below: Rect(session, "Canvas/Heading"), problems);
+            if (plate.CanvasQuad.Max.Y > figure.CanvasQuad.Min.Y + 0.5f)
+                problems.Add($"selection bride {n}: her name plate reaches {plate.CanvasQuad.Max.Y - figure.CanvasQuad.Min.Y:0.#} up her frame");
+            if (plate.CanvasQuad.Min.Y < BannerTop) problems.Add($"selection bride {n}: her name plate lies in the banner's strip");
         }
-        finally
-        {
-            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
-        }
+
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
     // Her body's frame holds every layer she is drawn with, head to shadow.

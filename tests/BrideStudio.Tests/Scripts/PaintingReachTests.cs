@@ -1,11 +1,8 @@
 using System.Numerics;
-using BrideStudio.Game;
 using BrideStudio.Game.DressUp;
 using BrideStudio.Game.Painting.Activities;
-using BrideStudio.Hosting;
 using BrideStudio.Platform.Core;
 using BrideStudio.Platform.Hosting;
-using BrideStudio.Platform.Hosting.Scripting;
 using BrideStudio.Platform.Rendering;
 using ImageMasking;
 
@@ -62,20 +59,10 @@ public class PaintingReachTests
         var content = DressUpContentLoader.Load(AssetFolders.Data);
         var index = content.Categories.ToList().FindIndex(c => c.Id == categoryId);
         var group = content.Groups.Single(g => g.Id == content.Categories[index].Group);
-        var data = GameScript.NewDataDir();
-        try
-        {
-            var options = CommandLine.Parse(["--headless", "--data-dir", data, "--online", "--ads", "fill=0", "--seed", "5",
-                "--size", size]);
-            using var session = GameSession.Create(options, new BrideStudioGame());
-            new AutomationRunner(session.Driver, session.EventWasSent, TextWriter.Null).Run(ScriptParser.Parse(
-                StudioScript.Open(model, group.Button, index).Split('\n')));
-            look(session.World);
-        }
-        finally
-        {
-            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
-        }
+        using var data = new TempDataDir();
+        using var game = new HeadlessGame(data, ["--online", "--ads", "fill=0", "--seed", "5", "--size", size]);
+        game.Play(StudioScript.Open(model, group.Button, index));
+        look(game.World);
     }
 
     private const float ToolMargin = 80;

@@ -1,9 +1,6 @@
 using BrideStudio.Game;
 using BrideStudio.Game.Painting.Activities;
 using BrideStudio.Game.Sound;
-using BrideStudio.Hosting;
-using BrideStudio.Platform.Hosting;
-using BrideStudio.Platform.Hosting.Scripting;
 
 namespace BrideStudio.Tests.Scripts;
 
@@ -18,41 +15,24 @@ public class PaintingScriptTests
     [InlineData("painting_mehndi_bride2.txt")]
     public void The_painting_script_holds(string script)
     {
-        var data = GameScript.NewDataDir();
-        try
-        {
-            var code = GameScript.PlayFile(script, data, ["--online", "--ads", "fill=0"], new BrideStudioGame(), seed: 11);
-            Assert.True(code == ExitCodes.Ok, $"exit code {code}: {GameScript.TailOfLog(data)}");
-        }
-        finally
-        {
-            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
-        }
+        using var data = new TempDataDir();
+        GameScript.AssertPlaysFile(script, data, ["--online", "--ads", "fill=0"], new BrideStudioGame(), seed: 11);
     }
 
     [Fact]
     public void The_henna_stays_on_her_hands_in_the_finished_look_and_the_photo()
     {
-        var data = GameScript.NewDataDir();
-        try
-        {
-            var options = CommandLine.Parse(["--headless", "--data-dir", data, "--online", "--ads", "fill=0", "--seed", "11"]);
-            using var session = GameSession.Create(options, new BrideStudioGame());
-            var runner = new AutomationRunner(session.Driver, session.EventWasSent, TextWriter.Null);
-            var lines = File.ReadAllLines(Path.Combine(GameScript.Folder, "painting_mehndi_photo.txt"));
-            // Looked at as the photo is taken: the end screen then shows her in the photo, not live.
-            var photo = Array.FindIndex(lines, l => l.StartsWith("press TakeScreenShot", StringComparison.Ordinal));
-            runner.Run(ScriptParser.Parse(lines[..photo]));
+        using var data = new TempDataDir();
+        using var game = new HeadlessGame(data, ["--online", "--ads", "fill=0", "--seed", "11"]);
+        var lines = File.ReadAllLines(Path.Combine(GameScript.Folder, "painting_mehndi_photo.txt"));
+        // Looked at as the photo is taken: the end screen then shows her in the photo, not live.
+        var photo = Array.FindIndex(lines, l => l.StartsWith("press TakeScreenShot", StringComparison.Ordinal));
+        game.Play(lines[..photo]);
 
-            var henna = Assert.Single(session.World.FindAll<HennaOnHands>());
-            Assert.True(henna.Object.ActiveInHierarchy && henna.stain!.Enabled, "the henna on her hands is not drawn");
-            Assert.Equal(1f, henna.stain.Color.A, 0.01f);
-            runner.Run(ScriptParser.Parse(lines[photo..]));
-        }
-        finally
-        {
-            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
-        }
+        var henna = Assert.Single(game.World.FindAll<HennaOnHands>());
+        Assert.True(henna.Object.ActiveInHierarchy && henna.stain!.Enabled, "the henna on her hands is not drawn");
+        Assert.Equal(1f, henna.stain.Color.A, 0.01f);
+        game.Play(lines[photo..]);
     }
 
     [Theory]
@@ -62,20 +42,11 @@ public class PaintingScriptTests
     [InlineData("painting_mehndi_bride2.txt", SoundNames.TaskComplete)]
     public void The_tool_sounds_while_it_rubs_the_skin_and_the_done_moment_sounds(string script, string clip)
     {
-        var data = GameScript.NewDataDir();
-        try
-        {
-            var options = CommandLine.Parse(["--headless", "--data-dir", data, "--online", "--ads", "fill=0", "--seed", "11"]);
-            using var session = GameSession.Create(options, new BrideStudioGame());
-            new AutomationRunner(session.Driver, session.EventWasSent, TextWriter.Null)
-                .Run(ScriptParser.Parse(File.ReadAllLines(Path.Combine(GameScript.Folder, script))));
+        using var data = new TempDataDir();
+        using var game = new HeadlessGame(data, ["--online", "--ads", "fill=0", "--seed", "11"]);
+        game.Play(File.ReadAllLines(Path.Combine(GameScript.Folder, script)));
 
-            var played = ((Platform.Audio.NullAudioOutput)session.World.Audio.Output).Started;
-            Assert.Contains(played, p => p.Clip == clip && p.Loop == SoundNames.Loops.Contains(clip));
-        }
-        finally
-        {
-            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
-        }
+        var played = ((Platform.Audio.NullAudioOutput)game.World.Audio.Output).Started;
+        Assert.Contains(played, p => p.Clip == clip && p.Loop == SoundNames.Loops.Contains(clip));
     }
 }

@@ -1,4 +1,3 @@
-using BrideStudio.Hosting;
 
 namespace BrideStudio.Tests.Scripts;
 
@@ -6,9 +5,9 @@ namespace BrideStudio.Tests.Scripts;
 [Collection(GameRunCollection.Name)]
 public sealed class PhotoEyesScriptTests : IDisposable
 {
-    private readonly string _data = GameScript.NewDataDir();
+    private readonly TempDataDir _data = new();
 
-    public void Dispose() => Directory.Delete(_data, recursive: true);
+    public void Dispose() => _data.Dispose();
 
     [Theory]
     [InlineData(0)]
@@ -39,9 +38,8 @@ public sealed class PhotoEyesScriptTests : IDisposable
             wait-until pressable FinalButtonPressed 0 5
             """);
 
-        var code = GameScript.PlayPath(script, _data, ["--online", "--ads", "fill=0"], game);
+        GameScript.AssertPlaysPath(script, _data, ["--online", "--ads", "fill=0"], game);
 
-        Assert.True(code == ExitCodes.Ok, $"exit code {code}: {GameScript.TailOfLog(_data)}");
         var photo = Assert.Single(game.Photos);
         Assert.True(photo.EyesDrawn, "her open eyes are in the photo");
         Assert.False(photo.LidsDrawn, "the closed lids of the forced blink are in the photo");

@@ -1,10 +1,6 @@
-using BrideStudio.Game;
 using BrideStudio.Game.Ads.Rewards;
 using BrideStudio.Game.Sound;
-using BrideStudio.Hosting;
 using BrideStudio.Platform.Audio;
-using BrideStudio.Platform.Hosting;
-using BrideStudio.Platform.Hosting.Scripting;
 
 namespace BrideStudio.Tests.Scripts;
 
@@ -15,56 +11,43 @@ public class RewardMomentTests
     [Fact]
     public void The_unlock_sparkles_and_sounds_only_once_the_video_is_closed()
     {
-        var data = GameScript.NewDataDir();
-        try
-        {
-            // The video earns its reward at its end and then waits for the player to close it.
-            var options = CommandLine.Parse(["--headless", "--data-dir", data, "--online", "--ads", "fill=1,latency=0.2,video=2,autoclose=0", "--seed", "5"]);
-            using var session = GameSession.Create(options, new BrideStudioGame());
-            var runner = new AutomationRunner(session.Driver, session.EventWasSent, TextWriter.Null);
-            void Run(string steps) => runner.Run(ScriptParser.Parse(steps.Split('\n')));
-            var audio = (NullAudioOutput)session.World.Audio.Output;
+        using var data = new TempDataDir();
+        // The video earns its reward at its end and then waits for the player to close it.
+        using var game = new HeadlessGame(data, ["--online", "--ads", "fill=1,latency=0.2,video=2,autoclose=0", "--seed", "5"]);
+        void Run(string steps) => game.Play(steps);
+        var audio = (NullAudioOutput)game.World.Audio.Output;
 
-            // The loading screen's interstitial waits for its close button too.
-            Run("""
-                wait-until scene "1. Main Menu Scene"
-                wait 0.1
-                press Accept
-                press PrivacyPolicyPopUpButtonPressed
-                wait-until pressable OnClickPlayButton 5.0
-                press OnClickPlayButton
-                wait-until scene "3. Women Selection Scene" 10
-                wait-until pressable ButtonPressed 0 5
-                press ButtonPressed 0
-                wait-until pressable CloseAd 15.0
-                press CloseAd
-                wait-until scene "4.DressUp Scene 1" 10
-                wait-until pressable PopUpClose 10.0
-                wait 1
-                press PopUpClose
-                wait-until pressable ContentPressed 0 3
-                """);
-            var sparkles = session.World.FindAll<ItemUnlockingScript>().Single().unlockPS!;
-            Run("""
-                press ContentPressed 0
-                wait-until pressable VideoAdButtonPressed 0 5
-                press VideoAdButtonPressed 0
-                press YesPressed
-                wait 3
-                expect log "Rewarded Video Successfull"
-                expect pref Lock_dress_5 1
-                wait-until pressable CloseAd 3.0
-                """);
-            Assert.DoesNotContain(audio.Started, p => p.Clip == SoundNames.Unlock);
-            Assert.False(sparkles.IsPlaying, "the unlock sparkles play behind the video");
+        // The loading screen's interstitial waits for its close button too.
+        Run($"""
+            {StudioScript.OpeningText}
+            press OnClickPlayButton
+            wait-until scene "3. Women Selection Scene" 10
+            wait-until pressable ButtonPressed 0 5
+            press ButtonPressed 0
+            wait-until pressable CloseAd 15.0
+            press CloseAd
+            wait-until scene "4.DressUp Scene 1" 10
+            wait-until pressable PopUpClose 10.0
+            wait 1
+            press PopUpClose
+            wait-until pressable ContentPressed 0 3
+            """);
+        var sparkles = game.World.FindAll<ItemUnlockingScript>().Single().unlockPS!;
+        Run("""
+            press ContentPressed 0
+            wait-until pressable VideoAdButtonPressed 0 5
+            press VideoAdButtonPressed 0
+            press YesPressed
+            wait 3
+            expect log "Rewarded Video Successfull"
+            expect pref Lock_dress_5 1
+            wait-until pressable CloseAd 3.0
+            """);
+        Assert.DoesNotContain(audio.Started, p => p.Clip == SoundNames.Unlock);
+        Assert.False(sparkles.IsPlaying, "the unlock sparkles play behind the video");
 
-            Run("press CloseAd\nwait 0.1");
-            Assert.Contains(audio.Started, p => p.Clip == SoundNames.Unlock);
-            Assert.True(sparkles.IsPlaying, "the unlock sparkles do not play once the video has closed");
-        }
-        finally
-        {
-            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
-        }
+        Run("press CloseAd\nwait 0.1");
+        Assert.Contains(audio.Started, p => p.Clip == SoundNames.Unlock);
+        Assert.True(sparkles.IsPlaying, "the unlock sparkles do not play once the video has closed");
     }
 }

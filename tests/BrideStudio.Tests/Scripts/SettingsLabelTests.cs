@@ -1,9 +1,5 @@
-using BrideStudio.Game;
 using BrideStudio.Game.Menus;
-using BrideStudio.Hosting;
 using BrideStudio.Platform.Core;
-using BrideStudio.Platform.Hosting;
-using BrideStudio.Platform.Hosting.Scripting;
 using BrideStudio.Platform.Ui;
 
 namespace BrideStudio.Tests.Scripts;
@@ -18,29 +14,20 @@ public class SettingsLabelTests
     [Fact]
     public void Every_settings_control_is_labelled_and_every_label_has_its_control()
     {
-        var data = GameScript.NewDataDir();
-        try
-        {
-            var options = CommandLine.Parse(["--headless", "--data-dir", data, "--online", "--ads", "fill=0", "--seed", "5"]);
-            using var session = GameSession.Create(options, new BrideStudioGame());
-            var runner = new AutomationRunner(session.Driver, session.EventWasSent, TextWriter.Null);
-            var problems = new List<string>();
-            void Check(string scene) => problems.AddRange(Unpaired(session.World).Select(p => $"{scene}: {p}"));
+        using var data = new TempDataDir();
+        using var game = new HeadlessGame(data, ["--online", "--ads", "fill=0", "--seed", "5"]);
+        var problems = new List<string>();
+        void Check(string scene) => problems.AddRange(Unpaired(game.World).Select(p => $"{scene}: {p}"));
 
-            runner.Run(ScriptParser.Parse(["wait-until scene \"1. Main Menu Scene\"", "wait 0.5"]));
-            Check("menu");
-            var enter = StudioScript.Enter(0).Split('\n');
-            runner.Run(ScriptParser.Parse(enter.TakeWhile(l => !l.Contains("press ButtonPressed")).ToArray()));
-            Check("selection");
-            runner.Run(ScriptParser.Parse(enter.SkipWhile(l => !l.Contains("press ButtonPressed")).ToArray()));
-            Check("studio");
+        game.Play(["wait-until scene \"1. Main Menu Scene\"", "wait 0.5"]);
+        Check("menu");
+        var enter = StudioScript.Enter(0).Split('\n');
+        game.Play(enter.TakeWhile(l => !l.Contains("press ButtonPressed")).ToArray());
+        Check("selection");
+        game.Play(enter.SkipWhile(l => !l.Contains("press ButtonPressed")).ToArray());
+        Check("studio");
 
-            Assert.True(problems.Count == 0, string.Join("\n", problems));
-        }
-        finally
-        {
-            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
-        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
     private static IEnumerable<string> Unpaired(World world)

@@ -14,15 +14,8 @@ public class ShellScriptTests
     [InlineData("shell_fail_show.txt", "--ads", "fail-show=1")]
     public void The_script_holds(string script, params string[] options)
     {
-        var data = GameScript.NewDataDir();
-        try
-        {
-            var code = GameScript.PlayFile(script, data, options, new ShellFixtureGame(), seed: 7);
-            Assert.True(code == ExitCodes.Ok, $"exit code {code}; see {Path.Combine(data, "log.txt")}: {GameScript.TailOfLog(data)}");
-        }
-        finally
-        {
-            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
-        }
+        using var data = new TempDataDir();
+        var code = GameScript.PlayFile(script, data, options, new ShellFixtureGame(), seed: 7);
+        Assert.True(code == ExitCodes.Ok, $"exit code {code}; see {Path.Combine(data, "log.txt")}: {GameScript.TailOfLog(data)}");
     }
 }

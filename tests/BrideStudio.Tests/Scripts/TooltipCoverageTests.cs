@@ -1,8 +1,4 @@
-using BrideStudio.Game;
-using BrideStudio.Hosting;
 using BrideStudio.Platform.Core;
-using BrideStudio.Platform.Hosting;
-using BrideStudio.Platform.Hosting.Scripting;
 using BrideStudio.Platform.Ui;
 
 namespace BrideStudio.Tests.Scripts;
@@ -14,7 +10,7 @@ public class TooltipCoverageTests
     // Each part ends on a screen whose buttons are looked at, hidden ones included.
     private static readonly string[][] Screens =
     [
-        ["wait-until scene \"1. Main Menu Scene\"", "wait 0.1", "press Accept", "press PrivacyPolicyPopUpButtonPressed", "wait-until pressable OnClickPlayButton 5.0"],
+        [.. StudioScript.Opening],
         ["press OnClickPlayButton", "wait-until scene \"3. Women Selection Scene\" 10", "wait-until pressable ButtonPressed 0 5"],
         ["press ButtonPressed 0", "wait-until scene \"4.DressUp Scene 1\" 12", "wait-until pressable PopUpClose 10.0", "press PopUpClose", "wait-until pressable ContentPressed 0 5"],
     ];
@@ -22,33 +18,24 @@ public class TooltipCoverageTests
     [Fact]
     public void Every_button_that_shows_only_a_picture_has_a_name()
     {
-        var data = GameScript.NewDataDir();
-        try
+        using var data = new TempDataDir();
+        using var game = HeadlessGame.Unplugged(data, ["--online", "--ads", "fill=0", "--seed", "3"]);
+        var unnamed = new List<string>();
+        var looked = 0;
+        foreach (var screen in Screens)
         {
-            var options = CommandLine.Parse(["--headless", "--data-dir", data, "--online", "--ads", "fill=0", "--seed", "3"]);
-            using var session = GameSession.Create(options, new BrideStudioGame(), _ => null);
-            var runner = new AutomationRunner(session.Driver, (_, _, _) => false, TextWriter.Null);
-            var unnamed = new List<string>();
-            var looked = 0;
-            foreach (var screen in Screens)
+            game.Play(screen);
+            var world = game.World;
+            var captions = world.FindAll<Text>(includeInactive: true).Where(t => t.Value.Length > 0 && NearestButton(t.Object) is null).ToList();
+            foreach (var button in world.FindAll<Button>(includeInactive: true).Where(b => ShowsOnlyAPicture(b) && !HasCaptionBeside(b, captions)))
             {
-                runner.Run(ScriptParser.Parse(screen));
-                var world = session.World;
-                var captions = world.FindAll<Text>(includeInactive: true).Where(t => t.Value.Length > 0 && NearestButton(t.Object) is null).ToList();
-                foreach (var button in world.FindAll<Button>(includeInactive: true).Where(b => ShowsOnlyAPicture(b) && !HasCaptionBeside(b, captions)))
-                {
-                    looked++;
-                    if (button.GetComponent<Tooltip>() is not { Text.Length: > 0 })
-                        unnamed.Add($"{world.Scenes.ActiveSceneName}: {PathOf(button.Object)}");
-                }
+                looked++;
+                if (button.GetComponent<Tooltip>() is not { Text.Length: > 0 })
+                    unnamed.Add($"{world.Scenes.ActiveSceneName}: {PathOf(button.Object)}");
             }
-            Assert.True(looked > 20, $"only {looked} picture buttons were looked at");
-            Assert.True(unnamed.Count == 0, "buttons without a name:\n" + string.Join("\n", unnamed));
         }
-        finally
-        {
-            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
-        }
+        Assert.True(looked > 20, $"only {looked} picture buttons were looked at");
+        Assert.True(unnamed.Count == 0, "buttons without a name:\n" + string.Join("\n", unnamed));
     }
 
     /// <summary>No text on it, and not an item of the item strip, whose picture is the item itself.</summary>

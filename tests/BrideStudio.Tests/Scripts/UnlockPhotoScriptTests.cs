@@ -10,9 +10,9 @@ namespace BrideStudio.Tests.Scripts;
 [Collection(GameRunCollection.Name)]
 public sealed class UnlockPhotoScriptTests : IDisposable
 {
-    private readonly string _data = GameScript.NewDataDir();
+    private readonly TempDataDir _data = new();
 
-    public void Dispose() => Directory.Delete(_data, recursive: true);
+    public void Dispose() => _data.Dispose();
 
     [Fact]
     public void A_photo_leaves_a_numbered_png_of_the_photo_size_in_the_data_folder_and_the_end_screen_follows()

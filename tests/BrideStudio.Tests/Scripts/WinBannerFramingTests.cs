@@ -1,8 +1,4 @@
-using BrideStudio.Game;
 using BrideStudio.Game.DressUp;
-using BrideStudio.Hosting;
-using BrideStudio.Platform.Hosting;
-using BrideStudio.Platform.Hosting.Scripting;
 using BrideStudio.Platform.Rendering;
 using BrideStudio.Platform.Ui;
 
@@ -15,40 +11,30 @@ public class WinBannerFramingTests
     [Fact]
     public void The_win_banner_leaves_the_bride_in_view_from_head_to_feet()
     {
-        var data = GameScript.NewDataDir();
-        try
-        {
-            var options = CommandLine.Parse(["--headless", "--data-dir", data, "--online", "--ads", "fill=0", "--seed", "3"]);
-            using var session = GameSession.Create(options, new BrideStudioGame(), _ => null);
-            var runner = new AutomationRunner(session.Driver, (_, _, _) => false, TextWriter.Null);
-            runner.Run(ScriptParser.Parse([
-                "wait-until scene \"1. Main Menu Scene\"", "wait 0.1", "press Accept", "press PrivacyPolicyPopUpButtonPressed",
-                "wait-until pressable OnClickPlayButton 5.0", "press OnClickPlayButton", "wait-until scene \"3. Women Selection Scene\" 10",
-                "wait-until pressable CompetitionButtonPressed 3.0", "press CompetitionButtonPressed", "wait-until pressable StartButtonPresed 6.0",
-                "press StartButtonPresed", "wait-until pressable PopUpClose 10.0", "press PopUpClose", "wait-until pressable ContentPressed 0 3",
-                "press ContentPressed 0", "wait-until pressable DressButtonPressed 3 5", "press DressButtonPressed 3",
-                "press ContentPressed 1", "wait-until pressable ShirtButtonPressed 1 5", "press ContentPressed 2", "wait-until pressable SkirtButtonPressed 1 5",
-                "press BackgroundButtonPressed", "wait-until pressable TickButtonPressed 3.0", "press TickButtonPressed",
-                "wait-until pressable SubmitButtonPressed 3.0", "press SubmitButtonPressed", "wait-until active Canvas/UWin 3",
-                // She is back in the middle of the view while the banner still shows.
-                "wait 1.2", "expect active Canvas/UWin"]));
+        using var data = new TempDataDir();
+        using var game = HeadlessGame.Unplugged(data, ["--online", "--ads", "fill=0", "--seed", "3"]);
+        game.Play([
+            .. StudioScript.Opening, "press OnClickPlayButton", "wait-until scene \"3. Women Selection Scene\" 10",
+            "wait-until pressable CompetitionButtonPressed 3.0", "press CompetitionButtonPressed", "wait-until pressable StartButtonPresed 6.0",
+            "press StartButtonPresed", "wait-until pressable PopUpClose 10.0", "press PopUpClose", "wait-until pressable ContentPressed 0 3",
+            "press ContentPressed 0", "wait-until pressable DressButtonPressed 3 5", "press DressButtonPressed 3",
+            "press ContentPressed 1", "wait-until pressable ShirtButtonPressed 1 5", "press ContentPressed 2", "wait-until pressable SkirtButtonPressed 1 5",
+            "press BackgroundButtonPressed", "wait-until pressable TickButtonPressed 3.0", "press TickButtonPressed",
+            "wait-until pressable SubmitButtonPressed 3.0", "press SubmitButtonPressed", "wait-until active Canvas/UWin 3",
+            // She is back in the middle of the view while the banner still shows.
+            "wait 1.2", "expect active Canvas/UWin"]);
 
-            // Both in screen pixels, y down: the camera's from the top edge, the canvas's from the bottom.
-            var script = session.World.FindAll<DressUpScript>().Single();
-            var camera = Camera.Main(session.World)!;
-            var body = script.body.GetComponent<SpriteRenderer>()!.Bounds;
-            var (feet, head) = (camera.WorldToScreenPoint(body.Min), camera.WorldToScreenPoint(body.Max));
-            var banner = ((RectTransform)script.uwin!.Transform).CanvasQuad;
-            var height = camera.PixelSize.Y;
-            var scale = height / 720f;
-            var (left, right, top, bottom) = (banner.Min.X * scale, banner.Max.X * scale, height - banner.Max.Y * scale, height - banner.Min.Y * scale);
+        // Both in screen pixels, y down: the camera's from the top edge, the canvas's from the bottom.
+        var script = game.World.FindAll<DressUpScript>().Single();
+        var camera = Camera.Main(game.World)!;
+        var body = script.body.GetComponent<SpriteRenderer>()!.Bounds;
+        var (feet, head) = (camera.WorldToScreenPoint(body.Min), camera.WorldToScreenPoint(body.Max));
+        var banner = ((RectTransform)script.uwin!.Transform).CanvasQuad;
+        var height = camera.PixelSize.Y;
+        var scale = height / 720f;
+        var (left, right, top, bottom) = (banner.Min.X * scale, banner.Max.X * scale, height - banner.Max.Y * scale, height - banner.Min.Y * scale);
 
-            var apart = right <= feet.X || left >= head.X || bottom <= head.Y || top >= feet.Y;
-            Assert.True(apart, $"the banner ({left:0}..{right:0} x {top:0}..{bottom:0}) covers her ({feet.X:0}..{head.X:0} x {head.Y:0}..{feet.Y:0})");
-        }
-        finally
-        {
-            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
-        }
+        var apart = right <= feet.X || left >= head.X || bottom <= head.Y || top >= feet.Y;
+        Assert.True(apart, $"the banner ({left:0}..{right:0} x {top:0}..{bottom:0}) covers her ({feet.X:0}..{head.X:0} x {head.Y:0}..{feet.Y:0})");
     }
 }

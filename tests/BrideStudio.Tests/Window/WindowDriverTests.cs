@@ -91,39 +91,32 @@ public sealed class WindowDriverTests
     [WindowFact]
     public void The_first_frame_drawn_shows_the_main_menu_with_its_art_asked_for_before_it()
     {
-        var dir = GameScript.NewDataDir();
+        using var dir = new TempDataDir();
         File.WriteAllText(Path.Combine(dir, "prefs.json"), "{\"IsWeRated\": 1}");
-        try
+        int made;
+        using (var first = new WindowGame(dir, []))
         {
-            int made;
-            using (var first = new WindowGame(dir, []))
-            {
-                // Built before the first frame, not during it.
-                Assert.Equal(SceneNames.MainMenu, first.World.Scenes.ActiveSceneName);
-                first.Frames(1);
-                var pictures = first.Renderer.LastList.Items.ToArray().Count(c => c.Kind == Platform.Rendering.DrawKind.Quad && c.Sprite?.Picture is not null);
-                Assert.True(pictures > 10, $"{pictures} pictures in the first frame");
-                Assert.True(first.Renderer.Pictures.WaitIdle(TimeSpan.FromSeconds(30)));
-                made = first.Renderer.Pictures.Stats.Rasterised;
-            }
-            using var again = new WindowGame(dir, []);
-            // Asked for as the window driver was made, before any frame.
-            var asked = again.Renderer.Pictures.Stats;
-            Assert.True(asked.DiskHits + asked.Pending > made / 2, $"{made} tiles made by the first start; the second start before its first frame: {asked}");
-            // Once those are made, every picture of the first frame has art to draw: its own scale's, or a
-            // near one's where the frame's first step moved it (sparkles grow from their first frame on).
-            Assert.True(again.Renderer.Pictures.WaitIdle(TimeSpan.FromSeconds(30)));
-            again.Frames(1);
-            Assert.Equal(0, again.Renderer.LastFrameMissing);
-            // And soon every one is drawn at its own scale, which the log says once.
-            for (var i = 0; i < 120 && !again.Renderer.LastFrameSharp; i++) again.Frames(1);
-            Assert.True(again.Renderer.LastFrameSharp);
-            Assert.Single(again.World.Log.Lines, l => l.Text.StartsWith("Art sharp", StringComparison.Ordinal));
+            // Built before the first frame, not during it.
+            Assert.Equal(SceneNames.MainMenu, first.World.Scenes.ActiveSceneName);
+            first.Frames(1);
+            var pictures = first.Renderer.LastList.Items.ToArray().Count(c => c.Kind == Platform.Rendering.DrawKind.Quad && c.Sprite?.Picture is not null);
+            Assert.True(pictures > 10, $"{pictures} pictures in the first frame");
+            Assert.True(first.Renderer.Pictures.WaitIdle(TimeSpan.FromSeconds(30)));
+            made = first.Renderer.Pictures.Stats.Rasterised;
         }
-        finally
-        {
-            Directory.Delete(dir, recursive: true);
-        }
+        using var again = new WindowGame(dir, []);
+        // Asked for as the window driver was made, before any frame.
+        var asked = again.Renderer.Pictures.Stats;
+        Assert.True(asked.DiskHits + asked.Pending > made / 2, $"{made} tiles made by the first start; the second start before its first frame: {asked}");
+        // Once those are made, every picture of the first frame has art to draw: its own scale's, or a
+        // near one's where the frame's first step moved it (sparkles grow from their first frame on).
+        Assert.True(again.Renderer.Pictures.WaitIdle(TimeSpan.FromSeconds(30)));
+        again.Frames(1);
+        Assert.Equal(0, again.Renderer.LastFrameMissing);
+        // And soon every one is drawn at its own scale, which the log says once.
+        for (var i = 0; i < 120 && !again.Renderer.LastFrameSharp; i++) again.Frames(1);
+        Assert.True(again.Renderer.LastFrameSharp);
+        Assert.Single(again.World.Log.Lines, l => l.Text.StartsWith("Art sharp", StringComparison.Ordinal));
     }
 
     [WindowFact]
@@ -162,7 +155,7 @@ public sealed class WindowDriverTests
     {
         var dir = GameScript.NewDataDir();
         var shots = Path.Combine(Path.GetTempPath(), "bridestudio-tests", "shots");
-        var source = File.ReadAllLines(Path.Combine(RepositoryScripts(), "shell_flow.txt"));
+        var source = File.ReadAllLines(Path.Combine(GameScript.Folder, "shell_flow.txt"));
         var lines = new List<string>();
         foreach (var line in source)
         {
@@ -182,16 +175,6 @@ public sealed class WindowDriverTests
         Assert.True(code == 0, File.ReadAllText(Path.Combine(dir, "log.txt")));
         foreach (var name in new[] { "shell_menu", "shell_loading_ad", "shell_selection" })
             Assert.True(File.Exists(Path.Combine(shots, name + ".png")), name);
-    }
-
-    private static string RepositoryScripts()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
-        {
-            var candidate = Path.Combine(d.FullName, "tests", "BrideStudio.Tests", "Scripts");
-            if (Directory.Exists(candidate)) return candidate;
-        }
-        throw new DirectoryNotFoundException("tests/BrideStudio.Tests/Scripts");
     }
 
     private static void Press(WindowHarness h, Key key)
