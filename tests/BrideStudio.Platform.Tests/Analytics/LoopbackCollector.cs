@@ -16,10 +16,15 @@ public sealed class LoopbackCollector : IDisposable
     private readonly HttpListener _listener = new();
     private readonly List<string> _accepted = new();
     private int _requests;
+    // Holds the port while the collector is down: bound but not listening, so connections are refused,
+    // and no other process can take the port between choosing it and starting.
+    private Socket? _held;
 
     public LoopbackCollector()
     {
-        Port = FreePort();
+        _held = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        _held.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        Port = ((IPEndPoint)_held.LocalEndPoint!).Port;
         _listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
     }
 
@@ -41,6 +46,8 @@ public sealed class LoopbackCollector : IDisposable
 
     public void Start()
     {
+        _held?.Dispose();
+        _held = null;
         _listener.Start();
         _ = Task.Run(ServeAsync);
     }
@@ -78,17 +85,9 @@ public sealed class LoopbackCollector : IDisposable
 
     public void Dispose()
     {
+        _held?.Dispose();
         try { _listener.Close(); }
         catch (ObjectDisposedException) { }
-    }
-
-    private static int FreePort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
     }
 
     /// <summary>Waits (bounded) until <paramref name="condition"/> holds; false if it never did.</summary>
